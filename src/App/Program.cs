@@ -1,0 +1,4 @@
+using FrontlineDelta.Engine.Hosting;
+
+using var host = GameHost.CreateHeadless();
+host.Step(1);

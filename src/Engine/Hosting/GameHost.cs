@@ -1,0 +1,278 @@
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Routines;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.Storage;
+using FrontlineDelta.Engine.Timing;
+
+namespace FrontlineDelta.Engine.Hosting;
+
+/// <summary>
+/// One running game: store, time, input, scenes, routines, systems and a backend.
+/// Each frame: input poll → systems' pre-update → starts and updates → routines → late update →
+/// systems' post-late-update → deferred destruction → render → pending scene load → store commit.
+/// Runs in a window or headless with the same code; tests step it frame by frame.
+/// </summary>
+public sealed partial class GameHost : IDisposable
+{
+    [ThreadStatic]
+    private static GameHost? s_current;
+
+    private readonly List<IHostSystem> _systems = [];
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly IHostBackend _backend;
+    private readonly FileLogSink? _fileLog;
+    private Exception? _firstComponentException;
+    private bool _started;
+    private bool _shutDown;
+
+    public GameHost(IHostBackend backend, HostOptions? options = null)
+    {
+        Options = options ?? new HostOptions();
+        _backend = backend;
+        Log = new Log { MinimumLevel = Options.LogLevel };
+        if (Options.LogToConsole)
+        {
+            Log.AddSink(new ConsoleLogSink());
+        }
+
+        if (Options.DataFolder is not null)
+        {
+            Directory.CreateDirectory(Options.DataFolder);
+            Store = KeyValueStore.Open(Options.DataFolder, Log);
+            _fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "game.log"));
+            Log.AddSink(_fileLog);
+        }
+        else
+        {
+            Store = KeyValueStore.InMemory();
+        }
+
+        Time = new GameTime();
+        Input = new InputState(Log);
+        Routines = new RoutineScheduler(Time, ReportException);
+        Scenes = new SceneManager(this);
+        ProcessState = new ProcessState();
+        var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log));
+        Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
+        Scenes.SceneUnloading += scene =>
+        {
+            foreach (var system in _systems)
+            {
+                system.SceneUnloading(scene);
+            }
+        };
+        s_current = this;
+        _backend.Initialize(this);
+    }
+
+    /// <summary>The host whose frame is running on this thread (or that was created or stepped last on it).</summary>
+    public static GameHost Current => s_current ?? throw new InvalidOperationException("No game host is running on this thread.");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public HostOptions Options { get; }
+
+    public Log Log { get; }
+
+    public KeyValueStore Store { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public ProcessState ProcessState { get; }
+
+    public ApplicationServices Application { get; }
+
+    public IHostBackend Backend => _backend;
+
+    public bool IsQuitRequested { get; private set; }
+
+    public bool IsRunning => _started && !_shutDown;
+
+    /// <summary>A headless host with a fixed step of 1/60 s.</summary>
+    public static GameHost CreateHeadless(HostOptions? options = null, double fixedDeltaSeconds = 1d / 60d) =>
+        new(new HeadlessBackend(fixedDeltaSeconds), options);
+
+    /// <summary>Makes this host the current one on this thread, for code that reads process-wide values between frames.</summary>
+    public void MakeCurrent() => s_current = this;
+
+    public void AddSystem(IHostSystem system) => _systems.Add(system);
+
+    public void AddService<T>(T service)
+        where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>()
+        where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>The service of type T, created and registered on first use.</summary>
+    public T GetOrAddService<T>(Func<GameHost, T> create)
+        where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var service = create(this);
+        _services[typeof(T)] = service;
+        if (service is IHostSystem system)
+        {
+            _systems.Add(system);
+        }
+
+        return service;
+    }
+
+    /// <summary>Loads the first scene (build index 0, or the named one) at once.</summary>
+    public void Start(string? sceneName = null)
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        s_current = this;
+        if (Scenes.BuildList.Count == 0)
+        {
+            Scenes.Register("Empty", static _ => { });
+        }
+
+        if (sceneName is null || Scenes.LoadSceneAsync(sceneName) is null)
+        {
+            Scenes.LoadSceneAsync(0);
+        }
+
+        Scenes.ApplyPendingLoad();
+        RethrowComponentException();
+    }
+
+    /// <summary>Runs one whole frame. Returns false once the game has quit.</summary>
+    public bool RunFrame()
+    {
+        if (_shutDown)
+        {
+            return false;
+        }
+
+        if (!_started)
+        {
+            Start();
+        }
+
+        s_current = this;
+        var realDelta = _backend.BeginFrame(this);
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame(Time.UnscaledDeltaTime);
+
+        foreach (var system in _systems)
+        {
+            system.PreUpdate(this);
+        }
+
+        var scene = Scenes.ActiveScene;
+        scene?.RunStarts();
+        scene?.RunUpdates();
+        Routines.ResumeAll();
+        scene?.RunLateUpdates();
+
+        foreach (var system in _systems)
+        {
+            system.PostLateUpdate(this);
+        }
+
+        scene?.ProcessDestroys();
+        _backend.Render(this);
+        Scenes.ApplyPendingLoad();
+        Store.Commit();
+
+        if (IsQuitRequested || _backend.CloseRequested)
+        {
+            Shutdown();
+        }
+
+        RethrowComponentException();
+        return !_shutDown;
+    }
+
+    /// <summary>Runs frames until the game quits or the backend closes.</summary>
+    public void Run()
+    {
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>Quits: every component hears of it, the scene is torn down and the store is saved.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+
+        _shutDown = true;
+        s_current = this;
+        Scenes.ActiveScene?.RunApplicationQuit();
+        Scenes.UnloadActive();
+        Routines.StopAll();
+        Store.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        _backend.Dispose();
+        if (_fileLog is not null)
+        {
+            Log.RemoveSink(_fileLog);
+            _fileLog.Dispose();
+        }
+
+        if (s_current == this)
+        {
+            s_current = null;
+        }
+    }
+
+    /// <summary>Logs an exception a component threw; the frame goes on.</summary>
+    public void ReportException(Component component, string method, Exception exception)
+    {
+        Log.Error($"{component}: {method} failed: {exception}");
+        if (Options.ThrowOnComponentException)
+        {
+            _firstComponentException ??= exception;
+        }
+    }
+
+    internal void Invoke(Component component, string method, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception ex)
+        {
+            ReportException(component, method, ex);
+        }
+    }
+
+    private void RequestQuit() => IsQuitRequested = true;
+
+    private void RethrowComponentException()
+    {
+        if (_firstComponentException is { } exception)
+        {
+            _firstComponentException = null;
+            throw new ComponentException("A component threw during the frame.", exception);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace FrontlineDelta.Engine.Hosting;
+
+/// <summary>No window, no devices: every frame lasts exactly the fixed step, and input comes from scripts or tests.</summary>
+public sealed class HeadlessBackend(double fixedDeltaSeconds = 1d / 60d) : IHostBackend
+{
+    public double FixedDeltaSeconds { get; set; } = fixedDeltaSeconds;
+
+    public bool CloseRequested => false;
+
+    public int FramesRendered { get; private set; }
+
+    public void Initialize(GameHost host)
+    {
+    }
+
+    public double BeginFrame(GameHost host) => FixedDeltaSeconds;
+
+    public void Render(GameHost host) => FramesRendered++;
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,27 @@
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Platform;
+
+namespace FrontlineDelta.Engine.Hosting;
+
+/// <summary>How to set up a host.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Folder of the store and the log file; null keeps everything in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    public AppSettings Settings { get; init; } = new();
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Information;
+
+    /// <summary>Also write the log to the console.</summary>
+    public bool LogToConsole { get; init; }
+
+    /// <summary>
+    /// Rethrow, at the end of the frame, the first exception a component threw. Tests want this;
+    /// the game logs the error and keeps running instead.
+    /// </summary>
+    public bool ThrowOnComponentException { get; init; }
+
+    /// <summary>The platform services; null picks headless recording or the desktop's, by backend.</summary>
+    public IPlatformServices? Platform { get; init; }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Logging;
+
+namespace FrontlineDelta.Engine.Input;
+
+/// <summary>
+/// Input as game code sees it during one frame: keys held, pressed this frame (down) or
+/// released this frame (up), the mouse, and named axes and buttons. Frozen at the start
+/// of each frame from <see cref="Raw"/>, so every component of a frame sees the same thing.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[KeyCodes.Capacity];
+    private readonly bool[] _previous = new bool[KeyCodes.Capacity];
+    private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly Log _log;
+
+    internal InputState(Log log)
+    {
+        _log = log;
+    }
+
+    /// <summary>The device side: backends and scripts write here.</summary>
+    public RawInput Raw { get; } = new();
+
+    public InputMap Map { get; set; } = InputMap.CreateDefault();
+
+    public Vector2 MousePosition { get; private set; }
+
+    public Vector2 MouseDelta { get; private set; }
+
+    public float MouseScrollDelta { get; private set; }
+
+    /// <summary>Characters typed this frame.</summary>
+    public string InputString { get; private set; } = string.Empty;
+
+    /// <summary>Game code asks for a captured cursor (mouse look) or a free one (menus); the backend obeys.</summary>
+    public bool CursorLocked { get; set; }
+
+    public bool AnyKey { get; private set; }
+
+    public bool AnyKeyDown { get; private set; }
+
+    public bool GetKey(KeyCode code) => Index(code) is var i && i > 0 && _held[i];
+
+    public bool GetKeyDown(KeyCode code) => Index(code) is var i && i > 0 && _held[i] && !_previous[i];
+
+    public bool GetKeyUp(KeyCode code) => Index(code) is var i && i > 0 && !_held[i] && _previous[i];
+
+    public bool GetMouseButton(int button) => GetKey(KeyCodes.Mouse(button));
+
+    public bool GetMouseButtonDown(int button) => GetKeyDown(KeyCodes.Mouse(button));
+
+    public bool GetMouseButtonUp(int button) => GetKeyUp(KeyCodes.Mouse(button));
+
+    public bool GetButton(string name) => ButtonState(name, static (s, k) => s.GetKey(k), held: true);
+
+    public bool GetButtonDown(string name) => ButtonState(name, static (s, k) => s.GetKeyDown(k), held: false);
+
+    public bool GetButtonUp(string name) => ButtonState(name, static (s, k) => s.GetKeyUp(k), held: false);
+
+    /// <summary>The axis with smoothing (keys ease in and out); 0 for an axis that is not set up, with one error logged.</summary>
+    public float GetAxis(string name)
+    {
+        var axis = FindAxis(name);
+        if (axis is null)
+        {
+            return 0f;
+        }
+
+        return axis.Source == AxisSource.Keys ? _smoothed.GetValueOrDefault(name) : GetAxisRaw(name);
+    }
+
+    /// <summary>The axis without smoothing: -1, 0 or 1 for keys, the stick's value past its dead zone, or the mouse movement.</summary>
+    public float GetAxisRaw(string name)
+    {
+        var axis = FindAxis(name);
+        if (axis is null)
+        {
+            return 0f;
+        }
+
+        var value = axis.Source switch
+        {
+            AxisSource.MouseX => MouseDelta.X * axis.Sensitivity,
+            AxisSource.MouseY => MouseDelta.Y * axis.Sensitivity,
+            AxisSource.MouseWheel => MouseScrollDelta * axis.Sensitivity,
+            _ => KeyValue(axis),
+        };
+
+        var stick = GamepadValue(axis);
+        return MathF.Abs(stick) > MathF.Abs(value) ? stick : value;
+    }
+
+    /// <summary>Freezes this frame's input from the device state.</summary>
+    internal void BeginFrame(float unscaledDeltaSeconds)
+    {
+        Array.Copy(_held, _previous, _held.Length);
+        Raw.CopyHeld(_held);
+        var (delta, scroll, text) = Raw.TakePending();
+        MouseDelta = delta;
+        MouseScrollDelta = scroll;
+        InputString = text;
+        MousePosition = Raw.MousePosition;
+
+        AnyKey = false;
+        AnyKeyDown = false;
+        for (var i = 1; i < _held.Length; i++)
+        {
+            AnyKey |= _held[i];
+            AnyKeyDown |= _held[i] && !_previous[i];
+        }
+
+        foreach (var axis in Map.Axes)
+        {
+            if (axis.Source == AxisSource.Keys)
+            {
+                _smoothed[axis.Name] = Smooth(axis, _smoothed.GetValueOrDefault(axis.Name), unscaledDeltaSeconds);
+            }
+        }
+    }
+
+    private static int Index(KeyCode code) => (int)code is > 0 and < KeyCodes.Capacity ? (int)code : 0;
+
+    private float Smooth(AxisDefinition axis, float current, float deltaSeconds)
+    {
+        var target = KeyValue(axis);
+        var stick = GamepadValue(axis);
+        if (stick != 0f)
+        {
+            // A stick is already analog; follow it directly.
+            return stick;
+        }
+
+        if (target == 0f)
+        {
+            var step = axis.Gravity * deltaSeconds;
+            return MathF.Abs(current) <= step ? 0f : current - (MathF.Sign(current) * step);
+        }
+
+        if (axis.Snap && MathF.Sign(current) == -MathF.Sign(target))
+        {
+            current = 0f;
+        }
+
+        var rise = axis.Sensitivity * deltaSeconds;
+        return Math.Clamp(current + (MathF.Sign(target - current) * MathF.Min(rise, MathF.Abs(target - current))), -1f, 1f);
+    }
+
+    private float KeyValue(AxisDefinition axis)
+    {
+        var positive = false;
+        var negative = false;
+        foreach (var key in axis.PositiveKeys)
+        {
+            positive |= GetKey(key);
+        }
+
+        foreach (var key in axis.NegativeKeys)
+        {
+            negative |= GetKey(key);
+        }
+
+        return positive == negative ? 0f : positive ? 1f : -1f;
+    }
+
+    private float GamepadValue(AxisDefinition axis)
+    {
+        if (axis.Gamepad is not { } pad)
+        {
+            return 0f;
+        }
+
+        var value = Raw.GetGamepadAxis(pad);
+        if (MathF.Abs(value) < axis.DeadZone)
+        {
+            return 0f;
+        }
+
+        return axis.InvertGamepad ? -value : value;
+    }
+
+    private bool ButtonState(string name, Func<InputState, KeyCode, bool> test, bool held)
+    {
+        var button = Map.FindButton(name);
+        if (button is null)
+        {
+            ReportMissing("Button", name);
+            return false;
+        }
+
+        foreach (var key in button.Keys)
+        {
+            if (test(this, key))
+            {
+                return true;
+            }
+        }
+
+        // Triggers count as held only; a press edge on an analog trigger is not tracked.
+        return held && button.GamepadAxis is { } axis && Raw.GetGamepadAxis(axis) > 0.5f;
+    }
+
+    private AxisDefinition? FindAxis(string name)
+    {
+        var axis = Map.FindAxis(name);
+        if (axis is null)
+        {
+            ReportMissing("Axis", name);
+        }
+
+        return axis;
+    }
+
+    private void ReportMissing(string kind, string name)
+    {
+        if (_reportedMissing.Add(name))
+        {
+            _log.Error($"Input {kind} {name} is not setup.");
+        }
+    }
+}

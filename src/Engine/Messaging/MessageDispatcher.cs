@@ -1,0 +1,72 @@
+using System.Reflection;
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Objects;
+
+namespace FrontlineDelta.Engine.Messaging;
+
+/// <summary>Delivers named messages to the components of objects.</summary>
+public static class MessageDispatcher
+{
+    /// <summary>
+    /// Calls every method named <paramref name="name"/> on every component of <paramref name="target"/>.
+    /// A method with one parameter receives <paramref name="argument"/> (or its type's default when none is given);
+    /// a method without parameters ignores it. Returns whether anything received the message.
+    /// </summary>
+    public static bool Send(GameObject target, string name, object? argument, bool hasArgument, Log log, Action<Component, string, Exception> onError)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var received = false;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            foreach (var method in MessageTable.Receivers(component.GetType(), name))
+            {
+                if (!TryBuildArguments(method, argument, hasArgument, out var args))
+                {
+                    log.Error($"Message {name} on {component} cannot take an argument of type {argument?.GetType().Name ?? "null"}.");
+                    continue;
+                }
+
+                received = true;
+                try
+                {
+                    method.Invoke(component, args);
+                }
+                catch (TargetInvocationException ex) when (ex.InnerException is not null)
+                {
+                    onError(component, name, ex.InnerException);
+                }
+            }
+        }
+
+        return received;
+    }
+
+    private static bool TryBuildArguments(MethodInfo method, object? argument, bool hasArgument, out object?[]? args)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length == 0)
+        {
+            args = null;
+            return true;
+        }
+
+        var type = parameters[0].ParameterType;
+        if (!hasArgument || argument is null)
+        {
+            args = [type.IsValueType ? Activator.CreateInstance(type) : null];
+            return !hasArgument || !type.IsValueType || Nullable.GetUnderlyingType(type) is not null || argument is null;
+        }
+
+        args = [argument];
+        return type.IsInstanceOfType(argument);
+    }
+}

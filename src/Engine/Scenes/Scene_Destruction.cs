@@ -1,0 +1,136 @@
+using FrontlineDelta.Engine.Objects;
+
+namespace FrontlineDelta.Engine.Scenes;
+
+public sealed partial class Scene
+{
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<DelayedDestroy> _delayed = [];
+
+    /// <summary>Destroys an object and its subtree at the end of this frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
+    public void Destroy(GameObject target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            _delayed.Add(new DelayedDestroy(target, null, Host.Time.TimeAsDouble + delaySeconds));
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        _destroyQueue.Add(target);
+    }
+
+    public void Destroy(Component target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            _delayed.Add(new DelayedDestroy(null, target, Host.Time.TimeAsDouble + delaySeconds));
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>The deferred destruction step of the frame.</summary>
+    internal void ProcessDestroys()
+    {
+        var now = Host.Time.TimeAsDouble;
+        for (var i = _delayed.Count - 1; i >= 0; i--)
+        {
+            var delayed = _delayed[i];
+            if (delayed.DueTime > now)
+            {
+                continue;
+            }
+
+            _delayed.RemoveAt(i);
+            if (delayed.Object is not null)
+            {
+                Destroy(delayed.Object);
+            }
+            else if (delayed.Component is not null)
+            {
+                Destroy(delayed.Component);
+            }
+        }
+
+        // OnDestroy may destroy more; those go in this pass too.
+        for (var i = 0; i < _componentDestroyQueue.Count; i++)
+        {
+            var component = _componentDestroyQueue[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            component.DestroyNow();
+            component.GameObject.RemoveComponent(component);
+            _anyDestroyed = true;
+        }
+
+        _componentDestroyQueue.Clear();
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+
+        _destroyQueue.Clear();
+        CompactIfNeeded();
+    }
+
+    /// <summary>Destroys every object of the scene at once: the scene is being unloaded.</summary>
+    internal void TearDown()
+    {
+        foreach (var root in RootTransforms.ToArray())
+        {
+            DestroyNow(root.GameObject);
+        }
+
+        _destroyQueue.Clear();
+        _componentDestroyQueue.Clear();
+        _delayed.Clear();
+        _startQueue.Clear();
+        IsLive = false;
+        CompactIfNeeded();
+    }
+
+    private void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.Transform.DetachFromParentForDestroy();
+        DestroySubtree(target);
+        _anyDestroyed = true;
+    }
+
+    private static void DestroySubtree(GameObject target)
+    {
+        foreach (var component in target.Components.ToArray())
+        {
+            component.DestroyNow();
+        }
+
+        target.IsDestroyed = true;
+        foreach (var child in target.Transform.Children.ToArray())
+        {
+            DestroySubtree(child.GameObject);
+        }
+    }
+
+    private readonly record struct DelayedDestroy(GameObject? Object, Component? Component, double DueTime);
+}

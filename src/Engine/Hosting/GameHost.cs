@@ -95,6 +95,9 @@ public sealed partial class GameHost : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>The process exit code a quit asked for (a failed script check sets 1); null for a normal quit.</summary>
+    public int? ExitCode { get; private set; }
+
     public bool IsRunning => _started && !_shutDown;
 
     /// <summary>A headless host with a fixed step of 1/60 s.</summary>
@@ -263,6 +266,13 @@ public sealed partial class GameHost : IDisposable
         {
             ReportException(component, method, ex);
         }
+    }
+
+    /// <summary>Quits at the end of this frame with a process exit code.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
     }
 
     private void RequestQuit() => IsQuitRequested = true;

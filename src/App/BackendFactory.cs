@@ -1,15 +1,25 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Raylib.Hosting;
 
 namespace FrontlineDelta.App;
 
-// Placeholder until the window backend lands.
+/// <summary>Builds the window backend from the command line; throws <see cref="DisplayUnavailableException"/> before touching raylib when there is no display.</summary>
 internal static class BackendFactory
 {
     public static IHostBackend CreateWindowed(LaunchOptions options, Log log)
     {
-        _ = options;
-        log.Warning("No window backend is built in yet; running headless.");
-        return new HeadlessBackend();
+        var size = options.Resolution ?? (1280, 720);
+        var backendOptions = new RaylibBackendOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            Fullscreen = options.Fullscreen && !options.Windowed,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAtSeconds = options.ScreenshotAtSeconds,
+            ExitAfterFirstFrame = options.ExitAfterFirstFrame,
+        };
+        log.Debug($"Opening a {size.Width}x{size.Height} window.");
+        return new RaylibBackend(backendOptions);
     }
 }

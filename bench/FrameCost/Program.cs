@@ -1,0 +1,116 @@
+using System.Globalization;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Raylib.Hosting;
+using FrontlineDelta.FrameCost;
+
+// Frame cost of the engine's renderer beside a bare raylib loop drawing the same boxes, then
+// start-up to the first frame of the game beside a bare window. Run under a display, e.g.
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/FrameCost -- --boxes 500
+if (args.Contains("--bare-window"))
+{
+    BareLoop.OneFrameWindow();
+    return 0;
+}
+
+var boxes = IntArg("--boxes", 500);
+var frames = IntArg("--frames", 120);
+var warmup = IntArg("--warmup", 30);
+var startupRuns = IntArg("--startup-runs", 3);
+if (!DisplayProbe.IsDisplayAvailable())
+{
+    Console.Error.WriteLine(DisplayProbe.MissingDisplayMessage);
+    return 4;
+}
+
+var screenshot = StringArg("--screenshot");
+var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false, ScreenshotPath = screenshot, ScreenshotAtSeconds = 0.5f });
+if (screenshot is not null)
+{
+    // Look at what the engine draws: one short run, one picture, no timing.
+    using var host = new GameHost(backend, new HostOptions());
+    host.Start();
+    OurLoop.MedianMs(host, backend, boxes, 0, 60);
+    return 0;
+}
+
+double ours, bare;
+using (var host = new GameHost(backend, new HostOptions()))
+{
+    host.Start();
+    // Alternate the two loops so drift on a shared machine lands on both.
+    var oursRuns = new List<double>();
+    var bareRuns = new List<double>();
+    for (var round = 0; round < 2; round++)
+    {
+        oursRuns.Add(OurLoop.MedianMs(host, backend, boxes, warmup, frames));
+        bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames));
+    }
+
+    ours = Median.Of(oursRuns);
+    bare = Median.Of(bareRuns);
+}
+
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {boxes} lit boxes, median of {frames} frames after {warmup} warm-up:"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib loop  {bare,8:F2} ms/frame"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (target <= 1.25x)"));
+
+var app = AppPath();
+if (app is null)
+{
+    Console.WriteLine("start-up: the game is not built (dotnet build -c Release src/App); skipped.");
+    return 0;
+}
+
+var self = Environment.ProcessPath ?? "dotnet";
+var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(BoxField).Assembly.Location, "--bare-window" } : ["--bare-window"];
+var data = Directory.CreateTempSubdirectory("framecost-").FullName;
+var bareStart = StartupTimer.MedianMs(self, selfArgs, startupRuns);
+var appStart = StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], startupRuns);
+Directory.Delete(data, recursive: true);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up to first frame, median of {startupRuns} runs:"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib window {bareStart,8:F0} ms"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game               {appStart,8:F0} ms   ratio {appStart / bareStart:F2}x (target <= 1.5x)"));
+return 0;
+
+int IntArg(string name, int fallback)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], CultureInfo.InvariantCulture, out var value) && value > 0 ? value : fallback;
+}
+
+string? StringArg(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}
+
+string? AppPath()
+{
+    if (StringArg("--app") is { } given)
+    {
+        return given;
+    }
+
+    // The game built beside this harness (same configuration), found from the solution folder.
+    var folder = new DirectoryInfo(AppContext.BaseDirectory);
+    while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "FrontlineDelta.slnx")))
+    {
+        folder = folder.Parent;
+    }
+
+    if (folder is null)
+    {
+        return null;
+    }
+
+    foreach (var configuration in new[] { "Release", "Debug" })
+    {
+        var candidate = Path.Combine(folder.FullName, "src", "App", "bin", configuration, "net10.0", "FrontlineDelta.dll");
+        if (File.Exists(candidate))
+        {
+            return candidate;
+        }
+    }
+
+    return null;
+}

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Raylib.Input;
+using FrontlineDelta.Engine.Raylib.Rendering;
+using FrontlineDelta.Engine.Raylib.Screen;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs a host in a resizable raylib window: polls the devices at the start of each frame,
+/// draws the world and the user interface at its end, and serves the screen and audio. Every
+/// call must come from the thread that created the host, which is the window's thread.
+/// </summary>
+public sealed partial class RaylibBackend : IHostBackend
+{
+    private const double MaxFrameSeconds = 0.25;
+    private readonly RaylibBackendOptions _options;
+    private readonly InputPoller _input = new();
+    private readonly Stopwatch _clock = new();
+    private WorldRenderer? _world;
+    private GameHost? _host;
+    private bool _windowOpen;
+    private long _framesDrawn;
+
+    /// <summary>Checks for a display at once, so a missing one fails before the host is built.</summary>
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        _options = options ?? new RaylibBackendOptions();
+        if (!DisplayProbe.IsDisplayAvailable())
+        {
+            throw new DisplayUnavailableException(DisplayProbe.MissingDisplayMessage);
+        }
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public RaylibScreen? Screen { get; private set; }
+
+    public long FramesDrawn => _framesDrawn;
+
+    /// <summary>Draws extra 3D content after the scene's own, inside the 3D pass (tools and benchmarks).</summary>
+    internal Action<GameHost, WorldRenderer>? DrawExtraWorld { get; set; }
+
+    internal WorldRenderer World => _world ?? throw new InvalidOperationException("The window is not open yet.");
+
+    public void Initialize(GameHost host)
+    {
+        _host = host;
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(Math.Max(320, _options.Width), Math.Max(240, _options.Height), host.Application.ProductName);
+        if (!Rl.IsWindowReady())
+        {
+            throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");
+        }
+
+        _windowOpen = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        Screen = new RaylibScreen(_options.TargetFrameRate, _options.VSync, _options.ThrottleWhenUnfocused);
+        Screen.ThrottleChanged += OnThrottleChanged;
+        host.AddService<IScreenService>(Screen);
+        host.AddService(Screen);
+        if (_options.Fullscreen)
+        {
+            Screen.FullScreen = true;
+        }
+
+        _world = new WorldRenderer();
+        InitializeAudio(host);
+        InitializeUi(host);
+        host.Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} open, renderer {Rlgl.GetVersion()}.");
+        _clock.Start();
+    }
+
+    public double BeginFrame(GameHost host)
+    {
+        if (Rl.WindowShouldClose())
+        {
+            CloseRequested = true;
+        }
+
+        _input.Poll(host.Input);
+        Screen?.Update();
+        UpdateUiScreen(host);
+        var elapsed = _clock.Elapsed.TotalSeconds;
+        _clock.Restart();
+        return Math.Clamp(elapsed, 0d, MaxFrameSeconds);
+    }
+
+    public void Render(GameHost host)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        DrawWorld(host);
+        DrawUi(host);
+        CaptureIfDue(host);
+        Rl.EndDrawing();
+        _framesDrawn++;
+        if (_options.ExitAfterFirstFrame)
+        {
+            CloseRequested = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_windowOpen)
+        {
+            return;
+        }
+
+        _input.ReleaseCursor();
+        DisposeUi();
+        DisposeAudio();
+        _world?.Dispose();
+        _world = null;
+        Rl.CloseWindow();
+        _windowOpen = false;
+    }
+
+    private void OnThrottleChanged(bool throttled)
+    {
+        _host?.Log.Debug(throttled ? "Window lost focus: audio paused, frame rate capped." : "Window focused again.");
+        SetAudioPaused(throttled);
+    }
+
+    private static bool IsPressed(InputState input, KeyCode key) => input.GetKeyDown(key);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>The one lighting shader and its uniform locations; lights are uploaded once per frame, the unlit flag only when it changes.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambient;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _unlit;
+    private readonly int _pointCount;
+    private readonly int _pointPosition;
+    private readonly int _pointColor;
+    private readonly int _pointRange;
+    private float _unlitValue = -1f;
+
+    public LitShader()
+    {
+        Shader = Rl.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
+        _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
+        _viewPos = Rl.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Rl.GetShaderLocation(Shader, "fogRange");
+        _unlit = Rl.GetShaderLocation(Shader, "unlit");
+        _pointCount = Rl.GetShaderLocation(Shader, "pointCount");
+        _pointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
+        _pointColor = Rl.GetShaderLocation(Shader, "pointColor");
+        _pointRange = Rl.GetShaderLocation(Shader, "pointRange");
+        Material = Rl.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The material every lit draw goes through; its diffuse colour is set per draw.</summary>
+    public Material Material;
+
+    public bool IsValid => Rl.IsShaderValid(Shader);
+
+    public void Apply(in LightingFrame frame, Vector3 viewPosition)
+    {
+        Set(_sunDirection, frame.SunDirection);
+        Set(_sunColor, frame.SunColor);
+        Set(_ambient, frame.AmbientColor);
+        Set(_viewPos, viewPosition);
+        Set(_fogColor, frame.FogColor);
+        var fog = frame.FogRange;
+        Rl.SetShaderValue(Shader, _fogRange, &fog, ShaderUniformDataType.Vec2);
+        var count = frame.PointCount;
+        Rl.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            var points = frame.Points;
+            Rl.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, count);
+            Rl.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, count);
+            Rl.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, count);
+        }
+
+        SetUnlit(false);
+    }
+
+    public void SetUnlit(bool unlit)
+    {
+        var value = unlit ? 1f : 0f;
+        if (value != _unlitValue)
+        {
+            _unlitValue = value;
+            Rl.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+        }
+    }
+
+    public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+
+    public void Dispose()
+    {
+        Rl.UnloadShader(Shader);
+    }
+
+    private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// A mesh's vertices on the CPU side, in raylib space (Z already mirrored), counter-clockwise
+/// front faces. Kept after upload so static objects can be merged into batches.
+/// </summary>
+internal sealed class MeshGeometry
+{
+    public MeshGeometry(Vector3[] positions, Vector3[] normals, ushort[] indices)
+    {
+        Positions = positions;
+        Normals = normals;
+        Indices = indices;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        BoundsMin = positions.Length > 0 ? min : Vector3.Zero;
+        BoundsMax = positions.Length > 0 ? max : Vector3.Zero;
+    }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public ushort[] Indices { get; }
+
+    public Vector3 BoundsMin { get; }
+
+    public Vector3 BoundsMax { get; }
+
+    public int VertexCount => Positions.Length;
+
+    /// <summary>
+    /// Builds from engine-space arrays (left-handed, clockwise front faces): mirrors Z and swaps
+    /// two indices of every triangle so the faces stay the front ones after the mirror flips them.
+    /// </summary>
+    public static MeshGeometry FromEngine(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> triangles, bool clockwiseFront)
+    {
+        var count = Math.Min(positions.Length, ushort.MaxValue);
+        var p = new Vector3[count];
+        var n = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            p[i] = RaylibSpace.Point(positions[i]);
+            n[i] = i < normals.Length ? RaylibSpace.Direction(normals[i]) : Vector3.UnitY;
+        }
+
+        var indices = new List<ushort>(triangles.Length);
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            if ((uint)a >= count || (uint)b >= count || (uint)c >= count)
+            {
+                continue;
+            }
+
+            // The mirror turns clockwise into counter-clockwise; a counter-clockwise source needs swapping.
+            if (clockwiseFront)
+            {
+                indices.AddRange([(ushort)a, (ushort)b, (ushort)c]);
+            }
+            else
+            {
+                indices.AddRange([(ushort)a, (ushort)c, (ushort)b]);
+            }
+        }
+
+        return new MeshGeometry(p, n, [.. indices]);
+    }
+
+    /// <summary>Reads back a mesh that raylib generated (already raylib space, counter-clockwise).</summary>
+    public static unsafe MeshGeometry FromRaylib(Mesh mesh)
+    {
+        var p = new Vector3[mesh.VertexCount];
+        var n = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            p[i] = new Vector3(mesh.Vertices[i * 3], mesh.Vertices[(i * 3) + 1], mesh.Vertices[(i * 3) + 2]);
+            n[i] = mesh.Normals is null ? Vector3.UnitY : new Vector3(mesh.Normals[i * 3], mesh.Normals[(i * 3) + 1], mesh.Normals[(i * 3) + 2]);
+        }
+
+        ushort[] indices;
+        if (mesh.Indices is not null)
+        {
+            indices = new ushort[mesh.TriangleCount * 3];
+            for (var i = 0; i < indices.Length; i++)
+            {
+                indices[i] = mesh.Indices[i];
+            }
+        }
+        else
+        {
+            indices = new ushort[mesh.VertexCount];
+            for (var i = 0; i < indices.Length; i++)
+            {
+                indices[i] = (ushort)i;
+            }
+        }
+
+        return new MeshGeometry(p, n, indices);
+    }
+
+    /// <summary>Uploads to the GPU; raylib owns the copied buffers afterwards (free with UnloadMesh).</summary>
+    public unsafe Mesh Upload(Color[]? colors = null)
+    {
+        var mesh = new Mesh(VertexCount, Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        for (var i = 0; i < VertexCount; i++)
+        {
+            mesh.Vertices[i * 3] = Positions[i].X;
+            mesh.Vertices[(i * 3) + 1] = Positions[i].Y;
+            mesh.Vertices[(i * 3) + 2] = Positions[i].Z;
+            mesh.Normals[i * 3] = Normals[i].X;
+            mesh.Normals[(i * 3) + 1] = Normals[i].Y;
+            mesh.Normals[(i * 3) + 2] = Normals[i].Z;
+        }
+
+        for (var i = 0; i < Indices.Length; i++)
+        {
+            mesh.Indices[i] = Indices[i];
+        }
+
+        if (colors is not null)
+        {
+            mesh.AllocColors();
+            for (var i = 0; i < VertexCount; i++)
+            {
+                var c = i < colors.Length ? colors[i] : Color.White;
+                mesh.Colors[i * 4] = c.R;
+                mesh.Colors[(i * 4) + 1] = c.G;
+                mesh.Colors[(i * 4) + 2] = c.B;
+                mesh.Colors[(i * 4) + 3] = c.A;
+            }
+        }
+
+        Rl.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

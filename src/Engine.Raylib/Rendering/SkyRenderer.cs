@@ -1,0 +1,43 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// A gradient sky drawn as two screen rectangles before the 3D pass: zenith to horizon above the
+/// horizon line the camera's pitch puts on screen, horizon colour below it. Costs a clear, not a sphere.
+/// </summary>
+internal static class SkyRenderer
+{
+    public static void Draw(in CameraView camera, int width, int height, Color zenith, Color horizon)
+    {
+        if (camera.Orthographic)
+        {
+            Rl.DrawRectangleGradientV(0, 0, width, height, zenith, horizon);
+            return;
+        }
+
+        var forward = camera.Forward;
+        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        var halfFov = MathF.Max(0.01f, camera.FieldOfViewDegrees * MathF.PI / 360f);
+        var horizonY = (height * 0.5f) + (MathF.Tan(pitch) * (height * 0.5f) / MathF.Tan(halfFov));
+        var line = (int)Math.Clamp(horizonY, 0f, height);
+        if (line > 0)
+        {
+            // The gradient spans from the top of the sky dome (a full half-screen above the horizon) down to the horizon.
+            var top = (int)MathF.Min(0f, horizonY - height);
+            Rl.DrawRectangleGradientV(0, top, width, line - top, zenith, horizon);
+        }
+
+        if (line < height)
+        {
+            Rl.DrawRectangle(0, line, width, height - line, horizon);
+        }
+    }
+
+    public static Color ToColor(Vector3 rgb, float alpha = 1f) => new(
+        (byte)(Math.Clamp(rgb.X, 0f, 1f) * 255f),
+        (byte)(Math.Clamp(rgb.Y, 0f, 1f) * 255f),
+        (byte)(Math.Clamp(rgb.Z, 0f, 1f) * 255f),
+        (byte)(Math.Clamp(alpha, 0f, 1f) * 255f));
+}

@@ -1,0 +1,7 @@
+namespace FrontlineDelta.Engine.Raylib.Screen;
+
+/// <summary>A window or screen size in pixels.</summary>
+public readonly record struct ScreenResolution(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
+}

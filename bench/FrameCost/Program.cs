@@ -1,6 +1,7 @@
 using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
+using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.FrameCost;
 
 // Frame cost of the engine's renderer beside a bare raylib loop drawing the same boxes, then
@@ -28,31 +29,44 @@ if (screenshot is not null)
 {
     // Look at what the engine draws: one short run, one picture, no timing.
     using var host = new GameHost(backend, new HostOptions());
+    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: args.Contains("--static"), ShadowMode.Blob));
     host.Start();
-    OurLoop.MedianMs(host, backend, boxes, 0, 60);
+    host.Step(60);
     return 0;
 }
 
-double ours, bare;
+double ours, shadowed, merged, bare;
 using (var host = new GameHost(backend, new HostOptions()))
 {
+    host.Scenes.Register("Empty", static _ => { });
+    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None));
+    host.Scenes.Register("ShadowedBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.Blob));
+    host.Scenes.Register("StaticBoxes", BenchScene.Build(boxes, staticBoxes: true, ShadowMode.Blob));
     host.Start();
     // Alternate the two loops so drift on a shared machine lands on both.
     var oursRuns = new List<double>();
+    var mergedRuns = new List<double>();
+    var shadowedRuns = new List<double>();
     var bareRuns = new List<double>();
     for (var round = 0; round < 2; round++)
     {
-        oursRuns.Add(OurLoop.MedianMs(host, backend, boxes, warmup, frames));
+        oursRuns.Add(OurLoop.MedianMs(host, "Boxes", warmup, frames));
         bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames));
+        mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames));
+        shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames));
     }
 
     ours = Median.Of(oursRuns);
+    merged = Median.Of(mergedRuns);
+    shadowed = Median.Of(shadowedRuns);
     bare = Median.Of(bareRuns);
 }
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {boxes} lit boxes, median of {frames} frames after {warmup} warm-up:"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib loop  {bare,8:F2} ms/frame"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (target <= 1.25x)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (target <= 1.25x; same draws, no shadows)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadows   {shadowed,8:F2} ms/frame   ratio {shadowed / bare:F2}x (plus a blob shadow under every box)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, static    {merged,8:F2} ms/frame   ratio {merged / bare:F2}x (boxes merged into one mesh)"));
 
 var app = AppPath();
 if (app is null)

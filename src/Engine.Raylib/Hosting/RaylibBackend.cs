@@ -89,6 +89,7 @@ public sealed partial class RaylibBackend : IHostBackend
 
         _input.Poll(host.Input);
         Screen?.Update();
+        UpdateRenderSettings(host);
         UpdateUiScreen(host);
         var elapsed = _clock.Elapsed.TotalSeconds;
         _clock.Restart();
@@ -120,8 +121,7 @@ public sealed partial class RaylibBackend : IHostBackend
         _input.ReleaseCursor();
         DisposeUi();
         DisposeAudio();
-        _world?.Dispose();
-        _world = null;
+        DisposeWorld();
         Rl.CloseWindow();
         _windowOpen = false;
     }

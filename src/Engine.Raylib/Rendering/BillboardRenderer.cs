@@ -4,22 +4,29 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Camera-facing quads for particles, flashes and sprites, batched in two passes: blended ones
-/// sorted back to front, then additive ones (order-free). Soft round by default (a generated radial texture).
+/// Camera-facing quads for particles, flashes and sprites: blended ones sorted back to front, then
+/// additive ones (order-free), one draw each. Soft and round (a generated radial texture).
 /// </summary>
-internal sealed class BillboardRenderer : IDisposable
+internal sealed unsafe class BillboardRenderer : IDisposable
 {
+    public const int Capacity = 4096;
     private readonly List<Quad> _alpha = [];
     private readonly List<Quad> _additive = [];
     private readonly Comparison<Quad> _farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-    private Texture2D _soft;
+    private readonly DynamicMesh _alphaMesh = new(Capacity * 4, BuildIndices());
+    private readonly DynamicMesh _additiveMesh = new(Capacity * 4, BuildIndices());
+    private readonly Texture2D _soft;
+    private Material _material;
 
-    public BillboardRenderer()
+    public BillboardRenderer(Shader shader)
     {
         var image = Rl.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         _soft = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(_soft, TextureFilter.Bilinear);
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _soft;
     }
 
     public int Count => _alpha.Count + _additive.Count;
@@ -33,11 +40,14 @@ internal sealed class BillboardRenderer : IDisposable
     /// <summary>Queues a quad centred at a raylib-space point, <paramref name="size"/> metres across, turned by <paramref name="rotationRadians"/>.</summary>
     public void Add(Vector3 center, Vector2 size, Color color, bool additive, float rotationRadians, Vector3 cameraPosition)
     {
-        var quad = new Quad(center, size, color, rotationRadians, Vector3.DistanceSquared(center, cameraPosition));
-        (additive ? _additive : _alpha).Add(quad);
+        var list = additive ? _additive : _alpha;
+        if (list.Count < Capacity)
+        {
+            list.Add(new Quad(center, size, color, rotationRadians, Vector3.DistanceSquared(center, cameraPosition)));
+        }
     }
 
-    public void Draw(in Camera3D camera)
+    public void Draw(in Camera3D camera, LitShader shader)
     {
         if (Count == 0)
         {
@@ -51,46 +61,57 @@ internal sealed class BillboardRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawQuads(_alpha, right, up);
+        shader.SetUnlit(1f);
+        Fill(_alphaMesh, _alpha, right, up);
+        _alphaMesh.Draw(_material);
+        Fill(_additiveMesh, _additive, right, up);
         Rl.BeginBlendMode(BlendMode.Additive);
-        DrawQuads(_additive, right, up);
+        _additiveMesh.Draw(_material);
         Rl.EndBlendMode();
+        shader.SetUnlit(0f);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Rl.UnloadTexture(_soft);
-
-    private void DrawQuads(List<Quad> quads, Vector3 right, Vector3 up)
+    public void Dispose()
     {
-        if (quads.Count == 0)
-        {
-            return;
-        }
+        _alphaMesh.Dispose();
+        _additiveMesh.Dispose();
+        Rl.UnloadTexture(_soft);
+    }
 
-        Rlgl.SetTexture(_soft.Id);
-        Rlgl.Begin(DrawMode.Quads);
+    private static void Fill(DynamicMesh mesh, List<Quad> quads, Vector3 right, Vector3 up)
+    {
+        mesh.Begin();
         foreach (var q in quads)
         {
             var (sin, cos) = MathF.SinCos(q.Rotation);
             var r = ((right * cos) + (up * sin)) * (q.Size.X * 0.5f);
             var u = ((up * cos) - (right * sin)) * (q.Size.Y * 0.5f);
-            Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
-            Corner(q.Center - r + u, 0f, 0f);
-            Corner(q.Center - r - u, 0f, 1f);
-            Corner(q.Center + r - u, 1f, 1f);
-            Corner(q.Center + r + u, 1f, 0f);
+            mesh.Vertex(q.Center - r + u, new Vector2(0f, 0f), q.Color);
+            mesh.Vertex(q.Center - r - u, new Vector2(0f, 1f), q.Color);
+            mesh.Vertex(q.Center + r - u, new Vector2(1f, 1f), q.Color);
+            mesh.Vertex(q.Center + r + u, new Vector2(1f, 0f), q.Color);
+            mesh.AddTriangles(2);
         }
-
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    private static ushort[] BuildIndices()
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        var indices = new ushort[Capacity * 6];
+        for (var q = 0; q < Capacity; q++)
+        {
+            var v = q * 4;
+            var k = q * 6;
+            indices[k] = (ushort)v;
+            indices[k + 1] = (ushort)(v + 1);
+            indices[k + 2] = (ushort)(v + 2);
+            indices[k + 3] = (ushort)v;
+            indices[k + 4] = (ushort)(v + 2);
+            indices[k + 5] = (ushort)(v + 3);
+        }
+
+        return indices;
     }
 
     private readonly record struct Quad(Vector3 Center, Vector2 Size, Color Color, float Rotation, float Distance);

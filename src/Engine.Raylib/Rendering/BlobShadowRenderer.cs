@@ -4,25 +4,36 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Dark soft discs under moving objects, all in one batched draw. A shadow map costs 10-20 ms in
-/// software rendering; a disc costs a few triangles. Discs land on the highest static box below the
-/// object (or on y = 0), and fade with height above it.
+/// Dark soft discs under moving objects, all in one draw. A shadow map costs 10-20 ms in software
+/// rendering; a disc costs a few triangles. Discs land on the highest static box below the object
+/// (or on y = 0), and fade with height above it.
 /// </summary>
-internal sealed class BlobShadowRenderer
+internal sealed class BlobShadowRenderer : IDisposable
 {
-    private const int Segments = 12;
+    public const int Capacity = 1024;
+    private const int Segments = 8;
+    private const int VerticesPerBlob = Segments + 2;
     private const float Lift = 0.03f;
     private const float FadeHeight = 12f;
     private static readonly Vector2[] s_ring = BuildRing();
-    private readonly List<(Vector3 Center, float Radius, float Alpha)> _blobs = [];
+    private readonly DynamicMesh _mesh = new(Capacity * VerticesPerBlob, BuildIndices());
 
-    public int Count => _blobs.Count;
+    public int Count { get; private set; }
 
-    public void Clear() => _blobs.Clear();
+    public void Clear()
+    {
+        _mesh.Begin();
+        Count = 0;
+    }
 
     /// <summary>Queues a disc under an object whose raylib-space bottom centre is <paramref name="bottom"/>.</summary>
     public void Add(Vector3 bottom, float radius, float strength, IReadOnlyList<(Vector3 Min, Vector3 Max)> ground)
     {
+        if (Count >= Capacity || radius <= 0f)
+        {
+            return;
+        }
+
         var groundY = 0f;
         var found = bottom.Y >= -0.01f;
         for (var i = 0; i < ground.Count; i++)
@@ -42,15 +53,27 @@ internal sealed class BlobShadowRenderer
 
         var height = MathF.Max(0f, bottom.Y - groundY);
         var alpha = strength * Math.Clamp(1f - (height / FadeHeight), 0f, 1f);
-        if (alpha > 0.01f && radius > 0f)
+        if (alpha <= 0.01f)
         {
-            _blobs.Add((new Vector3(bottom.X, groundY + Lift, bottom.Z), radius * (1f + (height * 0.05f)), alpha));
+            return;
         }
+
+        var center = new Vector3(bottom.X, groundY + Lift, bottom.Z);
+        var r = radius * (1f + (height * 0.05f));
+        _mesh.Vertex(center, Vector2.Zero, new Color(0, 0, 0, (int)(alpha * 230f)));
+        var rim = new Color(0, 0, 0, 0);
+        for (var s = 0; s <= Segments; s++)
+        {
+            _mesh.Vertex(center + new Vector3(s_ring[s].X * r, 0f, s_ring[s].Y * r), Vector2.Zero, rim);
+        }
+
+        _mesh.AddTriangles(Segments);
+        Count++;
     }
 
-    public void Draw()
+    public void Draw(LitShader shader)
     {
-        if (_blobs.Count == 0)
+        if (Count == 0)
         {
             return;
         }
@@ -58,27 +81,15 @@ internal sealed class BlobShadowRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var (center, radius, alpha) in _blobs)
-        {
-            var dark = (byte)(alpha * 200f);
-            for (var s = 0; s < Segments; s++)
-            {
-                var a = s_ring[s];
-                var b = s_ring[s + 1];
-                Rlgl.Color4ub(0, 0, 0, dark);
-                Rlgl.Vertex3f(center.X, center.Y, center.Z);
-                Rlgl.Color4ub(0, 0, 0, 0);
-                Rlgl.Vertex3f(center.X + (a.X * radius), center.Y, center.Z + (a.Y * radius));
-                Rlgl.Vertex3f(center.X + (b.X * radius), center.Y, center.Z + (b.Y * radius));
-            }
-        }
-
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        shader.SetUnlit(1f);
+        shader.SetColor(Color.White);
+        _mesh.Draw(shader.Material);
+        shader.SetUnlit(0f);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
+
+    public void Dispose() => _mesh.Dispose();
 
     private static Vector2[] BuildRing()
     {
@@ -90,5 +101,23 @@ internal sealed class BlobShadowRenderer
         }
 
         return ring;
+    }
+
+    private static ushort[] BuildIndices()
+    {
+        var indices = new ushort[Capacity * Segments * 3];
+        var k = 0;
+        for (var blob = 0; blob < Capacity; blob++)
+        {
+            var first = blob * VerticesPerBlob;
+            for (var s = 0; s < Segments; s++)
+            {
+                indices[k++] = (ushort)first;
+                indices[k++] = (ushort)(first + 1 + s);
+                indices[k++] = (ushort)(first + 2 + s);
+            }
+        }
+
+        return indices;
     }
 }

@@ -10,8 +10,11 @@ internal struct LightingFrame
     public Vector3 AmbientColor;
     public Vector3 FogColor;
 
-    /// <summary>Fog starts at X and is full at Y metres from the camera; Y ≤ X turns it off.</summary>
+    /// <summary>Linear fog starts at X and is full at Y metres from the camera; Y ≤ X turns it off.</summary>
     public Vector2 FogRange;
+
+    /// <summary>Above 0, exponential fog of this density replaces the linear range.</summary>
+    public float FogDensity;
 
     public PointLights Points;
     public int PointCount;

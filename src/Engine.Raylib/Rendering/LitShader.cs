@@ -11,7 +11,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _viewPos;
     private readonly int _fogColor;
-    private readonly int _fogRange;
+    private readonly int _fogParams;
     private readonly int _unlit;
     private readonly int _pointCount;
     private readonly int _pointPosition;
@@ -27,7 +27,7 @@ internal sealed unsafe class LitShader : IDisposable
         _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
         _viewPos = Rl.GetShaderLocation(Shader, "viewPos");
         _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        _fogRange = Rl.GetShaderLocation(Shader, "fogRange");
+        _fogParams = Rl.GetShaderLocation(Shader, "fogParams");
         _unlit = Rl.GetShaderLocation(Shader, "unlit");
         _pointCount = Rl.GetShaderLocation(Shader, "pointCount");
         _pointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
@@ -51,8 +51,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_ambient, frame.AmbientColor);
         Set(_viewPos, viewPosition);
         Set(_fogColor, frame.FogColor);
-        var fog = frame.FogRange;
-        Rl.SetShaderValue(Shader, _fogRange, &fog, ShaderUniformDataType.Vec2);
+        Set(_fogParams, new Vector3(frame.FogRange, frame.FogDensity));
         var count = frame.PointCount;
         Rl.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
         if (count > 0)
@@ -63,12 +62,12 @@ internal sealed unsafe class LitShader : IDisposable
             Rl.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, count);
         }
 
-        SetUnlit(false);
+        SetUnlit(0f);
     }
 
-    public void SetUnlit(bool unlit)
+    /// <summary>0 lit, 1 flat colour; between, a glow (emissive materials).</summary>
+    public void SetUnlit(float value)
     {
-        var value = unlit ? 1f : 0f;
         if (value != _unlitValue)
         {
             _unlitValue = value;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Rendering;
 using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
@@ -39,41 +40,20 @@ internal sealed class MeshGeometry
     public int VertexCount => Positions.Length;
 
     /// <summary>
-    /// Builds from engine-space arrays (left-handed, clockwise front faces): mirrors Z and swaps
-    /// two indices of every triangle so the faces stay the front ones after the mirror flips them.
+    /// Mirrors the engine's geometry into raylib space. The engine lists triangles clockwise seen from
+    /// outside; the mirror turns them counter-clockwise, so the index order is kept as it is.
     /// </summary>
-    public static MeshGeometry FromEngine(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> triangles, bool clockwiseFront)
+    public static MeshGeometry FromEngine(MeshData data)
     {
-        var count = Math.Min(positions.Length, ushort.MaxValue);
-        var p = new Vector3[count];
-        var n = new Vector3[count];
-        for (var i = 0; i < count; i++)
+        var p = new Vector3[data.VertexCount];
+        var n = new Vector3[data.VertexCount];
+        for (var i = 0; i < p.Length; i++)
         {
-            p[i] = RaylibSpace.Point(positions[i]);
-            n[i] = i < normals.Length ? RaylibSpace.Direction(normals[i]) : Vector3.UnitY;
+            p[i] = RaylibSpace.Point(data.Positions[i]);
+            n[i] = RaylibSpace.Direction(data.Normals[i]);
         }
 
-        var indices = new List<ushort>(triangles.Length);
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
-            if ((uint)a >= count || (uint)b >= count || (uint)c >= count)
-            {
-                continue;
-            }
-
-            // The mirror turns clockwise into counter-clockwise; a counter-clockwise source needs swapping.
-            if (clockwiseFront)
-            {
-                indices.AddRange([(ushort)a, (ushort)b, (ushort)c]);
-            }
-            else
-            {
-                indices.AddRange([(ushort)a, (ushort)c, (ushort)b]);
-            }
-        }
-
-        return new MeshGeometry(p, n, [.. indices]);
+        return new MeshGeometry(p, n, (ushort[])data.Indices.Clone());
     }
 
     /// <summary>Reads back a mesh that raylib generated (already raylib space, counter-clockwise).</summary>
@@ -113,6 +93,7 @@ internal sealed class MeshGeometry
     {
         var mesh = new Mesh(VertexCount, Indices.Length / 3);
         mesh.AllocVertices();
+        mesh.AllocTexCoords();
         mesh.AllocNormals();
         mesh.AllocIndices();
         for (var i = 0; i < VertexCount; i++)

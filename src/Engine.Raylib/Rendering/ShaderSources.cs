@@ -1,6 +1,6 @@
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
-/// <summary>The lighting shader's GLSL 330 source: sun, ambient, up to four point lights, distance fog.</summary>
+/// <summary>The lighting shader's GLSL 330 source: sun, ambient, up to four point lights, distance fog (linear or exponential).</summary>
 internal static class ShaderSources
 {
     public const int MaxPointLights = 4;
@@ -8,16 +8,19 @@ internal static class ShaderSources
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
+        out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
@@ -28,15 +31,17 @@ internal static class ShaderSources
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
+        in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        uniform vec3 fogParams;
         uniform float unlit;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
@@ -46,7 +51,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec4 base = colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < 4; i++)
             {
@@ -58,9 +63,14 @@ internal static class ShaderSources
             }
             vec3 color = base.rgb * mix(light, vec3(1.0), unlit);
             float fog = 0.0;
-            if (fogRange.y > fogRange.x)
+            float dist = length(viewPos - fragPosition);
+            if (fogParams.z > 0.0)
             {
-                fog = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                fog = 1.0 - exp(-fogParams.z * dist);
+            }
+            else if (fogParams.y > fogParams.x)
+            {
+                fog = clamp((dist - fogParams.x) / (fogParams.y - fogParams.x), 0.0, 1.0);
             }
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

@@ -15,7 +15,7 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         Shader = new LitShader();
-        Billboards = new BillboardRenderer();
+        Billboards = new BillboardRenderer(Shader.Shader);
     }
 
     public LitShader Shader { get; }
@@ -50,7 +50,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>
-    public void DrawMesh(in Mesh mesh, in Matrix4x4 model, Color color, bool unlit = false)
+    public void DrawMesh(in Mesh mesh, in Matrix4x4 model, Color color, float unlit = 0f)
     {
         Shader.SetUnlit(unlit);
         Shader.SetColor(color);
@@ -66,9 +66,9 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
-        Shader.SetUnlit(false);
-        Shadows.Draw();
-        Billboards.Draw(_camera);
+        Shader.SetUnlit(0f);
+        Shadows.Draw(Shader);
+        Billboards.Draw(_camera, Shader);
         Rl.EndMode3D();
         _inFrame = false;
     }
@@ -78,6 +78,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         Static.Dispose();
+        Shadows.Dispose();
         Billboards.Dispose();
         Shader.Dispose();
     }

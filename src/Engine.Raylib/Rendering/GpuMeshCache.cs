@@ -1,0 +1,36 @@
+using FrontlineDelta.Engine.Rendering;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>Each generated shape uploaded once per window, with its raylib-space geometry kept for merging.</summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<MeshDescriptor, Entry> _entries = [];
+
+    public int Count => _entries.Count;
+
+    public Entry Get(MeshDescriptor descriptor)
+    {
+        if (!_entries.TryGetValue(descriptor, out var entry))
+        {
+            var geometry = MeshGeometry.FromEngine(MeshCache.Get(descriptor));
+            entry = new Entry(geometry.Upload(), geometry);
+            _entries.Add(descriptor, entry);
+        }
+
+        return entry;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            Rl.UnloadMesh(entry.Mesh);
+        }
+
+        _entries.Clear();
+    }
+
+    internal sealed record Entry(Mesh Mesh, MeshGeometry Geometry);
+}

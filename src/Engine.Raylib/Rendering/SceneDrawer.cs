@@ -1,0 +1,176 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = FrontlineDelta.Engine.Rendering.Camera;
+using EngineMaterial = FrontlineDelta.Engine.Rendering.Material;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Turns the host's render world into raylib draws, once per camera in depth order: sky or clear,
+/// merged static geometry (rebuilt only when the world's static version changes), moving meshes,
+/// blob shadows, then particles and billboards. Reuses every list, so a steady frame allocates nothing.
+/// </summary>
+internal sealed partial class SceneDrawer : IDisposable
+{
+    private static readonly Color s_noCameraColor = new(20, 24, 30, 255);
+    private readonly WorldRenderer _renderer;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly List<StaticLoose> _staticLoose = [];
+    private readonly List<int> _transparent = [];
+    private readonly List<(float DistanceSquared, int Index)> _lightPick = [];
+    private int _builtStaticVersion = -1;
+
+    public SceneDrawer(WorldRenderer renderer)
+    {
+        _renderer = renderer;
+    }
+
+    /// <summary>Draws every camera of the host; returns false (after clearing) when the scene has none.</summary>
+    public bool Draw(GameHost host, Action<GameHost, WorldRenderer>? extra)
+    {
+        var world = RenderWorld.Of(host);
+        var settings = RenderSettings.Of(host);
+        var main = world.MainCamera;
+        world.Collect(main);
+        RebuildStaticIfNeeded(world);
+        if (world.Cameras.Count == 0)
+        {
+            Rl.ClearBackground(s_noCameraColor);
+            return false;
+        }
+
+        foreach (var camera in world.Cameras)
+        {
+            if (camera != main)
+            {
+                world.Collect(camera);
+            }
+
+            DrawCamera(world, settings, camera, camera == main ? extra : null, host);
+        }
+
+        return true;
+    }
+
+    public void Dispose() => _meshes.Dispose();
+
+    private void DrawCamera(RenderWorld world, RenderSettings settings, EngineCamera camera, Action<GameHost, WorldRenderer>? extra, GameHost host)
+    {
+        var view = new CameraView
+        {
+            Position = camera.Transform.Position,
+            Rotation = camera.Transform.Rotation,
+            FieldOfViewDegrees = camera.FieldOfView,
+            Near = camera.NearClipPlane,
+            Far = camera.FarClipPlane,
+        };
+        var lighting = BuildLighting(world, settings, view.Position);
+        switch (camera.ClearMode)
+        {
+            case CameraClearMode.Sky:
+                _renderer.DrawSky(view, SkyColors.Zenith(settings), SkyColors.Horizon(settings));
+                break;
+            case CameraClearMode.SolidColor:
+                Rl.DrawRectangle(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight(), ToColor(camera.BackgroundColor));
+                break;
+            default:
+                // Draws over earlier cameras; raylib has no depth-only clear, so nearer geometry of theirs still hides ours.
+                break;
+        }
+
+        _renderer.Begin(view, lighting);
+        var mask = camera.CullingMask;
+        if (mask.Value == Objects.LayerMask.Everything.Value)
+        {
+            _renderer.DrawStatic();
+        }
+
+        DrawStaticLoose(mask);
+        DrawDynamic(world, settings.ShadowMode != ShadowMode.None);
+        extra?.Invoke(host, _renderer);
+        QueueEffects(world, _renderer.CameraPosition);
+        _renderer.End();
+    }
+
+    private void DrawDynamic(RenderWorld world, bool shadows)
+    {
+        var draws = world.DynamicDraws;
+        _transparent.Clear();
+        var ground = _renderer.Static.Bounds;
+        for (var i = 0; i < draws.Length; i++)
+        {
+            ref readonly var draw = ref draws[i];
+            var entry = _meshes.Get(draw.Mesh);
+            if (draw.Material.Albedo.W < 0.999f)
+            {
+                _transparent.Add(i);
+            }
+            else
+            {
+                _renderer.DrawMesh(entry.Mesh, RaylibSpace.ModelMatrix(draw.World), ToColor(draw.Material.Albedo), Glow(draw.Material));
+            }
+
+            if (shadows && draw.CastShadows)
+            {
+                QueueBlob(entry.Geometry, draw.World, ground);
+            }
+        }
+
+        foreach (var i in _transparent)
+        {
+            ref readonly var draw = ref draws[i];
+            _renderer.DrawMesh(_meshes.Get(draw.Mesh).Mesh, RaylibSpace.ModelMatrix(draw.World), ToColor(draw.Material.Albedo), Glow(draw.Material));
+        }
+    }
+
+    private void QueueBlob(MeshGeometry geometry, in Matrix4x4 engineWorld, IReadOnlyList<(Vector3 Min, Vector3 Max)> ground)
+    {
+        // The mesh's box in world space (raylib space), from its eight corners.
+        var world = RenderCoordinates.ToRightHanded(engineWorld);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var lo = geometry.BoundsMin;
+        var hi = geometry.BoundsMax;
+        for (var c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? lo.X : hi.X, (c & 2) == 0 ? lo.Y : hi.Y, (c & 4) == 0 ? lo.Z : hi.Z);
+            var p = Vector3.Transform(corner, world);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.85f;
+        var bottom = new Vector3((min.X + max.X) * 0.5f, min.Y, (min.Z + max.Z) * 0.5f);
+        _renderer.Shadows.Add(bottom, radius, 0.7f, ground);
+    }
+
+    private void QueueEffects(RenderWorld world, Vector3 cameraPosition)
+    {
+        var billboards = _renderer.Billboards;
+        foreach (var emitter in world.Emitters)
+        {
+            foreach (ref readonly var particle in emitter.Particles)
+            {
+                billboards.Add(RaylibSpace.Point(particle.Position), new Vector2(particle.Size), ToColor(particle.Color), emitter.Additive, 0f, cameraPosition);
+            }
+        }
+
+        foreach (var billboard in world.Billboards)
+        {
+            // Engine rotation is clockwise-positive like its left-handed frame; the mirror makes it counter-clockwise.
+            billboards.Add(RaylibSpace.Point(billboard.Position), billboard.Size, ToColor(billboard.Color), billboard.Additive, -billboard.RotationDegrees * MathF.PI / 180f, cameraPosition);
+        }
+    }
+
+    private static float Glow(in EngineMaterial material) => material.Unlit ? 1f : Math.Clamp(material.EmissiveStrength, 0f, 1f);
+
+    internal static Color ToColor(Vector4 rgba) => new(
+        (byte)(Math.Clamp(rgba.X, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(rgba.Y, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(rgba.Z, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(rgba.W, 0f, 1f) * 255f + 0.5f));
+
+    private readonly record struct StaticLoose(Mesh Mesh, Matrix4x4 Model, Color Color, float Glow, int Layer);
+}

@@ -98,7 +98,7 @@ public static class RichTextParser
             return false;
         }
 
-        var body = source.AsSpan(start + 1, close - start - 1).Trim();
+        var body = source.AsSpan(start + 1, close - start - 1);
         if (body.Equals("b", StringComparison.OrdinalIgnoreCase))
         {
             kind = TagKind.Bold;
@@ -119,7 +119,7 @@ public static class RichTextParser
         {
             kind = TagKind.ColorEnd;
         }
-        else if (body.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryParseColor(body[6..].Trim().Trim('"'), out color))
+        else if (body.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryParseColor(body[6..].Trim('"'), out color))
         {
             kind = TagKind.Color;
         }

@@ -90,6 +90,7 @@ public sealed partial class RaylibBackend : IHostBackend
         _input.Poll(host.Input);
         Screen?.Update();
         UpdateRenderSettings(host);
+        UpdateAudio();
         UpdateUiScreen(host);
         var elapsed = _clock.Elapsed.TotalSeconds;
         _clock.Restart();

@@ -1,38 +1,67 @@
+using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Raylib.Audio;
 
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 
 public sealed partial class RaylibBackend
 {
-    private bool _audioOpen;
+    private RaylibAudioOutput? _audio;
+    private bool _pausedForFocus;
 
-    /// <summary>True when a sound device opened; without one every audio call is skipped (some of raylib's crash).</summary>
-    public bool AudioAvailable => _audioOpen;
+    /// <summary>True when a sound device opened; without one the mixer keeps its null output and no raylib audio call is made.</summary>
+    public bool AudioAvailable => _audio is not null;
 
     private void InitializeAudio(GameHost host)
     {
         Rl.InitAudioDevice();
-        _audioOpen = Rl.IsAudioDeviceReady();
-        if (!_audioOpen)
+        if (!Rl.IsAudioDeviceReady())
         {
             host.Log.Info("No audio device: sound is off for this run.");
+            return;
         }
+
+        _audio = new RaylibAudioOutput();
+        AudioMixer.Of(host).Output = _audio;
     }
 
+    private void UpdateAudio() => _audio?.Update();
+
+    /// <summary>Holds the mixer while the window has no focus, and lets go only if the game did not pause it meanwhile.</summary>
     private void SetAudioPaused(bool paused)
     {
-        if (_audioOpen)
+        if (_host is null)
         {
-            Rl.SetMasterVolume(paused ? 0f : 1f);
+            return;
+        }
+
+        var mixer = AudioMixer.Of(_host);
+        if (paused && !mixer.Paused)
+        {
+            mixer.Paused = true;
+            _pausedForFocus = true;
+        }
+        else if (!paused && _pausedForFocus)
+        {
+            mixer.Paused = false;
+            _pausedForFocus = false;
         }
     }
 
     private void DisposeAudio()
     {
-        if (_audioOpen)
+        if (_audio is null)
         {
-            Rl.CloseAudioDevice();
-            _audioOpen = false;
+            return;
         }
+
+        if (_host is not null)
+        {
+            AudioMixer.Of(_host).Output = new NullAudioOutput();
+        }
+
+        _audio.Dispose();
+        _audio = null;
+        Rl.CloseAudioDevice();
     }
 }

@@ -6,6 +6,10 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 public sealed partial class RaylibBackend
 {
     private bool _screenshotTaken;
+    private string? _requestedScreenshot;
+
+    /// <summary>Saves the next drawn frame to <paramref name="path"/> (PNG); the window stays open.</summary>
+    public void RequestScreenshot(string path) => _requestedScreenshot = path;
 
     /// <summary>Writes the frame being drawn to a PNG (before EndDrawing, after flushing the batch); returns false if raylib could not.</summary>
     public bool SaveScreenshot(string path)
@@ -51,6 +55,15 @@ public sealed partial class RaylibBackend
             }
 
             CloseRequested = true;
+        }
+
+        if (_requestedScreenshot is { } requested)
+        {
+            _requestedScreenshot = null;
+            if (!SaveScreenshot(requested))
+            {
+                host.Log.Error($"Couldn't save the screenshot to {requested}.");
+            }
         }
 
         if (IsPressed(host.Input, KeyCode.F12))

@@ -1,22 +1,34 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Raylib.Ui;
+using FrontlineDelta.Engine.UI;
 
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 
 public sealed partial class RaylibBackend
 {
+    private UiRenderer? _ui;
+
     private void InitializeUi(GameHost host)
     {
+        var measurer = new RaylibTextMeasurer(host.Log);
+        _ui = new UiRenderer(measurer);
+        UiSystem.Of(host).TextMeasurer = measurer;
     }
 
-    private void UpdateUiScreen(GameHost host)
-    {
-    }
+    /// <summary>Before the UI's pre-update, so layout and hit tests use this frame's window size.</summary>
+    private static void UpdateUiScreen(GameHost host) => UiSystem.Of(host).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
     private void DrawUi(GameHost host)
     {
+        if (_ui is not null && host.GetService<UiSystem>() is { } ui)
+        {
+            _ui.Draw(ui);
+        }
     }
 
     private void DisposeUi()
     {
+        _ui?.Dispose();
+        _ui = null;
     }
 }

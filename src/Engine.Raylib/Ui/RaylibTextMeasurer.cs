@@ -1,0 +1,70 @@
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Engine.Raylib.Ui;
+
+/// <summary>
+/// Text metrics and faces for the UI: DejaVu Sans (and its bold) when installed, loaded with the
+/// codepoints the game's languages and symbols need, else raylib's built-in font.
+/// </summary>
+internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
+{
+    private const int BaseSize = 32;
+    private const float LineHeightRatio = 1.2f;
+
+    public RaylibTextMeasurer(Log log)
+    {
+        var path = FontFiles.FindSans();
+        var codepoints = Codepoints();
+        var regular = path is null ? null : UiFont.LoadTtf(path, BaseSize, codepoints);
+        if (regular is null || path is null)
+        {
+            log.Info("DejaVu Sans not found: the UI uses raylib's built-in font.");
+            Regular = UiFont.BuiltIn();
+            Bold = Regular;
+            return;
+        }
+
+        Regular = regular;
+        var boldPath = FontFiles.BoldBeside(path);
+        Bold = (boldPath is null ? null : UiFont.LoadTtf(boldPath, BaseSize, codepoints)) ?? Regular;
+    }
+
+    public UiFont Regular { get; }
+
+    public UiFont Bold { get; }
+
+    public UiFont Face(bool bold) => bold ? Bold : Regular;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSizePixels, bool bold) => Face(bold).Measure(text, fontSizePixels);
+
+    public float LineHeight(float fontSizePixels) => fontSizePixels * LineHeightRatio;
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Bold, Regular))
+        {
+            Bold.Dispose();
+        }
+
+        Regular.Dispose();
+    }
+
+    /// <summary>ASCII, Latin-1 and Latin Extended-A (accents of the European languages), and the symbols the menus use.</summary>
+    internal static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c <= 383; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715, 0x25B6, 0x25C0, 0x25CF, 0x2764]);
+        return [.. list];
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using FrontlineDelta.Engine.UI;
+using Raylib_cs;
+using EngineColor = FrontlineDelta.Engine.Mathematics.Color;
+using EngineRect = FrontlineDelta.Engine.UI.Rect;
+
+namespace FrontlineDelta.Engine.Raylib.Ui;
+
+/// <summary>
+/// Draws the UI model's draw lists over the 3D frame, canvas by canvas, back to front. Pictures and
+/// textures are named but not shipped, so they draw as their tinted rectangles. Text goes through
+/// cached codepoint arrays, so a steady frame allocates nothing.
+/// </summary>
+internal sealed unsafe class UiRenderer : IDisposable
+{
+    private const int MaxCachedStrings = 4096;
+    private readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
+
+    public UiRenderer(RaylibTextMeasurer text)
+    {
+        Text = text;
+    }
+
+    public RaylibTextMeasurer Text { get; }
+
+    public int CommandsDrawn { get; private set; }
+
+    public void Draw(UiSystem ui)
+    {
+        CommandsDrawn = 0;
+        foreach (var canvas in ui.Canvases)
+        {
+            foreach (ref readonly var command in canvas.DrawCommands)
+            {
+                DrawCommand(command);
+                CommandsDrawn++;
+            }
+        }
+    }
+
+    public void Dispose() => Text.Dispose();
+
+    private void DrawCommand(in UiDrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case UiDrawKind.Text when command.Text is { } text:
+                DrawText(command, text);
+                break;
+            case UiDrawKind.Image when command.FillMethod == FillMethod.Radial360 && command.FillAmount < 1f:
+                DrawRadial(command);
+                break;
+            case UiDrawKind.Image when command.ImageType == ImageType.Filled:
+                DrawRect(command.FillRect, command.Color);
+                break;
+            default:
+                DrawRect(command.Rect, command.Color);
+                break;
+        }
+    }
+
+    private static void DrawRect(in EngineRect rect, EngineColor color)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f || color.A <= 0f)
+        {
+            return;
+        }
+
+        Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToColor(color));
+    }
+
+    /// <summary>A pie slice clipped to the rect: cooldown dials and reload rings.</summary>
+    private static void DrawRadial(in UiDrawCommand command)
+    {
+        var rect = command.Rect;
+        if (command.FillAmount <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        Rl.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        var center = new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f));
+        var radius = new Vector2(rect.Width, rect.Height).Length() * 0.5f;
+        // Engine angles are clockwise from up; raylib's sectors count clockwise on screen from +X.
+        var start = command.RadialStartDegrees - 90f;
+        var end = start + command.RadialSweepDegrees;
+        Rl.DrawCircleSector(center, radius, MathF.Min(start, end), MathF.Max(start, end), 48, ToColor(command.Color));
+        Rl.EndScissorMode();
+    }
+
+    private void DrawText(in UiDrawCommand command, Text text)
+    {
+        var origin = command.Rect.Position;
+        foreach (ref readonly var run in text.Runs)
+        {
+            if (string.IsNullOrEmpty(run.Text))
+            {
+                continue;
+            }
+
+            var color = command.RunColor(run);
+            if (color.A <= 0f)
+            {
+                continue;
+            }
+
+            var face = Text.Face(run.Bold);
+            var codepoints = CodepointsOf(run.Text);
+            // Center the glyphs in the line: the layout's line height is 1.2 × the size.
+            var y = origin.Y + run.Y + ((run.Height - run.FontSize) * 0.5f);
+            fixed (int* points = codepoints)
+            {
+                Rl.DrawTextCodepoints(face.Font, points, codepoints.Length, new Vector2(MathF.Round(origin.X + run.X), MathF.Round(y)), run.FontSize, face.SpacingPerPixel * run.FontSize, ToColor(color));
+            }
+        }
+    }
+
+    private int[] CodepointsOf(string text)
+    {
+        if (_codepoints.TryGetValue(text, out var cached))
+        {
+            return cached;
+        }
+
+        if (_codepoints.Count >= MaxCachedStrings)
+        {
+            _codepoints.Clear();
+        }
+
+        var list = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            list.Add(rune.Value);
+        }
+
+        cached = [.. list];
+        _codepoints[text] = cached;
+        return cached;
+    }
+
+    private static Color ToColor(EngineColor c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+}

@@ -1,0 +1,77 @@
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Raylib.Hosting;
+using FrontlineDelta.Engine.Raylib.Tests.Support;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.UI;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fd-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // Guards a renderer that opens a window but draws nothing (or only the clear colour), and a UI pass that never runs.
+    [DisplayFact]
+    public void A_lit_scene_with_a_button_comes_out_as_a_picture()
+    {
+        var path = Path.Combine(_folder, "shots", "scene.png");
+        var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
+        using (var host = new GameHost(backend, new HostOptions { ThrowOnComponentException = true }))
+        {
+            host.Scenes.Register("Test", TestScene.Build);
+            host.Start();
+            host.Step(10);
+            backend.RequestScreenshot(path);
+            host.Step(1);
+
+            Assert.Equal(1280, RenderSettings.Of(host).ScreenWidth);
+            Assert.Equal(720, UiSystem.Of(host).ScreenHeight);
+            // Without a sound card the mixer keeps its null output; with one, raylib's.
+            Assert.Equal(!backend.AudioAvailable, AudioMixer.Of(host).Output is NullAudioOutput);
+        }
+
+        Assert.True(File.Exists(path), "the screenshot was not written (a missing folder must be created)");
+        var picture = Picture.Load(path);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors() >= 12, $"only {picture.DistinctColors()} colours: the frame looks blank");
+        var sky = picture.At(640, 5);
+        Assert.True(sky.B > sky.R, $"the top of the frame should be sky, got {sky}");
+        var red = new Color(217, 38, 38, 255);
+        var corner = (TestScene.ButtonPixels.X + 4, TestScene.ButtonPixels.Y + 4, 40, 20);
+        Assert.True(picture.CountNear(corner, red, 12) > 700, "the button's colour is missing from its rectangle");
+        var white = new Color(255, 255, 255, 255);
+        var label = (TestScene.ButtonPixels.X + 100, TestScene.ButtonPixels.Y + 20, 100, 40);
+        Assert.True(picture.CountNear(label, white, 60) > 30, "the button's label was not drawn");
+    }
+
+    // InitWindow segfaults without a display; the backend must refuse first, pointing at --headless.
+    [Fact]
+    public void No_display_is_refused_before_raylib_is_touched()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            Assert.True(DisplayProbe.IsDisplayAvailable());
+            return;
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var error = Assert.Throws<DisplayUnavailableException>(() => new RaylibBackend());
+            Assert.Contains("--headless", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+}

@@ -11,8 +11,8 @@ public class KeyMapTests
     public void Every_pair_is_unique_and_maps_both_ways()
     {
         var pairs = KeyMap.Keyboard;
-        Assert.Equal(pairs.Count, pairs.Select(p => p.Engine).Distinct().Count());
-        Assert.Equal(pairs.Count, pairs.Select(p => p.Raylib).Distinct().Count());
+        Assert.Equal(pairs.Length, pairs.Select(p => p.Engine).Distinct().Count());
+        Assert.Equal(pairs.Length, pairs.Select(p => p.Raylib).Distinct().Count());
         foreach (var (engine, raylib) in pairs)
         {
             Assert.Equal(raylib, KeyMap.ToRaylib(engine));
@@ -46,8 +46,8 @@ public class KeyMapTests
     public void Gamepad_buttons_are_unique_and_south_is_button_zero()
     {
         var pairs = KeyMap.Gamepad;
-        Assert.Equal(pairs.Count, pairs.Select(p => p.Engine).Distinct().Count());
-        Assert.Equal(pairs.Count, pairs.Select(p => p.Raylib).Distinct().Count());
+        Assert.Equal(pairs.Length, pairs.Select(p => p.Engine).Distinct().Count());
+        Assert.Equal(pairs.Length, pairs.Select(p => p.Raylib).Distinct().Count());
         Assert.Contains((KeyCode.JoystickButton0, GamepadButton.RightFaceDown), pairs);
     }
 

@@ -49,6 +49,23 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(picture.CountNear(label, white, 60) > 30, "the button's label was not drawn");
     }
 
+    // The render path (world collection, draws, shadows, particles, UI text) must not feed the garbage collector every frame.
+    [DisplayFact]
+    public void Steady_window_frames_allocate_nothing()
+    {
+        var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
+        using var host = new GameHost(backend, new HostOptions { ThrowOnComponentException = true });
+        host.Scenes.Register("Test", TestScene.Build);
+        host.Start();
+        host.Step(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     // InitWindow segfaults without a display; the backend must refuse first, pointing at --headless.
     [Fact]
     public void No_display_is_refused_before_raylib_is_touched()

@@ -48,6 +48,8 @@ public sealed partial class RaylibBackend : IHostBackend
     public void Initialize(GameHost host)
     {
         _host = host;
+        var startup = Stopwatch.StartNew();
+        var warmup = StartupWarmup.Start();
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync)
         {
@@ -73,10 +75,14 @@ public sealed partial class RaylibBackend : IHostBackend
             Screen.FullScreen = true;
         }
 
+        var windowMs = startup.Elapsed.TotalMilliseconds;
+        warmup.Wait();
+        var waitedMs = startup.Elapsed.TotalMilliseconds - windowMs;
         _world = new WorldRenderer();
         InitializeAudio(host);
         InitializeUi(host);
         host.Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} open, renderer {Rlgl.GetVersion()}.");
+        host.Log.Debug($"Start-up: window {windowMs:F0} ms, then {waitedMs:F0} ms waiting for warm-up, {startup.Elapsed.TotalMilliseconds:F0} ms in all.");
         _clock.Start();
     }
 

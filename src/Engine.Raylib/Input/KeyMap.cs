@@ -140,9 +140,10 @@ internal static class KeyMap
     private static readonly Dictionary<KeyboardKey, KeyCode> s_fromRaylib = s_pairs.ToDictionary(p => p.Raylib, p => p.Engine);
     private static readonly Dictionary<KeyCode, KeyboardKey> s_toRaylib = s_pairs.ToDictionary(p => p.Engine, p => p.Raylib);
 
-    public static IReadOnlyList<(KeyCode Engine, KeyboardKey Raylib)> Keyboard => s_pairs;
+    /// <summary>An array, so polling loops over it without an enumerator.</summary>
+    public static (KeyCode Engine, KeyboardKey Raylib)[] Keyboard => s_pairs;
 
-    public static IReadOnlyList<(KeyCode Engine, GamepadButton Raylib)> Gamepad => s_gamepad;
+    public static (KeyCode Engine, GamepadButton Raylib)[] Gamepad => s_gamepad;
 
     public static KeyCode FromRaylib(KeyboardKey key) => s_fromRaylib.GetValueOrDefault(key, KeyCode.None);
 

@@ -41,8 +41,10 @@ internal sealed partial class SceneDrawer : IDisposable
             return false;
         }
 
-        foreach (var camera in world.Cameras)
+        var cameras = world.Cameras;
+        for (var c = 0; c < cameras.Count; c++)
         {
+            var camera = cameras[c];
             if (camera != main)
             {
                 world.Collect(camera);
@@ -120,6 +122,7 @@ internal sealed partial class SceneDrawer : IDisposable
 
         foreach (var i in _transparent)
         {
+
             ref readonly var draw = ref draws[i];
             _renderer.DrawMesh(_meshes.Get(draw.Mesh).Mesh, RaylibSpace.ModelMatrix(draw.World), ToColor(draw.Material.Albedo), Glow(draw.Material));
         }
@@ -149,16 +152,20 @@ internal sealed partial class SceneDrawer : IDisposable
     private void QueueEffects(RenderWorld world, Vector3 cameraPosition)
     {
         var billboards = _renderer.Billboards;
-        foreach (var emitter in world.Emitters)
+        var emitters = world.Emitters;
+        for (var e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             foreach (ref readonly var particle in emitter.Particles)
             {
                 billboards.Add(RaylibSpace.Point(particle.Position), new Vector2(particle.Size), ToColor(particle.Color), emitter.Additive, 0f, cameraPosition);
             }
         }
 
-        foreach (var billboard in world.Billboards)
+        var list = world.Billboards;
+        for (var b = 0; b < list.Count; b++)
         {
+            var billboard = list[b];
             // Engine rotation is clockwise-positive like its left-handed frame; the mirror makes it counter-clockwise.
             billboards.Add(RaylibSpace.Point(billboard.Position), billboard.Size, ToColor(billboard.Color), billboard.Additive, -billboard.RotationDegrees * MathF.PI / 180f, cameraPosition);
         }

@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
+using FrontlineDelta.Engine.Raylib.Screen;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;
@@ -64,6 +65,29 @@ public sealed class WindowSmokeTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    // A resolution or full-screen change must reach the layout and the cameras on the next frame, not keep the start-up size.
+    [DisplayFact]
+    public void Screen_changes_reach_the_ui_and_the_cameras()
+    {
+        var backend = new RaylibBackend(new RaylibBackendOptions { Width = 960, Height = 540, VSync = false, TargetFrameRate = 0 });
+        using var host = new GameHost(backend, new HostOptions());
+        host.Start();
+        host.Step(2);
+        var screen = host.GetService<IScreenService>();
+        Assert.NotNull(screen);
+        Assert.Equal((960, 540), (UiSystem.Of(host).ScreenWidth, RenderSettings.Of(host).ScreenHeight));
+        Assert.Equal(new ScreenResolution(1280, 720), screen.Resolutions[0]);
+
+        screen.SetResolution(800, 600, fullScreen: false);
+        host.Step(2);
+        Assert.Equal((800, 600), (UiSystem.Of(host).ScreenWidth, RenderSettings.Of(host).ScreenHeight));
+
+        screen.FullScreen = true;
+        host.Step(2);
+        Assert.True(screen.FullScreen);
+        Assert.Equal((1280, 720), (UiSystem.Of(host).ScreenWidth, UiSystem.Of(host).ScreenHeight));
     }
 
     // InitWindow segfaults without a display; the backend must refuse first, pointing at --headless.

@@ -34,6 +34,7 @@ internal sealed partial class SceneDrawer : IDisposable
         var settings = RenderSettings.Of(host);
         var main = world.MainCamera;
         world.Collect(main);
+        var collectedFor = main;
         RebuildStaticIfNeeded(world);
         if (world.Cameras.Count == 0)
         {
@@ -44,10 +45,12 @@ internal sealed partial class SceneDrawer : IDisposable
         var cameras = world.Cameras;
         for (var c = 0; c < cameras.Count; c++)
         {
+            // Each camera culls the moving renderers for itself; the main camera's list is already there.
             var camera = cameras[c];
-            if (camera != main)
+            if (camera != collectedFor)
             {
                 world.Collect(camera);
+                collectedFor = camera;
             }
 
             DrawCamera(world, settings, camera, camera == main ? extra : null, host);

@@ -29,24 +29,26 @@ if (screenshot is not null)
 {
     // Look at what the engine draws: one short run, one picture, no timing.
     using var host = new GameHost(backend, new HostOptions());
-    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: args.Contains("--static"), ShadowMode.Blob));
+    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: args.Contains("--static"), args.Contains("--shadow-map") ? ShadowMode.ShadowMap : ShadowMode.Blob));
     host.Start();
     host.Step(60);
     return 0;
 }
 
-double ours, shadowed, merged, bare;
+double ours, shadowed, merged, mapped, bare;
 using (var host = new GameHost(backend, new HostOptions()))
 {
     host.Scenes.Register("Empty", static _ => { });
     host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None));
     host.Scenes.Register("ShadowedBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.Blob));
     host.Scenes.Register("StaticBoxes", BenchScene.Build(boxes, staticBoxes: true, ShadowMode.Blob));
+    host.Scenes.Register("ShadowMapBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.ShadowMap));
     host.Start();
     // Alternate the two loops so drift on a shared machine lands on both.
     var oursRuns = new List<double>();
     var mergedRuns = new List<double>();
     var shadowedRuns = new List<double>();
+    var mappedRuns = new List<double>();
     var bareRuns = new List<double>();
     for (var round = 0; round < 2; round++)
     {
@@ -54,11 +56,13 @@ using (var host = new GameHost(backend, new HostOptions()))
         bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames));
         mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames));
         shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames));
+        mappedRuns.Add(OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames));
     }
 
     ours = Median.Of(oursRuns);
     merged = Median.Of(mergedRuns);
     shadowed = Median.Of(shadowedRuns);
+    mapped = Median.Of(mappedRuns);
     bare = Median.Of(bareRuns);
 }
 
@@ -66,6 +70,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {box
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib loop  {bare,8:F2} ms/frame"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (target <= 1.25x; same draws, no shadows)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadows   {shadowed,8:F2} ms/frame   ratio {shadowed / bare:F2}x (plus a blob shadow under every box)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadow map{mapped,8:F2} ms/frame   ratio {mapped / bare:F2}x (sun depth pass instead of blobs)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, static    {merged,8:F2} ms/frame   ratio {merged / bare:F2}x (boxes merged into one mesh)"));
 
 var app = AppPath();

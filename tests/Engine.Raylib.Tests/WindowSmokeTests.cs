@@ -16,9 +16,13 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Guards a renderer that opens a window but draws nothing (or only the clear colour), and a UI pass that never runs.
-    [DisplayFact]
-    public void A_lit_scene_with_a_button_comes_out_as_a_picture()
+    // Guards a renderer that opens a window but draws nothing (or only the clear colour), a UI pass that never
+    // runs, and a shadow technique that breaks the frame (the depth pass leaves its own framebuffer bound).
+    [DisplayTheory]
+    [InlineData(ShadowMode.Blob)]
+    [InlineData(ShadowMode.ShadowMap)]
+    [InlineData(ShadowMode.None)]
+    public void A_lit_scene_with_a_button_comes_out_as_a_picture(ShadowMode shadows)
     {
         var path = Path.Combine(_folder, "shots", "scene.png");
         var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
@@ -26,6 +30,7 @@ public sealed class WindowSmokeTests : IDisposable
         {
             host.Scenes.Register("Test", TestScene.Build);
             host.Start();
+            RenderSettings.Of(host).ShadowMode = shadows;
             host.Step(10);
             backend.RequestScreenshot(path);
             host.Step(1);

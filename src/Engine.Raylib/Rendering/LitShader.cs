@@ -17,6 +17,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _pointPosition;
     private readonly int _pointColor;
     private readonly int _pointRange;
+    private readonly int _shadowsOn;
+    private readonly int _lightVp;
+    private readonly int _shadowMap;
     private float _unlitValue = -1f;
 
     public LitShader()
@@ -33,6 +36,9 @@ internal sealed unsafe class LitShader : IDisposable
         _pointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
         _pointColor = Rl.GetShaderLocation(Shader, "pointColor");
         _pointRange = Rl.GetShaderLocation(Shader, "pointRange");
+        _shadowsOn = Rl.GetShaderLocation(Shader, "shadowsOn");
+        _lightVp = Rl.GetShaderLocation(Shader, "lightVP");
+        _shadowMap = Rl.GetShaderLocation(Shader, "shadowMap");
         Material = Rl.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -72,6 +78,18 @@ internal sealed unsafe class LitShader : IDisposable
         {
             _unlitValue = value;
             Rl.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Samples the sun's depth map (bound to <paramref name="slot"/>) in the following draws, or stops.</summary>
+    public void SetShadowMap(bool on, in Matrix4x4 lightViewProjection = default, int slot = 0)
+    {
+        var flag = on ? 1 : 0;
+        Rl.SetShaderValue(Shader, _shadowsOn, &flag, ShaderUniformDataType.Int);
+        if (on)
+        {
+            Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjection);
+            Rl.SetShaderValue(Shader, _shadowMap, &slot, ShaderUniformDataType.Int);
         }
     }
 

@@ -21,6 +21,7 @@ internal sealed partial class SceneDrawer : IDisposable
     private readonly List<int> _transparent = [];
     private readonly List<(float DistanceSquared, int Index)> _lightPick = [];
     private int _builtStaticVersion = -1;
+    private ShadowMapRenderer? _shadowMap;
 
     public SceneDrawer(WorldRenderer renderer)
     {
@@ -59,7 +60,11 @@ internal sealed partial class SceneDrawer : IDisposable
         return true;
     }
 
-    public void Dispose() => _meshes.Dispose();
+    public void Dispose()
+    {
+        _shadowMap?.Dispose();
+        _meshes.Dispose();
+    }
 
     private void DrawCamera(RenderWorld world, RenderSettings settings, EngineCamera camera, Action<GameHost, WorldRenderer>? extra, GameHost host)
     {
@@ -72,6 +77,7 @@ internal sealed partial class SceneDrawer : IDisposable
             Far = camera.FarClipPlane,
         };
         var lighting = BuildLighting(world, settings, view.Position);
+        var shadowMap = settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting) : null;
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
@@ -86,6 +92,12 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         _renderer.Begin(view, lighting);
+        if (shadowMap is not null)
+        {
+            shadowMap.Bind();
+            _renderer.Shader.SetShadowMap(true, shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
+        }
+
         var mask = camera.CullingMask;
         if (mask.Value == Objects.LayerMask.Everything.Value)
         {
@@ -93,10 +105,41 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         DrawStaticLoose(mask);
-        DrawDynamic(world, settings.ShadowMode != ShadowMode.None);
+        DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob);
         extra?.Invoke(host, _renderer);
         QueueEffects(world, _renderer.CameraPosition);
         _renderer.End();
+        if (shadowMap is not null)
+        {
+            _renderer.Shader.SetShadowMap(false);
+        }
+    }
+
+    /// <summary>The depth pass from the sun over the area ahead of the camera; null if the map could not be made.</summary>
+    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting)
+    {
+        _shadowMap ??= new ShadowMapRenderer();
+        if (!_shadowMap.IsValid)
+        {
+            return null;
+        }
+
+        var focus = RaylibSpace.Point(view.Position + (view.Forward * 20f));
+        _shadowMap.Begin(focus, lighting.SunDirection);
+        _renderer.Shader.SetShadowMap(false);
+        _renderer.DrawStatic();
+        var draws = world.DynamicDraws;
+        for (var i = 0; i < draws.Length; i++)
+        {
+            ref readonly var draw = ref draws[i];
+            if (draw.CastShadows && draw.Material.Albedo.W >= 0.999f)
+            {
+                _renderer.DrawMesh(_meshes.Get(draw.Mesh).Mesh, RaylibSpace.ModelMatrix(draw.World), Color.White);
+            }
+        }
+
+        _shadowMap.End();
+        return _shadowMap;
     }
 
     private void DrawDynamic(RenderWorld world, bool shadows)

@@ -1,6 +1,6 @@
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
-/// <summary>The lighting shader's GLSL 330 source: sun, ambient, up to four point lights, distance fog (linear or exponential).</summary>
+/// <summary>The lighting shader's GLSL 330 source: sun, ambient, up to four point lights, distance fog (linear or exponential), and an optional sun shadow map.</summary>
 internal static class ShaderSources
 {
     public const int MaxPointLights = 4;
@@ -47,12 +47,31 @@ internal static class ShaderSources
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
+        uniform int shadowsOn;
+        uniform mat4 lightVP;
+        uniform sampler2D shadowMap;
         out vec4 finalColor;
+        float SunVisibility(vec3 n)
+        {
+            vec4 lp = lightVP * vec4(fragPosition, 1.0);
+            vec3 pc = (lp.xyz / lp.w) * 0.5 + 0.5;
+            if (pc.x <= 0.0 || pc.x >= 1.0 || pc.y <= 0.0 || pc.y >= 1.0 || pc.z >= 1.0) return 1.0;
+            float bias = max(0.002 * (1.0 - dot(n, -sunDirection)), 0.0006);
+            vec2 texel = 0.5 / vec2(textureSize(shadowMap, 0));
+            float lit = 0.0;
+            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(-texel.x, -texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(texel.x, -texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(-texel.x, texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(texel.x, texel.y)).r ? 0.0 : 1.0;
+            return lit * 0.25;
+        }
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
+            float sun = max(dot(n, -sunDirection), 0.0);
+            if (shadowsOn == 1 && sun > 0.0) sun *= SunVisibility(n);
+            vec3 light = ambientColor + sunColor * sun;
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FrontlineDelta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The sun's depth map for <c>ShadowMode.ShadowMap</c>: the casters drawn once more from an
+/// orthographic camera along the sun, over a square around where the player looks. Costs a second
+/// pass over the geometry (10-20 ms in software rendering), so blob shadows stay the default.
+/// </summary>
+internal sealed class ShadowMapRenderer : IDisposable
+{
+    /// <summary>Texture unit the depth map sits in; above the ones raylib's materials use.</summary>
+    public const int Slot = 12;
+    private const float Extent = 60f;
+    private const float Distance = 80f;
+    private RenderTexture2D _target;
+
+    public ShadowMapRenderer(int size = 1024)
+    {
+        Size = size;
+        _target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        _target.Texture.Width = size;
+        _target.Texture.Height = size;
+        Rlgl.EnableFramebuffer(_target.Id);
+        _target.Depth = new Texture2D
+        {
+            Id = Rlgl.LoadTextureDepth(size, size, false),
+            Width = size,
+            Height = size,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(_target.Id, _target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        IsValid = Rlgl.FramebufferComplete(_target.Id);
+        Rlgl.DisableFramebuffer();
+    }
+
+    public int Size { get; }
+
+    public bool IsValid { get; }
+
+    public Matrix4x4 LightViewProjection { get; private set; }
+
+    /// <summary>Starts the depth pass centred on <paramref name="focus"/> (raylib space); draw the casters, then call <see cref="End"/>.</summary>
+    public void Begin(Vector3 focus, Vector3 sunDirection)
+    {
+        var camera = new Camera3D
+        {
+            Position = focus - (sunDirection * Distance),
+            Target = focus,
+            Up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY,
+            FovY = Extent,
+            Projection = CameraProjection.Orthographic,
+        };
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginTextureMode(_target);
+        Rl.ClearBackground(Color.White);
+        Rlgl.SetClipPlanes(1.0, Distance * 2.5);
+        Rl.BeginMode3D(camera);
+        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    public void End()
+    {
+        Rl.EndMode3D();
+        Rl.EndTextureMode();
+    }
+
+    /// <summary>Binds the depth map for the main pass.</summary>
+    public void Bind()
+    {
+        Rlgl.ActiveTextureSlot(Slot);
+        Rlgl.EnableTexture(_target.Depth.Id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadTexture(_target.Depth.Id);
+        Rlgl.UnloadFramebuffer(_target.Id);
+    }
+}

@@ -50,13 +50,23 @@ using (var host = new GameHost(backend, new HostOptions()))
     var shadowedRuns = new List<double>();
     var mappedRuns = new List<double>();
     var bareRuns = new List<double>();
-    for (var round = 0; round < 2; round++)
+    // Three rounds, each starting at a different loop, so load from other processes spreads over all of them.
+    var loops = new Action[]
     {
-        oursRuns.Add(OurLoop.MedianMs(host, "Boxes", warmup, frames));
-        bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames));
-        mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames));
-        shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames));
-        mappedRuns.Add(OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames));
+        () => oursRuns.Add(OurLoop.MedianMs(host, "Boxes", warmup, frames)),
+        () => bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames)),
+        () => mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames)),
+        () => shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames)),
+        () => mappedRuns.Add(OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames)),
+    };
+    for (var round = 0; round < 3; round++)
+    {
+        for (var i = 0; i < loops.Length; i++)
+        {
+            loops[(i + round) % loops.Length]();
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  round {round + 1}: engine {oursRuns[^1]:F2}, bare {bareRuns[^1]:F2}, static {mergedRuns[^1]:F2}, blobs {shadowedRuns[^1]:F2}, shadow map {mappedRuns[^1]:F2} ms"));
     }
 
     ours = Median.Of(oursRuns);

@@ -17,14 +17,15 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _pointPosition;
     private readonly int _pointColor;
     private readonly int _pointRange;
-    private readonly int _shadowsOn;
     private readonly int _lightVp;
     private readonly int _shadowMap;
     private float _unlitValue = -1f;
 
-    public LitShader()
+    /// <param name="shadowMap">Build the variant that darkens the sun by the shadow map.</param>
+    public LitShader(bool shadowMap = false)
     {
-        Shader = Rl.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        ReceivesShadowMap = shadowMap;
+        Shader = Rl.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap));
         _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
         _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
@@ -36,7 +37,6 @@ internal sealed unsafe class LitShader : IDisposable
         _pointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
         _pointColor = Rl.GetShaderLocation(Shader, "pointColor");
         _pointRange = Rl.GetShaderLocation(Shader, "pointRange");
-        _shadowsOn = Rl.GetShaderLocation(Shader, "shadowsOn");
         _lightVp = Rl.GetShaderLocation(Shader, "lightVP");
         _shadowMap = Rl.GetShaderLocation(Shader, "shadowMap");
         Material = Rl.LoadMaterialDefault();
@@ -81,16 +81,13 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Samples the sun's depth map (bound to <paramref name="slot"/>) in the following draws, or stops.</summary>
-    public void SetShadowMap(bool on, in Matrix4x4 lightViewProjection = default, int slot = 0)
+    public bool ReceivesShadowMap { get; }
+
+    /// <summary>Points the shadow variant at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
+    public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)
     {
-        var flag = on ? 1 : 0;
-        Rl.SetShaderValue(Shader, _shadowsOn, &flag, ShaderUniformDataType.Int);
-        if (on)
-        {
-            Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjection);
-            Rl.SetShaderValue(Shader, _shadowMap, &slot, ShaderUniformDataType.Int);
-        }
+        Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjection);
+        Rl.SetShaderValue(Shader, _shadowMap, &slot, ShaderUniformDataType.Int);
     }
 
     public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;

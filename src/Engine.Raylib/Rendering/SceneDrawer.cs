@@ -84,19 +84,14 @@ internal sealed partial class SceneDrawer : IDisposable
                 _renderer.DrawSky(view, SkyColors.Zenith(settings), SkyColors.Horizon(settings));
                 break;
             case CameraClearMode.SolidColor:
-                Rl.DrawRectangle(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight(), ToColor(camera.BackgroundColor));
+                Rl.ClearBackground(ToColor(camera.BackgroundColor));
                 break;
             default:
                 // Draws over earlier cameras; raylib has no depth-only clear, so nearer geometry of theirs still hides ours.
                 break;
         }
 
-        _renderer.Begin(view, lighting);
-        if (shadowMap is not null)
-        {
-            shadowMap.Bind();
-            _renderer.Shader.SetShadowMap(true, shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
-        }
+        _renderer.Begin(view, lighting, shadowMap);
 
         var mask = camera.CullingMask;
         if (mask.Value == Objects.LayerMask.Everything.Value)
@@ -109,10 +104,7 @@ internal sealed partial class SceneDrawer : IDisposable
         extra?.Invoke(host, _renderer);
         QueueEffects(world, _renderer.CameraPosition);
         _renderer.End();
-        if (shadowMap is not null)
-        {
-            _renderer.Shader.SetShadowMap(false);
-        }
+        shadowMap?.Unbind();
     }
 
     /// <summary>The depth pass from the sun over the area ahead of the camera; null if the map could not be made.</summary>
@@ -126,15 +118,14 @@ internal sealed partial class SceneDrawer : IDisposable
 
         var focus = RaylibSpace.Point(view.Position + (view.Forward * 20f));
         _shadowMap.Begin(focus, lighting.SunDirection);
-        _renderer.Shader.SetShadowMap(false);
-        _renderer.DrawStatic();
+        _renderer.Static.Draw(_shadowMap.DepthMaterial);
         var draws = world.DynamicDraws;
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var draw = ref draws[i];
             if (draw.CastShadows && draw.Material.Albedo.W >= 0.999f)
             {
-                _renderer.DrawMesh(_meshes.Get(draw.Mesh).Mesh, RaylibSpace.ModelMatrix(draw.World), Color.White);
+                Rl.DrawMesh(_meshes.Get(draw.Mesh).Mesh, _shadowMap.DepthMaterial, RaylibSpace.ModelMatrix(draw.World));
             }
         }
 

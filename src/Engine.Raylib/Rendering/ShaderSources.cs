@@ -28,6 +28,9 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The fragment shader, with the sun's shadow map sampled or not (two programs: a sampler left on a depth map slows every draw in software rendering).</summary>
+    public static string LitFragmentFor(bool shadowMap) => shadowMap ? LitFragment.Replace("#version 330\n", "#version 330\n#define SHADOW_MAP\n", StringComparison.Ordinal) : LitFragment;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -47,10 +50,10 @@ internal static class ShaderSources
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
-        uniform int shadowsOn;
+        out vec4 finalColor;
+        #ifdef SHADOW_MAP
         uniform mat4 lightVP;
         uniform sampler2D shadowMap;
-        out vec4 finalColor;
         float SunVisibility(vec3 n)
         {
             vec4 lp = lightVP * vec4(fragPosition, 1.0);
@@ -65,12 +68,15 @@ internal static class ShaderSources
             lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(texel.x, texel.y)).r ? 0.0 : 1.0;
             return lit * 0.25;
         }
+        #endif
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float sun = max(dot(n, -sunDirection), 0.0);
-            if (shadowsOn == 1 && sun > 0.0) sun *= SunVisibility(n);
+            #ifdef SHADOW_MAP
+            if (sun > 0.0) sun *= SunVisibility(n);
+            #endif
             vec3 light = ambientColor + sunColor * sun;
             for (int i = 0; i < 4; i++)
             {

@@ -14,6 +14,20 @@ internal sealed class ShadowMapRenderer : IDisposable
     public const int Slot = 12;
     private const float Extent = 60f;
     private const float Distance = 80f;
+    private const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    private readonly Shader _depthShader;
     private RenderTexture2D _target;
 
     public ShadowMapRenderer(int size = 1024)
@@ -33,7 +47,16 @@ internal sealed class ShadowMapRenderer : IDisposable
         Rlgl.FramebufferAttach(_target.Id, _target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(_target.Id);
         Rlgl.DisableFramebuffer();
+        _depthShader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        DepthMaterial = Rl.LoadMaterialDefault();
+        DepthMaterial.Shader = _depthShader;
     }
+
+    /// <summary>
+    /// What the depth pass draws with: a trivial shader of its own, so the lighting shader never renders
+    /// into the depth map (the software rasteriser then slows every later lit draw down).
+    /// </summary>
+    public Material DepthMaterial;
 
     public int Size { get; }
 
@@ -74,8 +97,21 @@ internal sealed class ShadowMapRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>
+    /// Unbinds the map after the main pass. Left bound, the next depth pass would render into a texture
+    /// that is also being sampled, and the software rasteriser then flushes on every draw (about 100 ms).
+    /// </summary>
+    public void Unbind()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ActiveTextureSlot(Slot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
     public void Dispose()
     {
+        Rl.UnloadShader(_depthShader);
         Rlgl.UnloadTexture(_target.Depth.Id);
         Rlgl.UnloadFramebuffer(_target.Id);
     }

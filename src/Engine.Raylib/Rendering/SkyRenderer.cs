@@ -4,16 +4,17 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// A gradient sky drawn as two screen rectangles before the 3D pass: zenith to horizon above the
-/// horizon line the camera's pitch puts on screen, horizon colour below it. Costs a clear, not a sphere.
+/// A gradient sky drawn before the 3D pass: a clear in the horizon colour, then zenith to horizon above
+/// the horizon line the camera's pitch puts on screen. Costs a clear and at most one rectangle, not a sphere.
 /// </summary>
 internal static class SkyRenderer
 {
     public static void Draw(in CameraView camera, int width, int height, Color zenith, Color horizon)
     {
+        // A clear is nearly free; a full-screen blended rectangle costs milliseconds in software, so only the sky above the horizon is drawn.
+        Rl.ClearBackground(horizon);
         if (camera.Orthographic)
         {
-            Rl.DrawRectangleGradientV(0, 0, width, height, zenith, horizon);
             return;
         }
 
@@ -24,14 +25,9 @@ internal static class SkyRenderer
         var line = (int)Math.Clamp(horizonY, 0f, height);
         if (line > 0)
         {
-            // The gradient spans from the top of the sky dome (a full half-screen above the horizon) down to the horizon.
+            // The gradient spans from the top of the sky dome (a full screen above the horizon) down to the horizon.
             var top = (int)MathF.Min(0f, horizonY - height);
             Rl.DrawRectangleGradientV(0, top, width, line - top, zenith, horizon);
-        }
-
-        if (line < height)
-        {
-            Rl.DrawRectangle(0, line, width, height - line, horizon);
         }
     }
 

@@ -76,9 +76,14 @@ internal sealed class StaticBatch : IDisposable
     public void Draw(LitShader shader)
     {
         shader.SetColor(Color.White);
+        Draw(shader.Material);
+    }
+
+    public void Draw(Material material)
+    {
         foreach (var mesh in _meshes)
         {
-            Rl.DrawMesh(mesh, shader.Material, Matrix4x4.Identity);
+            Rl.DrawMesh(mesh, material, Matrix4x4.Identity);
         }
     }
 

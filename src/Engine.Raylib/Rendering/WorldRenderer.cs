@@ -11,13 +11,17 @@ internal sealed class WorldRenderer : IDisposable
 {
     private Camera3D _camera;
     private bool _inFrame;
+    private LitShader? _shadowed;
+    private LitShader _active;
 
     public WorldRenderer()
     {
         Shader = new LitShader();
+        _active = Shader;
         Billboards = new BillboardRenderer(Shader.Shader);
     }
 
+    /// <summary>The plain lighting shader; meshes switch to its shadow-map variant in frames that pass a map to <see cref="Begin"/>.</summary>
     public LitShader Shader { get; }
 
     public BlobShadowRenderer Shadows { get; } = new();
@@ -31,12 +35,22 @@ internal sealed class WorldRenderer : IDisposable
     public void DrawSky(in CameraView camera, Color zenith, Color horizon) =>
         SkyRenderer.Draw(camera, Rl.GetScreenWidth(), Rl.GetScreenHeight(), zenith, horizon);
 
-    public void Begin(in CameraView camera, in LightingFrame lighting)
+    public void Begin(in CameraView camera, in LightingFrame lighting, ShadowMapRenderer? shadowMap = null)
     {
         _camera = camera.ToRaylib();
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 0.1f, camera.Far));
         Rl.BeginMode3D(_camera);
         Shader.Apply(lighting, _camera.Position);
+        _active = Shader;
+        if (shadowMap is not null)
+        {
+            _shadowed ??= new LitShader(shadowMap: true);
+            _active = _shadowed;
+            _active.Apply(lighting, _camera.Position);
+            shadowMap.Bind();
+            _active.SetShadowMap(shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
+        }
+
         Shadows.Clear();
         Billboards.Clear();
         DrawCalls = 0;
@@ -45,16 +59,16 @@ internal sealed class WorldRenderer : IDisposable
 
     public void DrawStatic()
     {
-        Static.Draw(Shader);
+        Static.Draw(_active);
         DrawCalls += Static.MeshCount;
     }
 
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>
     public void DrawMesh(in Mesh mesh, in Matrix4x4 model, Color color, float unlit = 0f)
     {
-        Shader.SetUnlit(unlit);
-        Shader.SetColor(color);
-        Rl.DrawMesh(mesh, Shader.Material, model);
+        _active.SetUnlit(unlit);
+        _active.SetColor(color);
+        Rl.DrawMesh(mesh, _active.Material, model);
         DrawCalls++;
     }
 
@@ -66,7 +80,8 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
-        Shader.SetUnlit(0f);
+        _active.SetUnlit(0f);
+        _active = Shader;
         Shadows.Draw(Shader);
         Billboards.Draw(_camera, Shader);
         Rl.EndMode3D();
@@ -81,5 +96,6 @@ internal sealed class WorldRenderer : IDisposable
         Shadows.Dispose();
         Billboards.Dispose();
         Shader.Dispose();
+        _shadowed?.Dispose();
     }
 }

@@ -10,8 +10,11 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 internal sealed unsafe class BillboardRenderer : IDisposable
 {
     public const int Capacity = 4096;
-    private readonly List<Quad> _alpha = [];
-    private readonly List<Quad> _additive = [];
+
+    // Room for the usual effects up front, so the lists do not grow (allocate) in the middle of play.
+    private const int InitialQuads = 256;
+    private readonly List<Quad> _alpha = new(InitialQuads);
+    private readonly List<Quad> _additive = new(InitialQuads);
     private readonly Comparison<Quad> _farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly DynamicMesh _alphaMesh = new(Capacity * 4, BuildIndices());
     private readonly DynamicMesh _additiveMesh = new(Capacity * 4, BuildIndices());

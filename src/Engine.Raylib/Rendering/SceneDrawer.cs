@@ -18,8 +18,8 @@ internal sealed partial class SceneDrawer : IDisposable
     private readonly WorldRenderer _renderer;
     private readonly GpuMeshCache _meshes = new();
     private readonly List<StaticLoose> _staticLoose = [];
-    private readonly List<int> _transparent = [];
-    private readonly List<(float DistanceSquared, int Index)> _lightPick = [];
+    private readonly List<int> _transparent = new(64);
+    private readonly List<(float DistanceSquared, int Index)> _lightPick = new(16);
     private int _builtStaticVersion = -1;
     private ShadowMapRenderer? _shadowMap;
 

@@ -38,10 +38,14 @@ internal static class StoreLoader
 
         if (backup is { IsDamaged: false })
         {
-            story.Add("loaded the last good copy");
-            if (backup.SkippedEntries.Count > 0)
+            if (backup.SkippedEntries.Count == 0)
             {
-                story.Add($"that copy had {Describe(backup.SkippedEntries)}; loaded the rest and {KeepCopy(paths.Backup)}");
+                story.Add("loaded the last good copy");
+            }
+            else
+            {
+                story.Add($"loaded the last good copy without its {Describe(backup.SkippedEntries)}");
+                story.Add(KeepCopy(paths.Backup));
             }
 
             log.Warning(string.Join("; ", story) + ".");
@@ -50,7 +54,8 @@ internal static class StoreLoader
 
         if (backup is not null)
         {
-            story.Add($"the last good copy was damaged too ({backup.Damage}); {MoveAside(paths.Backup)}");
+            var too = data is null ? "" : " too";
+            story.Add($"the last good copy was damaged{too} ({backup.Damage}); {MoveAside(paths.Backup)}");
         }
 
         story.Add("started with empty saved data");

@@ -56,10 +56,8 @@ public sealed class KeyValueStore : IDisposable
         var folderLock = DataFolderLock.Acquire(paths);
         try
         {
-            var (values, fromBackup) = StoreLoader.Load(paths, log);
-
-            // Data that came from the last good copy is written back at the first commit, so the data file exists again.
-            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: fromBackup);
+            var (values, rewrite) = StoreLoader.Load(paths, log);
+            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: rewrite);
         }
         catch
         {
@@ -135,7 +133,11 @@ public sealed class KeyValueStore : IDisposable
     /// Blocks until everything committed so far is on disk, at most 10 s (then logs an error).
     /// True when it is; false after a failed save (already logged) or the timeout.
     /// </summary>
-    public bool Flush() => Flush(s_flushTimeout);
+    public bool Flush()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return Flush(s_flushTimeout);
+    }
 
     /// <summary>Commits, waits for the writer, stops it and releases the data folder.</summary>
     public void Dispose()

@@ -10,18 +10,22 @@ internal static class StoreLoader
 {
     private const int ListedEntries = 5;
 
-    /// <summary>The loaded entries, and whether they came from the last good copy (so the data file should be written again).</summary>
-    public static (Dictionary<string, StoreValue> Values, bool FromBackup) Load(StorePaths paths, Log log)
+    /// <summary>
+    /// The loaded entries, and whether the data file differs from them (it was missing, damaged or had unreadable
+    /// entries), so that the first commit writes it again and the next start finds nothing to warn about.
+    /// </summary>
+    public static (Dictionary<string, StoreValue> Values, bool Rewrite) Load(StorePaths paths, Log log)
     {
         var data = ReadFile(paths.Data);
         if (data is { IsDamaged: false })
         {
-            if (data.SkippedEntries.Count > 0)
+            if (data.SkippedEntries.Count == 0)
             {
-                log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {KeepCopy(paths.Data)}.");
+                return (data.Values, false);
             }
 
-            return (data.Values, false);
+            log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {KeepCopy(paths.Data)}.");
+            return (data.Values, true);
         }
 
         var backup = ReadFile(paths.Backup);

@@ -53,7 +53,8 @@ public class KeyValueStoreDamageTests
         AssertHoldsBackupOrNothing(reopened, backup == SavedFile.Good);
     }
 
-    // Guards against one wrong-typed entry discarding a whole good file, or the left-out entries being lost for good.
+    // Guards against one wrong-typed entry discarding a whole good file, the left-out entries being lost for good,
+    // and the same warning (and another copy) at every start.
     [Fact]
     public void Entries_of_the_wrong_type_are_left_out_and_the_rest_is_loaded()
     {
@@ -70,11 +71,12 @@ public class KeyValueStoreDamageTests
         File.WriteAllText(folder.File("store.json"), Json);
         var log = new CapturedLog();
 
+        string[] expected =
+            ["GameName.Volume (Float) = 0.8", "MS (Int) = 3", "Name (Int) = 1", "Quiet (Float) = NaN", "Whole (Float) = 2"];
+
         using (var store = KeyValueStore.Open(folder.Folder, log.Log))
         {
-            Assert.Equal(
-                ["GameName.Volume (Float) = 0.8", "MS (Int) = 3", "Name (Int) = 1", "Quiet (Float) = NaN", "Whole (Float) = 2"],
-                store.Entries.Select(e => e.ToString()));
+            Assert.Equal(expected, store.Entries.Select(e => e.ToString()));
             var warning = Assert.Single(log.Warnings);
             Assert.StartsWith(
                 "Saved data had 9 unreadable entries (ints.Word, ints.Fraction, ints.Huge, floats.Loud, floats.TooBig and 4 more);",
@@ -85,7 +87,12 @@ public class KeyValueStoreDamageTests
 
         var copy = Assert.Single(folder.FilesStartingWith("store.json.damaged-"));
         Assert.Equal(Json, File.ReadAllText(folder.File(copy)));
-        Assert.Equal(Json, File.ReadAllText(folder.File("store.json")));
+
+        var nextLog = new CapturedLog();
+        using var reopened = KeyValueStore.Open(folder.Folder, nextLog.Log);
+        Assert.Empty(nextLog.Warnings);
+        Assert.Equal(expected, reopened.Entries.Select(e => e.ToString()));
+        Assert.Single(folder.FilesStartingWith("store.json.damaged-"));
     }
 
     private static void AssertHoldsBackupOrNothing(KeyValueStore store, bool holdsBackup)

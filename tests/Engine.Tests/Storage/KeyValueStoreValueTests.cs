@@ -97,6 +97,7 @@ public class KeyValueStoreValueTests
 
         Assert.Throws<ObjectDisposedException>(() => store.SetInt("MS", 1));
         Assert.Throws<ObjectDisposedException>(store.Commit);
+        Assert.Throws<ObjectDisposedException>(() => store.Flush());
     }
 
     private static string SetText(StoreValueKind kind) => kind switch

@@ -13,7 +13,7 @@ public class DataFoldersTests
     [InlineData("relative/data", "/home/ana/.local/share/Frontline Delta")]
     public void Linux_follows_the_xdg_rules(string? xdgDataHome, string expected)
     {
-        var environment = Environment(("HOME", "/home/ana"), ("XDG_DATA_HOME", xdgDataHome));
+        var environment = Variables(("HOME", "/home/ana"), ("XDG_DATA_HOME", xdgDataHome));
 
         var folder = DataFolders.Default("Frontline Delta", environment, OSPlatform.Linux);
 
@@ -24,7 +24,7 @@ public class DataFoldersTests
     [Fact]
     public void Windows_uses_appdata_and_macos_uses_application_support()
     {
-        var environment = Environment(("HOME", "/Users/ana"), ("APPDATA", @"C:\Users\ana\AppData\Roaming"), ("XDG_DATA_HOME", "/srv/xdg"));
+        var environment = Variables(("HOME", "/Users/ana"), ("APPDATA", @"C:\Users\ana\AppData\Roaming"), ("XDG_DATA_HOME", "/srv/xdg"));
 
         Assert.Equal(
             Path.Combine(@"C:\Users\ana\AppData\Roaming", "FD"),
@@ -41,6 +41,6 @@ public class DataFoldersTests
         Assert.Throws<ArgumentException>(() => DataFolders.Default(name, _ => null, OSPlatform.Linux));
     }
 
-    private static Func<string, string?> Environment(params (string Name, string? Value)[] variables) =>
+    private static Func<string, string?> Variables(params (string Name, string? Value)[] variables) =>
         name => variables.FirstOrDefault(v => v.Name == name).Value;
 }

@@ -74,4 +74,24 @@ public class CommandLineTests
         Assert.Equal(3, exitCode);
         Assert.Contains("another copy of the game", error, StringComparison.OrdinalIgnoreCase);
     }
+
+    // A script run is a check: its failing line must surface as a non-zero exit with the line printed.
+    [Theory]
+    [InlineData("wait 0.5\nexpect scene Empty\nquit", 0, null)]
+    [InlineData("expect active Nothing", 1, "Script failed at line 1: expect active Nothing")]
+    [InlineData("fly away", 2, "line 1: fly away: unknown command 'fly'.")]
+    public void Scripted_run_exits_with_the_scripts_verdict(string script, int expectedExit, string? expectedError)
+    {
+        var folder = AppProcess.NewDataFolder();
+        var path = Path.Combine(folder, "play.txt");
+        File.WriteAllText(path, script);
+
+        var (exitCode, _, error) = AppProcess.Run("--headless", "--script", path, "--data-dir", folder);
+
+        Assert.Equal(expectedExit, exitCode);
+        if (expectedError is not null)
+        {
+            Assert.Contains(expectedError, error, StringComparison.Ordinal);
+        }
+    }
 }

@@ -77,7 +77,7 @@ public class CommandLineTests
 
     // A script run is a check: its failing line must surface as a non-zero exit with the line printed.
     [Theory]
-    [InlineData("wait 0.5\nexpect scene Empty\nquit", 0, null)]
+    [InlineData("wait 0.5\nexpect scene Splash\nuntil active \"Menu Canvas\" 10\nexpect scene MainMenu\nquit", 0, null)]
     [InlineData("expect active Nothing", 1, "Script failed at line 1: expect active Nothing")]
     [InlineData("fly away", 2, "line 1: fly away: unknown command 'fly'.")]
     public void Scripted_run_exits_with_the_scripts_verdict(string script, int expectedExit, string? expectedError)

@@ -3,6 +3,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.UI;
 
 namespace FrontlineDelta.Engine.Scripting;
 
@@ -149,12 +150,7 @@ public sealed partial class ScriptRunner : IHostSystem
             return true;
         }
 
-        if (host.GetService<IClickDriver>() is not { } driver)
-        {
-            Fail(host, command, "clicking needs the user interface, which this host does not have");
-            return true;
-        }
-
+        var driver = host.GetService<IClickDriver>() ?? new UiClickDriver(UiSystem.Of(host));
         if (!driver.Click(target, out var reason))
         {
             Fail(host, command, reason);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 
 namespace FrontlineDelta.Engine.UI;

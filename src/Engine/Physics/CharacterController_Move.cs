@@ -68,6 +68,9 @@ public sealed partial class CharacterController
         badStep = false;
         var flags = CollisionFlags.None;
         var startHeight = position.Y;
+
+        // A ledge's rim only carries the controller if it is no higher than a step above its feet.
+        var rimLimit = position.Y - halfSegment - radius + _stepOffset + _skinWidth;
         var vertical = motion.Y;
         var horizontal = motion with { Y = 0f };
         var walking = horizontal.LengthSquared() > MinMove * MinMove;
@@ -94,39 +97,39 @@ public sealed partial class CharacterController
 
         if (walking)
         {
-            flags |= Slide(world, ref position, horizontal, halfSegment, radius, sideways: true, out _);
+            flags |= Slide(world, ref position, horizontal, halfSegment, radius, rimLimit: null, out _);
         }
 
         var downAmount = climbed + MathF.Max(-vertical, 0f);
-        var landing = Vector3.UnitY;
-        var landed = false;
+        bool? landedStanding = null;
         if (downAmount > MinMove)
         {
-            flags |= Slide(world, ref position, new Vector3(0f, -downAmount, 0f), halfSegment, radius, sideways: false, out var surface);
-            if (surface is { } s)
-            {
-                landed = true;
-                landing = s;
-            }
+            flags |= Slide(world, ref position, new Vector3(0f, -downAmount, 0f), halfSegment, radius, rimLimit, out landedStanding);
         }
 
         // Standing still or walking level still touches the ground just under the skin.
         if ((flags & CollisionFlags.Below) == 0 && vertical <= 0f
             && world.SweepController(this, position, halfSegment, radius, -Vector3.UnitY, (SkinWidth * 2f) + 0.005f, out var ground)
-            && IsWalkable(ground.SurfaceNormal))
+            && CanStandOn(ground, rimLimit))
         {
             flags |= CollisionFlags.Below;
             AddContact(ground.Collider);
         }
 
-        badStep = stepUp > 0f && landed && !IsWalkable(landing) && position.Y > startHeight + 1e-4f;
+        badStep = stepUp > 0f && landedStanding == false && position.Y > startHeight + 1e-4f;
         return flags;
     }
 
-    /// <summary>Collide-and-slide: move until something blocks, then go on along it with what is left.</summary>
-    private CollisionFlags Slide(PhysicsWorld world, ref Vector3 position, Vector3 motion, float halfSegment, float radius, bool sideways, out Vector3? landedOn)
+    /// <summary>
+    /// Collide-and-slide: move until something blocks, then go on along it with what is left.
+    /// Sideways (no <paramref name="rimLimit"/>) walls are slid along level; downwards the first
+    /// surface it can stand on ends the pass, and <paramref name="landedStanding"/> tells whether
+    /// the first surface met was one.
+    /// </summary>
+    private CollisionFlags Slide(PhysicsWorld world, ref Vector3 position, Vector3 motion, float halfSegment, float radius, float? rimLimit, out bool? landedStanding)
     {
-        landedOn = null;
+        landedStanding = null;
+        var sideways = rimLimit is null;
         var flags = CollisionFlags.None;
         var remaining = motion;
         var total = motion.Length();
@@ -168,8 +171,9 @@ public sealed partial class CharacterController
             }
             else
             {
-                landedOn ??= hit.SurfaceNormal;
-                if (IsWalkable(hit.SurfaceNormal))
+                var standing = CanStandOn(hit, rimLimit!.Value);
+                landedStanding ??= standing;
+                if (standing)
                 {
                     flags |= CollisionFlags.Below;
                     break;
@@ -194,7 +198,11 @@ public sealed partial class CharacterController
         return flags;
     }
 
-    private bool IsWalkable(Vector3 surfaceNormal) => surfaceNormal.Y > 1e-3f && surfaceNormal.Y >= WalkableCosine - 1e-4f;
+    private bool IsWalkable(Vector3 normal) => normal.Y > 1e-3f && normal.Y >= WalkableCosine - 1e-4f;
+
+    /// <summary>Ground under the capsule, or the walkable top of a ledge whose rim is within a step of the feet.</summary>
+    private bool CanStandOn(in ControllerSweepHit hit, float rimLimit) =>
+        IsWalkable(hit.Normal) || (IsWalkable(hit.SurfaceNormal) && hit.Point.Y <= rimLimit);
 
     private void RecordHit(in ControllerSweepHit hit, Vector3 moveDirection, float moveLength)
     {

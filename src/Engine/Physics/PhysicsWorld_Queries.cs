@@ -118,7 +118,12 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        direction /= MathF.Sqrt(lengthSquared);
+        // Leave unit directions untouched so a query agrees exactly with Collider.Raycast on the same ray.
+        if (MathF.Abs(lengthSquared - 1f) > 1e-6f)
+        {
+            direction /= MathF.Sqrt(lengthSquared);
+        }
+
         return true;
     }
 

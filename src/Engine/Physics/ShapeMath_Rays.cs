@@ -30,6 +30,15 @@ internal static partial class ShapeMath
             return false;
         }
 
+        // Start the ray where the capsule could first be reached, so far rays keep their precision.
+        var skip = MathF.Max(Vector3.Dot(shape.Center - origin, direction) - (Vector3.Distance(shape.P0, shape.Center) + shape.Radius), 0f);
+        if (skip > 0f)
+        {
+            var hit = RayCapsule(origin + (direction * skip), direction, shape.P0, shape.P1, shape.Radius, maxDistance - skip, out distance, out normal);
+            distance += skip;
+            return hit;
+        }
+
         return RayCapsule(origin, direction, shape.P0, shape.P1, shape.Radius, maxDistance, out distance, out normal);
     }
 
@@ -121,7 +130,8 @@ internal static partial class ShapeMath
             return false;
         }
 
-        var discriminant = (b * b) - c;
+        // Measured from the closest approach rather than as b² - c, which cancels badly for far rays.
+        var discriminant = (radius * radius) - (m - (direction * b)).LengthSquared();
         if (discriminant < 0f)
         {
             return false;

@@ -12,6 +12,11 @@ internal sealed partial class AabbTree
             return;
         }
 
+        if (ShouldRebuild)
+        {
+            Rebuild();
+        }
+
         var count = 0;
         _stack[count++] = _root;
         while (count > 0)
@@ -48,7 +53,12 @@ internal sealed partial class AabbTree
             return;
         }
 
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        if (ShouldRebuild)
+        {
+            Rebuild();
+        }
+
+        var inverse = Aabb.SafeInverse(direction);
         var count = 0;
         _stack[count++] = _root;
         while (count > 0)

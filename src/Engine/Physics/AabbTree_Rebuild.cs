@@ -8,10 +8,10 @@ internal sealed partial class AabbTree
 
     /// <summary>
     /// Incremental insertion builds a loose tree when many leaves arrive at once (a scene going
-    /// live) or keep moving; after about as many insertions as there are leaves, a fresh top-down
+    /// live) or keep moving; after insertions of about half as many leaves as it holds, a fresh top-down
     /// build is cheaper than the queries it saves.
     /// </summary>
-    public bool ShouldRebuild => _changesSinceRebuild > Math.Max(64, LeafCount);
+    public bool ShouldRebuild => _changesSinceRebuild >= Math.Max(32, LeafCount / 2);
 
     /// <summary>Rebuilds the inner nodes top-down; leaf ids (the colliders' proxies) stay valid.</summary>
     public void Rebuild()

@@ -1,4 +1,3 @@
-using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.App.Cli;
 
-using var host = GameHost.CreateHeadless();
-host.Step(1);
+return GameCommand.Create().Parse(args).Invoke();

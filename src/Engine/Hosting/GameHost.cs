@@ -59,9 +59,9 @@ public sealed partial class GameHost : IDisposable
         Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
         Scenes.SceneUnloading += scene =>
         {
-            foreach (var system in _systems)
+            for (var i = 0; i < _systems.Count; i++)
             {
-                system.SceneUnloading(scene);
+                _systems[i].SceneUnloading(scene);
             }
         };
         s_current = this;
@@ -94,6 +94,9 @@ public sealed partial class GameHost : IDisposable
     public IHostBackend Backend => _backend;
 
     public bool IsQuitRequested { get; private set; }
+
+    /// <summary>The process exit code a quit asked for (a failed script check sets 1); null for a normal quit.</summary>
+    public int? ExitCode { get; private set; }
 
     public bool IsRunning => _started && !_shutDown;
 
@@ -173,9 +176,10 @@ public sealed partial class GameHost : IDisposable
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.UnscaledDeltaTime);
 
-        foreach (var system in _systems)
+        // By index: a system created during this pass (a first canvas, say) joins from the next frame.
+        for (int i = 0, count = _systems.Count; i < count; i++)
         {
-            system.PreUpdate(this);
+            _systems[i].PreUpdate(this);
         }
 
         var scene = Scenes.ActiveScene;
@@ -184,9 +188,9 @@ public sealed partial class GameHost : IDisposable
         Routines.ResumeAll();
         scene?.RunLateUpdates();
 
-        foreach (var system in _systems)
+        for (int i = 0, count = _systems.Count; i < count; i++)
         {
-            system.PostLateUpdate(this);
+            _systems[i].PostLateUpdate(this);
         }
 
         scene?.ProcessDestroys();
@@ -263,6 +267,13 @@ public sealed partial class GameHost : IDisposable
         {
             ReportException(component, method, ex);
         }
+    }
+
+    /// <summary>Quits at the end of this frame with a process exit code.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
     }
 
     private void RequestQuit() => IsQuitRequested = true;

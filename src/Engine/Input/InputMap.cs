@@ -5,12 +5,25 @@ public sealed class InputMap
 {
     private readonly Dictionary<string, AxisDefinition> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonDefinition> _buttons = new(StringComparer.Ordinal);
+    private readonly List<AxisDefinition> _axisList = [];
 
     public IReadOnlyCollection<AxisDefinition> Axes => _axes.Values;
 
     public IReadOnlyCollection<ButtonDefinition> Buttons => _buttons.Values;
 
-    public void Add(AxisDefinition axis) => _axes[axis.Name] = axis;
+    /// <summary>The axes as a list, so the per-frame smoothing can walk them without allocating.</summary>
+    internal List<AxisDefinition> AxisList => _axisList;
+
+    public void Add(AxisDefinition axis)
+    {
+        if (_axes.Remove(axis.Name, out var old))
+        {
+            _axisList.Remove(old);
+        }
+
+        _axes[axis.Name] = axis;
+        _axisList.Add(axis);
+    }
 
     public void Add(ButtonDefinition button) => _buttons[button.Name] = button;
 

@@ -112,7 +112,7 @@ public sealed class InputState
             AnyKeyDown |= _held[i] && !_previous[i];
         }
 
-        foreach (var axis in Map.Axes)
+        foreach (var axis in Map.AxisList)
         {
             if (axis.Source == AxisSource.Keys)
             {
@@ -152,14 +152,15 @@ public sealed class InputState
     {
         var positive = false;
         var negative = false;
-        foreach (var key in axis.PositiveKeys)
+        // Index loops: a foreach over the interface would allocate an enumerator every frame.
+        for (var i = 0; i < axis.PositiveKeys.Count; i++)
         {
-            positive |= GetKey(key);
+            positive |= GetKey(axis.PositiveKeys[i]);
         }
 
-        foreach (var key in axis.NegativeKeys)
+        for (var i = 0; i < axis.NegativeKeys.Count; i++)
         {
-            negative |= GetKey(key);
+            negative |= GetKey(axis.NegativeKeys[i]);
         }
 
         return positive == negative ? 0f : positive ? 1f : -1f;
@@ -190,9 +191,9 @@ public sealed class InputState
             return false;
         }
 
-        foreach (var key in button.Keys)
+        for (var i = 0; i < button.Keys.Count; i++)
         {
-            if (test(this, key))
+            if (test(this, button.Keys[i]))
             {
                 return true;
             }

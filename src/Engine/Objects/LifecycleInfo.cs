@@ -9,7 +9,7 @@ internal static class LifecycleInfo
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> s_cache = new();
 
     public static (bool Update, bool LateUpdate) Of(Type type) => s_cache.GetOrAdd(type, static t =>
-        (Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+        (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
 
     private static bool Overrides(Type type, string name)
     {

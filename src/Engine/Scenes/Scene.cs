@@ -171,11 +171,11 @@ public sealed partial class Scene
             component.MarkStarted();
             try
             {
-                component.Start();
+                component.CallStart();
             }
             catch (Exception ex)
             {
-                Host.ReportException(component, nameof(Component.Start), ex);
+                Host.ReportException(component, "Start", ex);
             }
         }
 
@@ -195,11 +195,11 @@ public sealed partial class Scene
 
             try
             {
-                component.Update();
+                component.CallUpdate();
             }
             catch (Exception ex)
             {
-                Host.ReportException(component, nameof(Component.Update), ex);
+                Host.ReportException(component, "Update", ex);
             }
         }
     }
@@ -217,11 +217,11 @@ public sealed partial class Scene
 
             try
             {
-                component.LateUpdate();
+                component.CallLateUpdate();
             }
             catch (Exception ex)
             {
-                Host.ReportException(component, nameof(Component.LateUpdate), ex);
+                Host.ReportException(component, "LateUpdate", ex);
             }
         }
     }
@@ -232,7 +232,7 @@ public sealed partial class Scene
         {
             if (component.IsAwake && !component.IsDestroyed)
             {
-                Host.Invoke(component, nameof(Component.OnApplicationQuit), component.OnApplicationQuit);
+                Host.Invoke(component, "OnApplicationQuit", component.CallApplicationQuit);
             }
         }
     }

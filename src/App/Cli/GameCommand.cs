@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace FrontlineDelta.App.Cli;
+
+/// <summary>The root command: runs the game in a window, or headless.</summary>
+internal static class GameCommand
+{
+    private static readonly Option<bool> s_headless = new("--headless") { Description = "Run without a window, audio device or real clock (fixed 1/60 s steps)" };
+    private static readonly Option<int?> s_frames = new("--frames") { Description = "Run this many frames, then exit" };
+    private static readonly Option<bool> s_windowed = new("--windowed") { Description = "Use a window for this run, whatever the saved option says" };
+    private static readonly Option<bool> s_fullscreen = new("--fullscreen") { Description = "Use the full screen for this run" };
+    private static readonly Option<string?> s_resolution = new("--resolution") { Description = "Window size for this run, as WIDTHxHEIGHT (not saved)" };
+    private static readonly Option<string?> s_scene = new("--scene") { Description = "Start in this scene instead of the first one" };
+    private static readonly Option<bool> s_autoplay = new("--autoplay") { Description = "Let the autopilot play" };
+    private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Save a screenshot to this PNG file and exit" };
+    private static readonly Option<float> s_at = new("--at") { Description = "Seconds after start at which --screenshot is taken", DefaultValueFactory = _ => 1f };
+    private static readonly Option<string?> s_script = new("--script") { Description = "Play the commands of this script file (see docs/scripting.md)" };
+    private static readonly Option<bool> s_exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit as soon as the first frame is drawn" };
+
+    public static RootCommand Create()
+    {
+        var root = new RootCommand("Frontline Delta: infantry, tank and air missions.")
+        {
+            CommonOptions.DataDir,
+            CommonOptions.LogLevel,
+            s_headless,
+            s_frames,
+            s_windowed,
+            s_fullscreen,
+            s_resolution,
+            s_scene,
+            s_autoplay,
+            s_screenshot,
+            s_at,
+            s_script,
+            s_exitAfterFirstFrame,
+        };
+        s_frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 0)
+            {
+                result.AddError("--frames takes a number of 0 or more.");
+            }
+        });
+        s_resolution.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && ParseResolution(text) is null)
+            {
+                result.AddError($"--resolution takes WIDTHxHEIGHT, for example 1280x720 (got '{text}').");
+            }
+        });
+        root.Subcommands.Add(StoreCommand.Create());
+        root.SetAction(parse => GameLauncher.Run(new LaunchOptions
+        {
+            DataFolder = parse.GetValue(CommonOptions.DataDir),
+            Headless = parse.GetValue(s_headless),
+            Frames = parse.GetValue(s_frames),
+            Windowed = parse.GetValue(s_windowed),
+            Fullscreen = parse.GetValue(s_fullscreen),
+            Resolution = parse.GetValue(s_resolution) is { } text ? ParseResolution(text) : null,
+            Scene = parse.GetValue(s_scene),
+            Autoplay = parse.GetValue(s_autoplay),
+            ScreenshotPath = parse.GetValue(s_screenshot),
+            ScreenshotAtSeconds = parse.GetValue(s_at),
+            ScriptPath = parse.GetValue(s_script),
+            ExitAfterFirstFrame = parse.GetValue(s_exitAfterFirstFrame),
+        }, parse.GetValue(CommonOptions.LogLevel)));
+        return root;
+    }
+
+    /// <summary>Parses "1280x720"; sizes from 320x200 up to 16384 on a side.</summary>
+    internal static (int Width, int Height)? ParseResolution(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 320 and <= 16384 && height is >= 200 and <= 16384)
+        {
+            return (width, height);
+        }
+
+        return null;
+    }
+}

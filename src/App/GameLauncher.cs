@@ -1,0 +1,92 @@
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Scripting;
+using FrontlineDelta.Engine.Storage;
+
+namespace FrontlineDelta.App;
+
+/// <summary>Builds the host for a run of the game and plays it until it quits.</summary>
+internal static class GameLauncher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitBadScript = 2;
+    public const int ExitDataFolderInUse = 3;
+    public const int ExitNoDisplay = 4;
+
+    public static int Run(LaunchOptions options, LogLevel logLevel)
+    {
+        var settings = new AppSettings();
+        var dataFolder = options.DataFolder ?? DataFolders.Default(settings.DataFolderName);
+        var startupLog = new Log { MinimumLevel = logLevel };
+        startupLog.AddSink(new ConsoleLogSink());
+
+        string? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = File.ReadAllText(scriptPath);
+                ScriptParser.Parse(script);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptParseException)
+            {
+                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message}");
+                return ExitBadScript;
+            }
+        }
+
+        IHostBackend backend;
+        try
+        {
+            backend = options.Headless ? new HeadlessBackend() : BackendFactory.CreateWindowed(options, startupLog);
+        }
+        catch (DisplayUnavailableException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return ExitNoDisplay;
+        }
+
+        GameHost host;
+        try
+        {
+            host = new GameHost(backend, new HostOptions
+            {
+                DataFolder = dataFolder,
+                Settings = settings,
+                LogLevel = logLevel,
+                LogToConsole = true,
+            });
+        }
+        catch (DataFolderInUseException ex)
+        {
+            backend.Dispose();
+            Console.Error.WriteLine(ex.Message);
+            return ExitDataFolderInUse;
+        }
+
+        using (host)
+        {
+            host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
+            GameSetup.Configure(host, options);
+            AutoplaySwitch.Of(host).Enabled = options.Autoplay;
+            if (script is not null)
+            {
+                ScriptRunner.Attach(host, script);
+            }
+
+            host.Start(options.Scene);
+            if (options.Frames is { } frames)
+            {
+                host.Step(frames);
+            }
+            else
+            {
+                host.Run();
+            }
+
+            return host.ExitCode ?? ExitOk;
+        }
+    }
+}

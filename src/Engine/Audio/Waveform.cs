@@ -1,0 +1,9 @@
+namespace FrontlineDelta.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Sawtooth,
+}

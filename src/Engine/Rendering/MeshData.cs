@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace FrontlineDelta.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry in engine space (+X right, +Y up, +Z forward), generated once and uploaded by the backend.
+/// <para>
+/// Winding: the engine's axes are left-handed, so triangles are listed clockwise seen from outside here
+/// (cross(b - a, c - a) points inward). Once the backend mirrors Z into raylib's right-handed space
+/// (<see cref="RenderCoordinates"/>), every triangle is counter-clockwise seen from outside, which is
+/// OpenGL's front face. Indices are 16-bit, as raylib's meshes want them.
+/// </para>
+/// </summary>
+public sealed class MeshData
+{
+    public MeshData(Vector3[] positions, Vector3[] normals, ushort[] indices)
+    {
+        if (positions.Length != normals.Length)
+        {
+            throw new ArgumentException("Every position needs a normal.", nameof(normals));
+        }
+
+        Positions = positions;
+        Normals = normals;
+        Indices = indices;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        BoundsMin = positions.Length == 0 ? Vector3.Zero : min;
+        BoundsMax = positions.Length == 0 ? Vector3.Zero : max;
+        var radius = 0f;
+        foreach (var p in positions)
+        {
+            radius = MathF.Max(radius, p.Length());
+        }
+
+        BoundingRadius = radius;
+    }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public ushort[] Indices { get; }
+
+    public int VertexCount => Positions.Length;
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public Vector3 BoundsMin { get; }
+
+    public Vector3 BoundsMax { get; }
+
+    /// <summary>Radius of a sphere about the local origin that holds every vertex; used for view culling.</summary>
+    public float BoundingRadius { get; }
+}

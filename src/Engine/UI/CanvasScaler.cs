@@ -1,0 +1,59 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+
+namespace FrontlineDelta.Engine.UI;
+
+/// <summary>
+/// Decides how many pixels one layout unit of its canvas covers, from the screen size the host
+/// reports, so a menu designed at one resolution fits every window.
+/// </summary>
+public sealed class CanvasScaler : Component
+{
+    private float _match;
+    private float _scaleFactor = 1f;
+    private Vector2 _referenceResolution = new(800f, 600f);
+
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ConstantPixelSize;
+
+    public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set => _referenceResolution = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
+    }
+
+    /// <summary>0 fits the width, 1 fits the height, between blends them (geometrically); clamped to 0..1.</summary>
+    public float MatchWidthOrHeight
+    {
+        get => _match;
+        set => _match = float.IsFinite(value) ? MathUtil.Clamp01(value) : 0f;
+    }
+
+    /// <summary>Pixels per layout unit in <see cref="CanvasScaleMode.ConstantPixelSize"/> mode.</summary>
+    public float ScaleFactor
+    {
+        get => _scaleFactor;
+        set => _scaleFactor = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    public float ComputeScaleFactor(float screenWidth, float screenHeight)
+    {
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize)
+        {
+            return _scaleFactor;
+        }
+
+        var widthRatio = MathF.Max(1f, screenWidth) / _referenceResolution.X;
+        var heightRatio = MathF.Max(1f, screenHeight) / _referenceResolution.Y;
+        return ScreenMatchMode switch
+        {
+            ScreenMatchMode.Expand => MathF.Min(widthRatio, heightRatio),
+            ScreenMatchMode.Shrink => MathF.Max(widthRatio, heightRatio),
+
+            // Blending in log space keeps a 2x-wide, 0.5x-tall screen at scale 1 when matching halfway.
+            _ => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), _match)),
+        };
+    }
+}

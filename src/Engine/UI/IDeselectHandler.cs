@@ -1,0 +1,7 @@
+namespace FrontlineDelta.Engine.UI;
+
+/// <summary>Another object (or none) became the selected one.</summary>
+public interface IDeselectHandler : IEventHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

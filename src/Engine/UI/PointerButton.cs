@@ -1,0 +1,8 @@
+namespace FrontlineDelta.Engine.UI;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

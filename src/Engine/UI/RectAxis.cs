@@ -1,0 +1,7 @@
+namespace FrontlineDelta.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,10 @@
+namespace FrontlineDelta.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Scripting;
 using FrontlineDelta.Engine.Storage;
 
 namespace FrontlineDelta.App;
@@ -10,6 +11,7 @@ internal static class GameLauncher
 {
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
+    public const int ExitBadScript = 2;
     public const int ExitDataFolderInUse = 3;
     public const int ExitNoDisplay = 4;
 
@@ -19,6 +21,21 @@ internal static class GameLauncher
         var dataFolder = options.DataFolder ?? DataFolders.Default(settings.DataFolderName);
         var startupLog = new Log { MinimumLevel = logLevel };
         startupLog.AddSink(new ConsoleLogSink());
+
+        string? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = File.ReadAllText(scriptPath);
+                ScriptParser.Parse(script);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptParseException)
+            {
+                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message}");
+                return ExitBadScript;
+            }
+        }
 
         IHostBackend backend;
         try
@@ -51,7 +68,14 @@ internal static class GameLauncher
 
         using (host)
         {
+            host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
             GameSetup.Configure(host, options);
+            AutoplaySwitch.Of(host).Enabled = options.Autoplay;
+            if (script is not null)
+            {
+                ScriptRunner.Attach(host, script);
+            }
+
             host.Start(options.Scene);
             if (options.Frames is { } frames)
             {

@@ -1,13 +1,14 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.App;
 
-/// <summary>Registers the game's scenes and systems on a host. Until the game's scenes exist the host runs an empty scene.</summary>
+/// <summary>Registers the game's scenes on a host.</summary>
 internal static class GameSetup
 {
     public static void Configure(GameHost host, LaunchOptions options)
     {
-        _ = host;
         _ = options;
+        GameScenes.Register(host);
     }
 }

@@ -1,13 +1,124 @@
 using System.CommandLine;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Storage;
 
 namespace FrontlineDelta.App.Cli;
 
 /// <summary>Maintenance of the saved data: "store dump", "store set KEY VALUE", "store reset".</summary>
 internal static class StoreCommand
 {
+    private const int ExitBadValue = 2;
+
     public static Command Create()
     {
-        var store = new Command("store", "Read or change the saved progress and options");
+        var store = new Command("store", "Read or change the saved progress, options and key bindings");
+        store.Subcommands.Add(CreateDump());
+        store.Subcommands.Add(CreateSet());
+        store.Subcommands.Add(CreateReset());
         return store;
+    }
+
+    private static Command CreateDump()
+    {
+        var dump = new Command("dump", "Print every saved entry as one JSON object, key to value");
+        dump.SetAction(parse => WithStore(parse, store =>
+        {
+            Console.Out.WriteLine(ToJson(store));
+            return GameLauncher.ExitOk;
+        }));
+        return dump;
+    }
+
+    private static Command CreateSet()
+    {
+        var key = new Argument<string>("key") { Description = "The entry's key, for example MS or GameName.Volume" };
+        var value = new Argument<string>("value") { Description = "The new value" };
+        var type = new Option<string>("--type") { Description = "The entry's type", DefaultValueFactory = _ => "int" };
+        type.AcceptOnlyFromAmong("int", "float", "string");
+        var set = new Command("set", "Set one saved entry") { key, value, type };
+        set.SetAction(parse => WithStore(parse, store =>
+        {
+            var k = parse.GetValue(key)!;
+            var v = parse.GetValue(value)!;
+            switch (parse.GetValue(type))
+            {
+                case "float" when float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                    store.SetFloat(k, f);
+                    break;
+                case "string":
+                    store.SetString(k, v);
+                    break;
+                case "int" when int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
+                    store.SetInt(k, i);
+                    break;
+                default:
+                    Console.Error.WriteLine($"'{v}' is not a valid {parse.GetValue(type)}.");
+                    return ExitBadValue;
+            }
+
+            return GameLauncher.ExitOk;
+        }));
+        return set;
+    }
+
+    private static Command CreateReset()
+    {
+        var reset = new Command("reset", "Delete every saved entry: progress, coins, options and key bindings");
+        reset.SetAction(parse => WithStore(parse, store =>
+        {
+            store.DeleteAll();
+            return GameLauncher.ExitOk;
+        }));
+        return reset;
+    }
+
+    private static int WithStore(ParseResult parse, Func<KeyValueStore, int> action)
+    {
+        var log = new Log { MinimumLevel = parse.GetValue(CommonOptions.LogLevel) };
+        log.AddSink(new ConsoleLogSink());
+        var folder = parse.GetValue(CommonOptions.DataDir) ?? DataFolders.Default(new AppSettings().DataFolderName);
+        try
+        {
+            using var store = KeyValueStore.Open(folder, log);
+            return action(store);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return GameLauncher.ExitDataFolderInUse;
+        }
+    }
+
+    /// <summary>Numbers as JSON numbers; floats that JSON cannot hold (NaN, infinities) as their names.</summary>
+    internal static string ToJson(KeyValueStore store)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            foreach (var entry in store.Entries)
+            {
+                switch (entry.Kind)
+                {
+                    case StoreValueKind.Int:
+                        json.WriteNumber(entry.Key, entry.IntValue);
+                        break;
+                    case StoreValueKind.Float when float.IsFinite(entry.FloatValue):
+                        json.WriteNumber(entry.Key, entry.FloatValue);
+                        break;
+                    default:
+                        json.WriteString(entry.Key, entry.ValueText);
+                        break;
+                }
+            }
+
+            json.WriteEndObject();
+        }
+
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 }

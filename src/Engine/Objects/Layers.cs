@@ -3,15 +3,18 @@ namespace FrontlineDelta.Engine.Objects;
 /// <summary>The 32 object layers and their names; physics queries and cameras filter by them.</summary>
 public static class Layers
 {
+    // Props and destructible objects live on Default; the player, the enemy characters and the
+    // enemies that carry charges sit on the numbers the game's blast and trigger code test.
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
-    public const int Player = 8;
-    public const int Enemy = 9;
-    public const int Ground = 10;
-    public const int Vehicle = 11;
-    public const int Projectile = 12;
-    public const int Trigger = 13;
+    public const int Ground = 8;
+    public const int Vehicle = 9;
+    public const int Projectile = 10;
+    public const int Player = 11;
+    public const int Trigger = 12;
+    public const int Enemy = 13;
+    public const int EnemyCarrier = 22;
 
     private static readonly string[] s_names = CreateNames();
 
@@ -41,6 +44,7 @@ public static class Layers
         names[Vehicle] = "Vehicle";
         names[Projectile] = "Projectile";
         names[Trigger] = "Trigger";
+        names[EnemyCarrier] = "Enemy Carrier";
         return names;
     }
 }

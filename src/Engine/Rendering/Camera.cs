@@ -108,25 +108,11 @@ public sealed class Camera : Component
         return ray.GetPoint(screenPoint.Z / MathF.Max(along, 1e-6f));
     }
 
-    /// <summary>Whether a world-space sphere may be seen, for culling; false only when it is surely outside the view.</summary>
-    public bool IsVisible(Vector3 centre, float radius) => IsVisible(WorldToCameraMatrix, centre, radius);
+    /// <summary>This camera's view for culling; build it once per frame and test many objects against it.</summary>
+    public ViewFrustum Frustum => new(WorldToCameraMatrix, _fieldOfView, Aspect, _nearClip, _farClip);
 
-    internal bool IsVisible(in Matrix4x4 worldToCamera, Vector3 centre, float radius)
-    {
-        var p = Vector3.Transform(centre, worldToCamera);
-        if (p.Z + radius < _nearClip || p.Z - radius > _farClip)
-        {
-            return false;
-        }
-
-        var halfY = _fieldOfView * 0.5f * Rotations.Deg2Rad;
-        var halfX = MathF.Atan(MathF.Tan(halfY) * Aspect);
-        var (sinX, cosX) = MathF.SinCos(halfX);
-        var (sinY, cosY) = MathF.SinCos(halfY);
-        // Distance outside each side plane of the view pyramid.
-        return (MathF.Abs(p.X) * cosX) - (p.Z * sinX) <= radius
-            && (MathF.Abs(p.Y) * cosY) - (p.Z * sinY) <= radius;
-    }
+    /// <summary>Whether a world-space sphere may be seen; false only when it is surely outside the view.</summary>
+    public bool IsVisible(Vector3 centre, float radius) => Frustum.Intersects(centre, radius);
 
     protected override void OnEnable()
     {

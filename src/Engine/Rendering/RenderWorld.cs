@@ -89,7 +89,7 @@ public sealed partial class RenderWorld : IHostSystem
         RebuildStaticBatchesIfNeeded();
 
         var cull = camera is not null && camera.IsActiveAndEnabled;
-        var worldToCamera = cull ? camera!.WorldToCameraMatrix : Matrix4x4.Identity;
+        var frustum = cull ? camera!.Frustum : default;
         var mask = cull ? camera!.CullingMask : Objects.LayerMask.Everything;
         _drawCount = 0;
         foreach (var renderer in _dynamic)
@@ -97,7 +97,7 @@ public sealed partial class RenderWorld : IHostSystem
             if (cull)
             {
                 if (!mask.Contains(renderer.GameObject.Layer)
-                    || !camera!.IsVisible(worldToCamera, renderer.WorldMatrix.Translation, renderer.WorldBoundingRadius))
+                    || !frustum.Intersects(renderer.WorldMatrix.Translation, renderer.WorldBoundingRadius))
                 {
                     continue;
                 }

@@ -1,48 +1,179 @@
+using System.Runtime.InteropServices;
+using FrontlineDelta.Engine.Logging;
+
 namespace FrontlineDelta.Engine.Storage;
 
-// Placeholder until the persistent store lands; same surface, memory only.
+/// <summary>
+/// The game's persistent key-value store: int, float and string entries under case-sensitive keys, one type per key.
+/// Main thread only. Reads and writes touch memory; the host calls <see cref="Commit"/> at the end of every frame,
+/// which hands the changes to a background writer, so a durable save never costs a frame.
+/// </summary>
 public sealed class KeyValueStore : IDisposable
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private static readonly TimeSpan s_flushTimeout = TimeSpan.FromSeconds(10);
 
-    public static KeyValueStore InMemory() => new();
+    private readonly Dictionary<string, StoreValue> _values;
+    private readonly StoreWriter? _writer;
+    private readonly DataFolderLock? _folderLock;
+    private long _version;
+    private bool _changed;
+    private bool _disposed;
 
-    public static KeyValueStore Open(string dataFolder, Logging.Log log)
+    private KeyValueStore(
+        Dictionary<string, StoreValue> values, StoreWriter? writer, DataFolderLock? folderLock, bool changed)
     {
-        _ = dataFolder;
-        _ = log;
-        return new();
+        _values = values;
+        _writer = writer;
+        _folderLock = folderLock;
+        _changed = changed;
     }
 
+    /// <summary>Every key, of any type.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>Every entry with its type, in key order: for dumps and debugging tools, not for the frame loop.</summary>
+    public IEnumerable<StoreEntry> Entries =>
+        _values.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => StoreEntry.From(e.Key, e.Value));
+
+    /// <summary>How many saves reached the disk.</summary>
+    internal long SaveCount => _writer?.SaveCount ?? 0;
+
+    /// <summary>A store that is never saved: for tests and for headless runs without a data folder.</summary>
+    public static KeyValueStore InMemory() => new(new Dictionary<string, StoreValue>(StringComparer.Ordinal), null, null, false);
+
+    /// <summary>
+    /// Takes ownership of <paramref name="dataFolder"/> (created if needed) and loads its saved data.
+    /// A damaged file is kept aside and logged as one warning; it never stops the game.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
+    public static KeyValueStore Open(string dataFolder, Log log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ArgumentNullException.ThrowIfNull(log);
+
+        var paths = new StorePaths(Path.GetFullPath(dataFolder));
+        Directory.CreateDirectory(paths.Folder);
+        var folderLock = DataFolderLock.Acquire(paths);
+        try
+        {
+            var (values, rewrite) = StoreLoader.Load(paths, log);
+            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: rewrite);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>The int under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoreValueKind.Int, out var value) ? value.IntValue : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    /// <summary>The float under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, StoreValueKind.Float, out var value) ? value.FloatValue : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    /// <summary>The string under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, StoreValueKind.String, out var value) ? value.StringValue : defaultValue;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    /// <summary>Stores an int, replacing whatever <paramref name="key"/> held.</summary>
+    public void SetInt(string key, int value) => Set(key, StoreValue.Of(value));
 
-    public void SetFloat(string key, float value) => _values[key] = value;
+    /// <summary>Stores a float, replacing whatever <paramref name="key"/> held. NaN and infinities are kept and saved too.</summary>
+    public void SetFloat(string key, float value) => Set(key, StoreValue.Of(value));
 
-    public void SetString(string key, string value) => _values[key] = value;
+    /// <summary>Stores a string, replacing whatever <paramref name="key"/> held.</summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoreValue.Of(value));
+    }
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _changed |= _values.Remove(key);
+    }
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _changed |= _values.Count > 0;
+        _values.Clear();
+    }
 
+    /// <summary>
+    /// Called by the host once at the end of every frame: hands what changed since the last commit to the writer.
+    /// Without a change it does nothing and allocates nothing, apart from retrying a save that failed.
+    /// </summary>
     public void Commit()
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_writer is null)
+        {
+            _changed = false;
+            return;
+        }
+
+        if (!_changed)
+        {
+            _writer.RetryFailed();
+            return;
+        }
+
+        _changed = false;
+        _writer.Submit(new StoreSnapshot(++_version, [.. _values]));
     }
 
-    public void Flush()
+    /// <summary>
+    /// Blocks until everything committed so far is on disk, at most 10 s (then logs an error).
+    /// True when it is; false after a failed save (already logged) or the timeout.
+    /// </summary>
+    public bool Flush()
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return Flush(s_flushTimeout);
     }
 
+    /// <summary>Commits, waits for the writer, stops it and releases the data folder.</summary>
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        if (_writer is not null)
+        {
+            Commit();
+            Flush();
+            _writer.Dispose();
+        }
+
+        _folderLock?.Dispose();
+        _disposed = true;
+    }
+
+    internal bool Flush(TimeSpan timeout) => _writer?.Flush(timeout) ?? true;
+
+    private bool TryGet(string key, StoreValueKind kind, out StoreValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Set(string key, StoreValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && slot.Equals(value))
+        {
+            return;
+        }
+
+        slot = value;
+        _changed = true;
     }
 }

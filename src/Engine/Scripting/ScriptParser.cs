@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Text;
+using FrontlineDelta.Engine.Input;
+
+namespace FrontlineDelta.Engine.Scripting;
+
+/// <summary>
+/// Reads a play script: one command per line, "#" starts a comment, arguments are separated by
+/// spaces and may be quoted ("Main Camera"). Every line is checked before anything runs.
+/// </summary>
+public static class ScriptParser
+{
+    private static readonly Dictionary<string, (int Min, int Max)> s_arity = new(StringComparer.Ordinal)
+    {
+        ["wait"] = (1, 1),
+        ["click"] = (1, 1),
+        ["hold"] = (2, 2),
+        ["press"] = (1, 1),
+        ["look"] = (2, 2),
+        ["until"] = (3, 3),
+        ["expect"] = (2, 3),
+        ["screenshot"] = (1, 1),
+        ["autoplay"] = (0, 1),
+        ["quit"] = (0, 0),
+        ["log"] = (1, 1),
+    };
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            var words = Split(line, i + 1);
+            var command = new ScriptCommand(i + 1, line, words[0].ToLowerInvariant(), words.Skip(1).ToArray());
+            Validate(command);
+            commands.Add(command);
+        }
+
+        return commands;
+    }
+
+    internal static float Seconds(ScriptCommand command, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
+        {
+            throw new ScriptParseException($"{command}: '{text}' is not a number of seconds.");
+        }
+
+        return seconds;
+    }
+
+    internal static KeyCode Key(ScriptCommand command, string text) =>
+        KeyCodes.TryParse(text, out var key) && key != KeyCode.None
+            ? key
+            : throw new ScriptParseException($"{command}: '{text}' is not a key name (for example W, Space, Escape, Mouse0).");
+
+    private static void Validate(ScriptCommand command)
+    {
+        if (!s_arity.TryGetValue(command.Verb, out var arity))
+        {
+            throw new ScriptParseException($"{command}: unknown command '{command.Verb}'.");
+        }
+
+        if (command.Arguments.Count < arity.Min || command.Arguments.Count > arity.Max)
+        {
+            throw new ScriptParseException($"{command}: '{command.Verb}' takes {(arity.Min == arity.Max ? arity.Min.ToString(CultureInfo.InvariantCulture) : $"{arity.Min} to {arity.Max}")} argument(s).");
+        }
+
+        var args = command.Arguments;
+        switch (command.Verb)
+        {
+            case "wait":
+                Seconds(command, args[0]);
+                break;
+            case "hold":
+                Key(command, args[0]);
+                Seconds(command, args[1]);
+                break;
+            case "press":
+                Key(command, args[0]);
+                break;
+            case "look":
+                Number(command, args[0]);
+                Number(command, args[1]);
+                break;
+            case "until":
+                if (args[0] is not ("active" or "inactive"))
+                {
+                    throw new ScriptParseException($"{command}: 'until' waits for 'active' or 'inactive'.");
+                }
+
+                Seconds(command, args[2]);
+                break;
+            case "expect":
+                ValidateExpect(command);
+                break;
+            case "autoplay" when args.Count == 1 && args[0] is not ("on" or "off"):
+                throw new ScriptParseException($"{command}: 'autoplay' takes 'on' or 'off'.");
+        }
+    }
+
+    private static void ValidateExpect(ScriptCommand command)
+    {
+        var args = command.Arguments;
+        var ok = args[0] switch
+        {
+            "active" or "inactive" => args.Count == 2,
+            "store" => args.Count == 3,
+            "scene" => args.Count == 2,
+            _ => false,
+        };
+        if (!ok)
+        {
+            throw new ScriptParseException($"{command}: expect takes 'active NAME', 'inactive NAME', 'scene NAME' or 'store KEY VALUE'.");
+        }
+    }
+
+    private static float Number(ScriptCommand command, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw new ScriptParseException($"{command}: '{text}' is not a number.");
+
+    private static List<string> Split(string line, int lineNumber)
+    {
+        var words = new List<string>();
+        var current = new StringBuilder();
+        var quoted = false;
+        var inWord = false;
+        foreach (var c in line)
+        {
+            if (c == '"')
+            {
+                quoted = !quoted;
+                inWord = true;
+            }
+            else if (char.IsWhiteSpace(c) && !quoted)
+            {
+                if (inWord)
+                {
+                    words.Add(current.ToString());
+                    current.Clear();
+                    inWord = false;
+                }
+            }
+            else
+            {
+                current.Append(c);
+                inWord = true;
+            }
+        }
+
+        if (quoted)
+        {
+            throw new ScriptParseException($"line {lineNumber}: {line}: a quote is not closed.");
+        }
+
+        if (inWord)
+        {
+            words.Add(current.ToString());
+        }
+
+        return words;
+    }
+}

@@ -1,0 +1,140 @@
+using FrontlineDelta.Engine.Logging;
+
+namespace FrontlineDelta.Engine.Storage;
+
+/// <summary>
+/// Loads the saved data when a store opens. A damaged file never stops the game and is never deleted: it is moved
+/// aside, the last good copy is tried, else the store starts empty, and the whole story is told in one warning.
+/// </summary>
+internal static class StoreLoader
+{
+    private const int ListedEntries = 5;
+
+    /// <summary>
+    /// The loaded entries, and whether the data file differs from them (it was missing, damaged or had unreadable
+    /// entries), so that the first commit writes it again and the next start finds nothing to warn about.
+    /// </summary>
+    public static (Dictionary<string, StoreValue> Values, bool Rewrite) Load(StorePaths paths, Log log)
+    {
+        var data = ReadFile(paths.Data);
+        if (data is { IsDamaged: false })
+        {
+            if (data.SkippedEntries.Count == 0)
+            {
+                return (data.Values, false);
+            }
+
+            log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {KeepCopy(paths.Data)}.");
+            return (data.Values, true);
+        }
+
+        var backup = ReadFile(paths.Backup);
+        if (data is null && backup is null)
+        {
+            // First start: nothing saved yet.
+            return (Empty(), false);
+        }
+
+        var story = new List<string>
+        {
+            data is null ? "Saved data was missing" : $"Saved data was damaged ({data.Damage}); {MoveAside(paths.Data)}",
+        };
+
+        if (backup is { IsDamaged: false })
+        {
+            if (backup.SkippedEntries.Count == 0)
+            {
+                story.Add("loaded the last good copy");
+            }
+            else
+            {
+                story.Add($"loaded the last good copy without its {Describe(backup.SkippedEntries)}");
+                story.Add(KeepCopy(paths.Backup));
+            }
+
+            log.Warning(string.Join("; ", story) + ".");
+            return (backup.Values, true);
+        }
+
+        if (backup is not null)
+        {
+            var too = data is null ? "" : " too";
+            story.Add($"the last good copy was damaged{too} ({backup.Damage}); {MoveAside(paths.Backup)}");
+        }
+
+        story.Add("started with empty saved data");
+        log.Warning(string.Join("; ", story) + ".");
+        return (Empty(), false);
+    }
+
+    /// <summary>The file's content, null when there is no such file.</summary>
+    private static StoreReadResult? ReadFile(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return StoreReadResult.Damaged($"the file could not be read: {ex.Message}");
+        }
+
+        return StoreJsonReader.Read(bytes);
+    }
+
+    private static string MoveAside(string path)
+    {
+        try
+        {
+            var aside = AsideName(path);
+            File.Move(path, aside);
+            return $"kept it aside as {Path.GetFileName(aside)}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({ex.Message})";
+        }
+    }
+
+    // The file stays in place because most of it was read; the copy keeps what the next save will leave out.
+    private static string KeepCopy(string path)
+    {
+        try
+        {
+            var aside = AsideName(path);
+            File.Copy(path, aside);
+            return $"kept a copy of the file as {Path.GetFileName(aside)}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"could not keep a copy of the file ({ex.Message})";
+        }
+    }
+
+    private static string AsideName(string path)
+    {
+        var stem = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{stem}-{n}";
+        }
+
+        return aside;
+    }
+
+    private static string Describe(IReadOnlyList<string> skipped)
+    {
+        var listed = string.Join(", ", skipped.Take(ListedEntries));
+        var more = skipped.Count > ListedEntries ? $" and {skipped.Count - ListedEntries} more" : "";
+        var entries = skipped.Count == 1 ? "entry" : "entries";
+        return $"{skipped.Count} unreadable {entries} ({listed}{more})";
+    }
+
+    private static Dictionary<string, StoreValue> Empty() => new(StringComparer.Ordinal);
+}

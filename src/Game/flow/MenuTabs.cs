@@ -1,0 +1,29 @@
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Flow;
+
+/// <summary>The menu's mode tabs: one levels panel shows at a time, and its tab is lit.</summary>
+public class MenuTabs : Component
+{
+    public GameObject[] Panels = [];
+    public Image[] Tabs = [];
+
+    public int Selected { get; private set; }
+
+    public void Select(int index)
+    {
+        Selected = Math.Clamp(index, 0, Math.Max(0, Panels.Length - 1));
+        for (var i = 0; i < Panels.Length; i++)
+        {
+            Panels[i].SetActive(i == Selected);
+            if (i < Tabs.Length)
+            {
+                Tabs[i].Color = i == Selected ? Palette.ButtonAccent : Palette.Button;
+            }
+        }
+    }
+
+    protected override void Start() => Select(Selected);
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Kits.DailyRewards;
+using FrontlineDelta.Kits.Effects;
+using FrontlineDelta.Kits.SceneLoading;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>Builds the "MainMenu" scene: backdrop, mode tabs with level buttons and locks, links, dialogs and the calendar.</summary>
+public static class MainMenuScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Build(scene);
+        var sounds = GameSounds.Of(scene.Host);
+
+        var controller = scene.CreateObject("Menu");
+        controller.AddComponent<SceneLoader>();
+        var click = controller.AddComponent<AudioSource>();
+        click.Clip = sounds.Click;
+        click.PlayOnAwake = false;
+        var links = controller.AddComponent<FbLogger>();
+        var options = controller.AddComponent<bl_AllOptionsPro>();
+        var calendar = controller.AddComponent<DailyRewardCalendar>();
+        var manager = controller.Add(new LevelManager { As = click, AllSettings = options });
+
+        var canvas = UiFactory.Canvas(scene, MenuObjects.Canvas);
+        BuildTopBar(canvas, manager);
+        var tabs = BuildModes(canvas, manager);
+        controller.Add(tabs);
+
+        var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
+        UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
+        UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
+
+        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "OPTIONS", "Graphics, screen, sound and key bindings\nare being prepared for the next update.");
+        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), options.ShowMenu);
+        options.Panel = optionsPanel.Root;
+
+        var armoury = UiFactory.Dialog(canvas, MenuObjects.ArmouryPanel, "ARMOURY", "Weapons and vehicles will be on sale here soon.\nKeep winning missions to save coins.");
+        UiFactory.Button(armoury.Body, "Armoury Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), () => armoury.Root.SetActive(false));
+
+        var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
+        var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });
+        rewardPanel.Build(rewards.Body);
+        UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false));
+
+        var language = UiFactory.Dialog(canvas, MenuObjects.LanguageDialog, "CHOOSE YOUR LANGUAGE", "More languages will follow.");
+        var chooser = language.Root.Add(new LanguageChoice { Dialog = language.Root });
+        UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent);
+        manager.LanguageDia = language.Root;
+
+        BuildBottomBar(canvas, manager, links, quit.Root, armoury.Root, rewards.Root);
+        var notice = UiFactory.Label(canvas, MenuObjects.ShareNotice, string.Empty, new Vector2(0f, -255f), new Vector2(900f, 36f), 22, color: Palette.Accent, bold: true);
+        notice.GameObject.SetActive(false);
+        links.ShareNotice = notice;
+
+        // Dialogs draw over the bottom bar and the notice.
+        foreach (var dialog in new[] { quit.Root, optionsPanel.Root, armoury.Root, rewards.Root, language.Root })
+        {
+            dialog.Transform.SetAsLastSibling();
+        }
+    }
+
+    private static void BuildTopBar(GameObject canvas, LevelManager manager)
+    {
+        var top = new Vector2(0.5f, 1f);
+        UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
+        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-350f, -42f), new Vector2(520f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(550f, -42f), new Vector2(130f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+    }
+
+    private static MenuTabs BuildModes(GameObject canvas, LevelManager manager)
+    {
+        var tabs = new MenuTabs { Panels = new GameObject[3], Tabs = new Image[3] };
+        for (var mode = 0; mode < 3; mode++)
+        {
+            var index = mode;
+            var tab = UiFactory.Button(canvas, MenuObjects.Tab(mode), MenuObjects.Modes[mode].ToUpperInvariant(), new Vector2(-270f + (mode * 270f), 205f), new Vector2(250f, 58f), () => tabs.Select(index), fontSize: 26);
+            tabs.Tabs[mode] = tab.GetComponent<Image>()!;
+
+            var panel = UiFactory.Panel(canvas, MenuObjects.LevelsPanel(mode), new Vector2(0f, -20f), new Vector2(1000f, 350f), Palette.Backdrop).GameObject;
+            tabs.Panels[mode] = panel;
+            var locks = BuildLevelButtons(panel, manager, mode);
+            switch (mode)
+            {
+                case 0: manager.LockBtn = locks; break;
+                case 1: manager.TankLockBtn = locks; break;
+                default: manager.AirLockBtn = locks; break;
+            }
+        }
+
+        return tabs;
+    }
+
+    private static GameObject[] BuildLevelButtons(GameObject panel, LevelManager manager, int mode)
+    {
+        var count = MenuObjects.LevelCounts[mode];
+        var columns = count > 6 ? 4 : 3;
+        var size = new Vector2(200f, 130f);
+        var spacing = new Vector2(230f, 155f);
+        var locks = new GameObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            var level = i;
+            var column = i % columns;
+            var row = i / columns;
+            var position = new Vector2((column - ((columns - 1) / 2f)) * spacing.X, (0.5f - row) * spacing.Y);
+            Action onClick = mode switch
+            {
+                0 => () => manager.Level(level),
+                1 => () => manager.TankLevel(level),
+                _ => () => manager.AirLevel(level),
+            };
+            var button = UiFactory.Button(panel, MenuObjects.LevelButton(mode, i), string.Empty, position, size, onClick);
+            UiFactory.Label(button.GameObject, $"{MenuObjects.LevelButton(mode, i)} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
+            UiFactory.Label(button.GameObject, $"{MenuObjects.LevelButton(mode, i)} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
+
+            // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
+            var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock).GameObject;
+            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", Vector2.Zero, new Vector2(180f, 40f), 24, color: Palette.TextDim, bold: true);
+            locks[i] = overlay;
+        }
+
+        return locks;
+    }
+
+    private static void BuildBottomBar(GameObject canvas, LevelManager manager, FbLogger links, GameObject quitDialog, GameObject armoury, GameObject rewards)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        UiFactory.Panel(canvas, "Bottom Bar", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.Backdrop, bottom);
+        (string Name, string Caption, Action Click)[] buttons =
+        [
+            ("Settings Button", "OPTIONS", manager.OnCLickSettings),
+            ("Armoury Button", "ARMOURY", () => armoury.SetActive(true)),
+            ("Rewards Button", "REWARDS", () => rewards.SetActive(true)),
+            ("More Games Button", "MORE GAMES", () => { manager.OnClickMoreGames(); links.MoreApps(); }),
+            ("Rate Us Button", "RATE US", () => { manager.OnClickRatesUs(); links.RateUS(); }),
+            ("Privacy Button", "PRIVACY", links.PrivacyPolicy),
+            ("Share Button", "SHARE", links.ShareAapp),
+            ("Quit Button", "QUIT", () => manager.quitBtn(quitDialog)),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, caption, onClick) = buttons[i];
+            var colour = name == "Quit Button" ? Palette.ButtonDanger : name == "Rewards Button" ? Palette.ButtonAccent : Palette.Button;
+            UiFactory.Button(canvas, name, caption, new Vector2(-539f + (i * 154f), 44f), new Vector2(144f, 54f), onClick, colour, 18, bottom);
+        }
+    }
+}

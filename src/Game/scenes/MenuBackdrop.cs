@@ -1,0 +1,62 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Kits.Effects;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>The menu's 3D backdrop: a desert outpost at dusk that the camera slowly circles.</summary>
+internal static class MenuBackdrop
+{
+    public static Camera Build(Scene scene)
+    {
+        var settings = RenderSettings.Of(scene.Host);
+        settings.AmbientColor = new Vector4(0.42f, 0.38f, 0.36f, 1f);
+        settings.FogMode = FogMode.Linear;
+        settings.FogColor = new Vector4(0.74f, 0.6f, 0.48f, 1f);
+        settings.FogStart = 35f;
+        settings.FogEnd = 140f;
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 50f;
+        view.ClearMode = CameraClearMode.Sky;
+        view.BackgroundColor = new Vector4(0.86f, 0.62f, 0.42f, 1f);
+        camera.Add(new OrbitCamera { Radius = 26f, Height = 7f, DegreesPerSecond = 3f, Target = new Vector3(0f, 0f, 2f) });
+
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(35f, -40f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Vector4(1f, 0.86f, 0.68f, 1f);
+        light.Intensity = 1.1f;
+
+        var world = scene.CreateObject("Backdrop");
+        var sand = new Vector3(0.76f, 0.64f, 0.45f);
+        Props.Shape(world, "Ground", MeshShape.Box, new Vector3(0f, -0.5f, 0f), new Vector3(300f, 1f, 300f), sand);
+        Props.Tank(world, "Tank A", new Vector3(-3f, 0f, 1f), 25f, new Vector3(0.36f, 0.4f, 0.26f));
+        Props.Tank(world, "Tank B", new Vector3(5f, 0f, -4f), -60f, new Vector3(0.42f, 0.42f, 0.3f));
+        Props.Building(world, "Bunker", new Vector3(-10f, 0f, -8f), new Vector3(6f, 3f, 5f), new Vector3(0.62f, 0.55f, 0.44f));
+        Props.Building(world, "Tower", new Vector3(9f, 0f, 8f), new Vector3(3f, 8f, 3f), new Vector3(0.55f, 0.5f, 0.42f));
+        Props.Building(world, "Barracks", new Vector3(14f, 0f, -10f), new Vector3(9f, 3.5f, 5f), new Vector3(0.66f, 0.6f, 0.5f));
+        for (var i = 0; i < 9; i++)
+        {
+            var angle = i * 0.7f;
+            var position = new Vector3(MathF.Cos(angle) * (7f + i), 0.45f, MathF.Sin(angle) * (6f + i) + 3f);
+            Props.Shape(world, $"Sandbags {i}", MeshShape.Box, position, new Vector3(2.4f, 0.9f, 0.9f), new Vector3(0.58f, 0.5f, 0.34f), yawDegrees: i * 40f);
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var angle = i * (MathF.PI * 2f / 14f);
+            var radius = 30f + ((i % 3) * 6f);
+            var position = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
+            Props.Shape(world, $"Palm Trunk {i}", MeshShape.Cylinder, position + new Vector3(0f, 2.5f, 0f), new Vector3(0.5f, 5f, 0.5f), new Vector3(0.42f, 0.3f, 0.2f));
+            Props.Shape(world, $"Palm Crown {i}", MeshShape.Cone, position + new Vector3(0f, 5.6f, 0f), new Vector3(3.2f, 1.6f, 3.2f), new Vector3(0.3f, 0.45f, 0.2f));
+        }
+
+        return view;
+    }
+}

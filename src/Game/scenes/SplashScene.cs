@@ -1,0 +1,35 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Kits.Splash;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>Builds the splash screen: the studio and game logos over a loading bar, then the menu.</summary>
+public static class SplashScene
+{
+    public const string Bar = "Splash Bar";
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        var view = camera.AddComponent<Camera>();
+        view.ClearMode = CameraClearMode.SolidColor;
+        view.BackgroundColor = new Vector4(0.03f, 0.035f, 0.03f, 1f);
+
+        var canvas = UiFactory.Canvas(scene, "Splash Canvas");
+        UiFactory.Backdrop(canvas, "Splash Backdrop", new Engine.Mathematics.Color(0.05f, 0.06f, 0.05f, 1f));
+        UiFactory.Label(canvas, "Studio Logo", "DELTA FORGE STUDIOS", new Vector2(0f, 170f), new Vector2(900f, 40f), 24, color: Palette.TextDim, bold: true);
+        UiFactory.Panel(canvas, "Logo Stripe", new Vector2(0f, 60f), new Vector2(760f, 6f), Palette.Accent);
+        UiFactory.Label(canvas, "Game Logo", "FRONTLINE DELTA", new Vector2(0f, 10f), new Vector2(1100f, 110f), 88, color: Palette.Text, bold: true);
+        UiFactory.Panel(canvas, "Logo Stripe Low", new Vector2(0f, -42f), new Vector2(760f, 6f), Palette.Accent);
+        UiFactory.Label(canvas, "Tagline", "INFANTRY  -  ARMOUR  -  AIR", new Vector2(0f, -80f), new Vector2(900f, 36f), 24, color: Palette.Accent, bold: true);
+        var bar = UiFactory.ProgressBar(canvas, Bar, new Vector2(0f, -220f), new Vector2(560f, 14f));
+
+        var splash = scene.CreateObject("Splash").Add(new SplashScreen { Bar = bar, NextScene = SceneNames.MainMenu });
+        splash.GameObject.Add(new SplashAds { Splash = splash });
+    }
+}

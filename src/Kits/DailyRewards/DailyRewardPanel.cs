@@ -1,0 +1,67 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Kits.DailyRewards;
+
+/// <summary>The calendar's panel: seven day tiles, today's highlighted, and the claim button.</summary>
+public class DailyRewardPanel : Component
+{
+    public DailyRewardCalendar? Calendar;
+
+    private readonly List<Image> _tiles = [];
+    private Button? _claim;
+    private Text? _status;
+
+    /// <summary>Builds the tiles under <paramref name="parent"/>; called by the scene builder.</summary>
+    public void Build(GameObject parent)
+    {
+        var count = Calendar!.rewards.Count;
+        const float tile = 108f;
+        const float gap = 12f;
+        var left = -((count - 1) * (tile + gap)) / 2f;
+        for (var i = 0; i < count; i++)
+        {
+            var day = i + 1;
+            var image = UiFactory.Panel(parent, $"Reward Day {day}", new Vector2(left + (i * (tile + gap)), 20f), new Vector2(tile, 130f), Palette.PanelLight);
+            UiFactory.Label(image.GameObject, $"Reward Day {day} Title", $"DAY {day}", new Vector2(0f, 40f), new Vector2(tile, 30f), 20, bold: true);
+            var reward = Calendar.GetReward(day);
+            UiFactory.Label(image.GameObject, $"Reward Day {day} Amount", $"+{reward.reward}", new Vector2(0f, -2f), new Vector2(tile, 44f), 34, color: Palette.Accent, bold: true);
+            UiFactory.Label(image.GameObject, $"Reward Day {day} Unit", reward.unit.ToUpperInvariant(), new Vector2(0f, -40f), new Vector2(tile, 26f), 16, color: Palette.TextDim);
+            _tiles.Add(image);
+        }
+
+        _status = UiFactory.Label(parent, "Rewards Status", string.Empty, new Vector2(0f, -80f), new Vector2(800f, 34f), 22, color: Palette.TextDim);
+        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent);
+    }
+
+    public void Claim()
+    {
+        Calendar?.Claim();
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    private void Refresh()
+    {
+        if (Calendar is null || _claim is null || _status is null)
+        {
+            return;
+        }
+
+        var canClaim = Calendar.CanClaim;
+        var highlight = canClaim ? Calendar.NextDay : Host.Store.GetInt(DailyRewardCalendar.StreakKey);
+        for (var i = 0; i < _tiles.Count; i++)
+        {
+            _tiles[i].Color = i + 1 == highlight ? (canClaim ? Palette.ButtonAccent : Palette.Button) : Palette.PanelLight;
+        }
+
+        _claim.Interactable = canClaim;
+        _status.Value = canClaim
+            ? $"Day {Calendar.NextDay} reward is ready"
+            : "Reward claimed - come back tomorrow for the next day";
+    }
+}

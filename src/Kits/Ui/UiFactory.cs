@@ -1,0 +1,125 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Kits.Ui;
+
+/// <summary>
+/// Builders for the screens' controls, laid out in a 1280×720 reference space that the canvas
+/// scaler fits to the window. Positions are offsets from an anchor, Y up.
+/// </summary>
+public static class UiFactory
+{
+    public static readonly Vector2 ReferenceSize = new(1280f, 720f);
+
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Layer = Layers.UI;
+        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        obj.AddComponent<RectTransform>();
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = ReferenceSize;
+        scaler.MatchWidthOrHeight = 0.5f;
+        return obj;
+    }
+
+    /// <summary>An empty element anchored at <paramref name="anchor"/> of its parent.</summary>
+    public static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.Layer = Layers.UI;
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        return obj;
+    }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static GameObject Fill(GameObject parent, string name)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.Layer = Layers.UI;
+        obj.AddComponent<RectTransform>().Stretch();
+        return obj;
+    }
+
+    public static Image Panel(GameObject parent, string name, Vector2 position, Vector2 size, Color color, Vector2? anchor = null)
+    {
+        var image = Element(parent, name, anchor ?? Center, position, size).AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>A full-parent image, as a dimming backdrop that also catches clicks behind a dialog.</summary>
+    public static Image Backdrop(GameObject parent, string name, Color color)
+    {
+        var image = Fill(parent, name).AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string text, Vector2 position, Vector2 size, int fontSize = 24,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, bool bold = false, Vector2? anchor = null)
+    {
+        var label = Element(parent, name, anchor ?? Center, position, size).AddComponent<Text>();
+        label.Value = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color ?? Palette.Text;
+        label.Bold = bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A button with a centred caption; the caption object is named "<paramref name="name"/> Label".</summary>
+    public static Button Button(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Action? onClick = null,
+        Color? color = null, int fontSize = 24, Vector2? anchor = null)
+    {
+        var obj = Element(parent, name, anchor ?? Center, position, size);
+        var image = obj.AddComponent<Image>();
+        image.Color = color ?? Palette.Button;
+        var button = obj.AddComponent<Button>();
+        var label = Label(obj, $"{name} Label", caption, Vector2.Zero, size, fontSize, bold: true);
+        label.GetComponent<RectTransform>()!.Stretch();
+        if (onClick is not null)
+        {
+            button.OnClick.AddListener(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>A horizontal bar whose filled part is the returned image's fill amount.</summary>
+    public static Image ProgressBar(GameObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var back = Panel(parent, name, position, size, Palette.BarBack, anchor);
+        var fill = Fill(back.GameObject, $"{name} Fill").AddComponent<Image>();
+        fill.Color = Palette.BarFill;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>A dialog: a dimming backdrop that catches clicks, a panel with a title and an optional message; built inactive.</summary>
+    public static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, string title, string message, Vector2? size = null)
+    {
+        var root = Fill(canvas, name);
+        root.AddComponent<Image>().Color = Palette.Backdrop;
+        var panelSize = size ?? new Vector2(620f, 300f);
+        var body = Panel(root, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
+        Label(body, $"{name} Title", title, new Vector2(0f, (panelSize.Y / 2f) - 45f), new Vector2(panelSize.X - 40f, 50f), 32, color: Palette.Accent, bold: true);
+        if (message.Length > 0)
+        {
+            Label(body, $"{name} Message", message, new Vector2(0f, 20f), new Vector2(panelSize.X - 60f, 90f), 22);
+        }
+
+        root.SetActive(false);
+        return (root, body);
+    }
+}

@@ -1,0 +1,150 @@
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scripting;
+using FrontlineDelta.Engine.Tests.Support;
+
+namespace FrontlineDelta.Engine.Tests.Scripting;
+
+public class ScriptRunnerTests
+{
+    /// <summary>Shows the dialog when its button is clicked, and counts how long Space was held.</summary>
+    private sealed class Menu : Component
+    {
+        public GameObject? Dialog;
+
+        public int SpaceFrames { get; private set; }
+
+        public float LookX { get; private set; }
+
+        public void OnButton() => Dialog!.SetActive(true);
+
+        protected override void Update()
+        {
+            if (Input.GetKey(KeyCode.Space))
+            {
+                SpaceFrames++;
+            }
+
+            LookX += Input.MouseDelta.X;
+            if (Input.GetKeyDown(KeyCode.Return))
+            {
+                Host.Store.SetInt("Presses", Host.Store.GetInt("Presses") + 1);
+            }
+        }
+    }
+
+    private sealed class FakeClicks(Menu menu) : IClickDriver
+    {
+        public bool Click(GameObject target, out string reason)
+        {
+            reason = target.Name == "Button" ? string.Empty : $"'{target.Name}' is not a button";
+            if (target.Name == "Button")
+            {
+                menu.OnButton();
+            }
+
+            return target.Name == "Button";
+        }
+    }
+
+    private static (TestHost Test, Menu Menu) Build()
+    {
+        Menu? menu = null;
+        var test = new TestHost(
+            scene =>
+            {
+                var dialog = scene.CreateObject("Dialog");
+                dialog.SetActive(false);
+                scene.CreateObject("Button");
+                scene.CreateObject("Label");
+                menu = scene.CreateObject("Menu").Add(new Menu { Dialog = dialog });
+            },
+            throwOnComponentException: true);
+        test.Start();
+        test.Host.AddService<IClickDriver>(new FakeClicks(menu!));
+        return (test, menu!);
+    }
+
+    private static ScriptRunner Play(TestHost test, string script, float maxSeconds = 30f)
+    {
+        var runner = ScriptRunner.Attach(test.Host, script);
+        test.Host.StepUntil(() => runner.IsFinished || test.Host.IsQuitRequested || !test.Host.IsRunning, maxSeconds);
+        test.Step();
+        return runner;
+    }
+
+    [Fact]
+    public void Every_command_plays_through_the_host()
+    {
+        var (test, menu) = Build();
+        using (test)
+        {
+            var runner = Play(test, """
+                # a comment, then every command once
+                log "starting up"
+                expect inactive Dialog
+                click Button
+                until active Dialog 5
+                expect active Dialog
+                hold Space 0.5
+                press Return
+                expect store Presses 1
+                look 12 -3
+                wait 0.25
+                autoplay
+                expect scene Test
+                screenshot shot.png
+                quit
+                """);
+
+            Assert.Null(runner.Failure);
+            Assert.InRange(menu.SpaceFrames, 29, 32);
+            Assert.Equal(12f, menu.LookX);
+            Assert.True(AutoplaySwitch.Of(test.Host).Enabled);
+            Assert.False(test.Host.IsRunning);
+            Assert.Equal(0, test.Host.ExitCode);
+        }
+    }
+
+    // A failing check must stop the run with a non-zero exit code and name the line.
+    [Theory]
+    [InlineData("expect active Dialog", "line 1: expect active Dialog: no active object named 'Dialog'")]
+    [InlineData("wait 0.1\nexpect store Presses 4", "line 2: expect store Presses 4: store 'Presses' is absent, not 4")]
+    [InlineData("until active Dialog 1", "line 1: until active Dialog 1: 'Dialog' was still not active after 1 s")]
+    [InlineData("click Label", "line 1: click Label: 'Label' is not a button")]
+    [InlineData("click Nobody", "line 1: click Nobody: no active object named 'Nobody'")]
+    [InlineData("expect scene MainMenu", "line 1: expect scene MainMenu: the scene is 'Test'")]
+    public void Failed_check_quits_with_exit_code_one_and_names_the_line(string script, string expected)
+    {
+        var (test, _) = Build();
+        using (test)
+        {
+            var runner = Play(test, script);
+
+            Assert.Equal($"Script failed at {expected}", runner.Failure);
+            Assert.Equal(1, test.Host.ExitCode);
+            Assert.Contains(runner.Failure, test.Errors);
+        }
+    }
+
+    [Theory]
+    [InlineData("jump 3", "line 1: jump 3: unknown command 'jump'.")]
+    [InlineData("wait", "line 1: wait: 'wait' takes 1 argument(s).")]
+    [InlineData("wait soon", "line 1: wait soon: 'soon' is not a number of seconds.")]
+    [InlineData("hold Hyper 1", "line 1: hold Hyper 1: 'Hyper' is not a key name (for example W, Space, Escape, Mouse0).")]
+    [InlineData("\n\nclick \"Main Camera", "line 3: click \"Main Camera: a quote is not closed.")]
+    [InlineData("expect visible X", "line 1: expect visible X: expect takes 'active NAME', 'inactive NAME', 'scene NAME' or 'store KEY VALUE'.")]
+    public void Malformed_script_is_refused_before_anything_runs(string script, string message)
+    {
+        var ex = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(script));
+        Assert.Equal(message, ex.Message);
+    }
+
+    [Fact]
+    public void Quoted_names_keep_their_spaces()
+    {
+        var command = Assert.Single(ScriptParser.Parse("click \"Main Camera\""));
+        Assert.Equal(["Main Camera"], command.Arguments);
+    }
+}

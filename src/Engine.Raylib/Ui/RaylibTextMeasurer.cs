@@ -9,7 +9,7 @@ namespace FrontlineDelta.Engine.Raylib.Ui;
 /// </summary>
 internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
 {
-    private const int BaseSize = 32;
+    private const int BaseSize = 48;
     private const float LineHeightRatio = 1.2f;
 
     public RaylibTextMeasurer(Log log)

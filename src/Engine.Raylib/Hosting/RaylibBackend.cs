@@ -49,7 +49,7 @@ public sealed partial class RaylibBackend : IHostBackend
     {
         _host = host;
         var startup = Stopwatch.StartNew();
-        var warmup = StartupWarmup.Start();
+        _ = StartupWarmup.Start();
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync)
         {
@@ -76,13 +76,11 @@ public sealed partial class RaylibBackend : IHostBackend
         }
 
         var windowMs = startup.Elapsed.TotalMilliseconds;
-        warmup.Wait();
-        var waitedMs = startup.Elapsed.TotalMilliseconds - windowMs;
         _world = new WorldRenderer();
         InitializeAudio(host);
         InitializeUi(host);
         host.Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} open, renderer {Rlgl.GetVersion()}.");
-        host.Log.Debug($"Start-up: window {windowMs:F0} ms, then {waitedMs:F0} ms waiting for warm-up, {startup.Elapsed.TotalMilliseconds:F0} ms in all.");
+        host.Log.Debug($"Start-up: window {windowMs:F0} ms, {startup.Elapsed.TotalMilliseconds:F0} ms with renderer, audio and fonts.");
         _clock.Start();
     }
 
@@ -112,6 +110,10 @@ public sealed partial class RaylibBackend : IHostBackend
         CaptureIfDue(host);
         Rl.EndDrawing();
         _framesDrawn++;
+        if (_framesDrawn == 1)
+        {
+            host.Log.Debug($"First frame drawn {_clock.Elapsed.TotalMilliseconds:F0} ms into its frame, {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
+        }
         if (_options.ExitAfterFirstFrame)
         {
             CloseRequested = true;

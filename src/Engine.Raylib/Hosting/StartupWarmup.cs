@@ -6,12 +6,20 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Work done on a pool thread while the main thread waits for the window (over 100 ms in software GL):
-/// compiling the engine's and this backend's methods ahead of their first call, and generating the
-/// common shapes. Nothing here touches raylib, which belongs to the main thread.
+/// compiling this backend's methods and the engine's frame-path ones ahead of their first call, and
+/// generating the common shapes. Nobody waits for it: whatever is not compiled yet compiles on first
+/// call as usual. Nothing here touches raylib, which belongs to the main thread.
 /// </summary>
 internal static class StartupWarmup
 {
     private static readonly MeshShape[] s_shapes = Enum.GetValues<MeshShape>();
+
+    // The engine namespaces every frame runs through; the rest of the engine is left to compile on demand.
+    private static readonly string[] s_framePath =
+    [
+        "FrontlineDelta.Engine.Hosting", "FrontlineDelta.Engine.Rendering", "FrontlineDelta.Engine.UI", "FrontlineDelta.Engine.Input",
+        "FrontlineDelta.Engine.Objects", "FrontlineDelta.Engine.Scenes", "FrontlineDelta.Engine.Audio", "FrontlineDelta.Engine.Timing",
+    ];
 
     public static Task Start() => Task.Run(static () =>
     {
@@ -20,16 +28,16 @@ internal static class StartupWarmup
             MeshCache.Get(MeshDescriptor.Unit(shape).Normalize(out _));
         }
 
-        Compile(typeof(StartupWarmup).Assembly);
-        Compile(typeof(MeshRenderer).Assembly);
+        Compile(typeof(StartupWarmup).Assembly, static _ => true);
+        Compile(typeof(MeshRenderer).Assembly, static type => Array.IndexOf(s_framePath, type.Namespace) >= 0);
     });
 
-    private static void Compile(Assembly assembly)
+    private static void Compile(Assembly assembly, Func<Type, bool> include)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         foreach (var type in assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters)
+            if (type.ContainsGenericParameters || !include(type))
             {
                 continue;
             }

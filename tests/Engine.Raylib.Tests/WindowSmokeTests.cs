@@ -1,5 +1,8 @@
+using System.Numerics;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Hosting;
 using FrontlineDelta.Engine.Raylib.Screen;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
@@ -32,7 +35,8 @@ public sealed class WindowSmokeTests : IDisposable
             host.Start();
             RenderSettings.Of(host).ShadowMode = shadows;
             host.Step(10);
-            backend.RequestScreenshot(path);
+            // Through the service scripts use: the picture is the frame drawn at the end of this step.
+            host.GetService<IScreenCapture>()!.SaveScreenshot(path);
             host.Step(1);
 
             Assert.Equal(1280, RenderSettings.Of(host).ScreenWidth);
@@ -93,6 +97,28 @@ public sealed class WindowSmokeTests : IDisposable
         host.Step(2);
         Assert.True(screen.FullScreen);
         Assert.Equal((1280, 720), (UiSystem.Of(host).ScreenWidth, UiSystem.Of(host).ScreenHeight));
+    }
+
+    // Scripts drive the raw input in a window too; an idle keyboard and mouse polled each frame must not undo them.
+    [DisplayFact]
+    public void Scripted_input_survives_the_device_poll()
+    {
+        var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0 });
+        using var host = new GameHost(backend, new HostOptions());
+        host.Start();
+        host.Step(2);
+
+        host.Input.Raw.SetKey(KeyCode.W, held: true);
+        host.Input.Raw.SetKey(KeyCode.Mouse0, held: true);
+        host.Input.Raw.MousePosition = new Vector2(321f, 123f);
+        host.Step(3);
+
+        Assert.True(host.Input.GetKey(KeyCode.W));
+        Assert.True(host.Input.GetMouseButton(0));
+        Assert.Equal(new Vector2(321f, 123f), host.Input.MousePosition);
+        host.Input.Raw.SetKey(KeyCode.W, held: false);
+        host.Step(1);
+        Assert.False(host.Input.GetKey(KeyCode.W));
     }
 
     // InitWindow segfaults without a display; the backend must refuse first, pointing at --headless.

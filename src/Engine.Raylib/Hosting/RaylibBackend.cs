@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Input;
 using FrontlineDelta.Engine.Raylib.Rendering;
 using FrontlineDelta.Engine.Raylib.Screen;
@@ -70,6 +71,7 @@ public sealed partial class RaylibBackend : IHostBackend
         Screen.ThrottleChanged += OnThrottleChanged;
         host.AddService<IScreenService>(Screen);
         host.AddService(Screen);
+        host.AddService<IScreenCapture>(this);
         if (_options.Fullscreen)
         {
             Screen.FullScreen = true;

@@ -1,18 +1,22 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Platform;
 
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 
-public sealed partial class RaylibBackend
+public sealed partial class RaylibBackend : IScreenCapture
 {
+    private readonly List<string> _requestedScreenshots = [];
     private bool _screenshotTaken;
-    private string? _requestedScreenshot;
 
-    /// <summary>Saves the next drawn frame to <paramref name="path"/> (PNG); the window stays open.</summary>
-    public void RequestScreenshot(string path) => _requestedScreenshot = path;
+    /// <summary>Saves the frame being drawn (or, between frames, the next one) to <paramref name="path"/> as PNG; the window stays open.</summary>
+    public void RequestScreenshot(string path) => _requestedScreenshots.Add(path);
+
+    /// <summary>For scripts: the picture is taken when this frame has been drawn, before it is shown.</summary>
+    void IScreenCapture.SaveScreenshot(string path) => RequestScreenshot(path);
 
     /// <summary>Writes the frame being drawn to a PNG (before EndDrawing, after flushing the batch); returns false if raylib could not.</summary>
-    public bool SaveScreenshot(string path)
+    private static bool CaptureNow(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -45,7 +49,7 @@ public sealed partial class RaylibBackend
         if (_options.ScreenshotPath is { } path && !_screenshotTaken && host.Time.RealtimeSinceStartup >= _options.ScreenshotAtSeconds)
         {
             _screenshotTaken = true;
-            if (SaveScreenshot(path))
+            if (CaptureNow(path))
             {
                 host.Log.Info($"Screenshot saved to {path}.");
             }
@@ -57,19 +61,20 @@ public sealed partial class RaylibBackend
             CloseRequested = true;
         }
 
-        if (_requestedScreenshot is { } requested)
+        foreach (var requested in _requestedScreenshots)
         {
-            _requestedScreenshot = null;
-            if (!SaveScreenshot(requested))
+            if (!CaptureNow(requested))
             {
                 host.Log.Error($"Couldn't save the screenshot to {requested}.");
             }
         }
 
+        _requestedScreenshots.Clear();
+
         if (IsPressed(host.Input, KeyCode.F12))
         {
             var file = ScreenshotFileFor(host);
-            if (SaveScreenshot(file))
+            if (CaptureNow(file))
             {
                 host.Log.Info($"Screenshot saved to {file}.");
             }

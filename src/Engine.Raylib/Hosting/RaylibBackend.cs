@@ -105,8 +105,8 @@ public sealed partial class RaylibBackend : IHostBackend
 
     public void Render(GameHost host)
     {
+        // No clear here: the first camera's sky or background clears, and a scene without cameras clears itself.
         Rl.BeginDrawing();
-        Rl.ClearBackground(Color.Black);
         DrawWorld(host);
         DrawUi(host);
         CaptureIfDue(host);

@@ -7,11 +7,19 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<MeshDescriptor, Entry> _entries = [];
+    private MeshDescriptor _last;
+    private Entry? _lastEntry;
 
     public int Count => _entries.Count;
 
+    /// <summary>Consecutive draws mostly share a shape, so the last one is kept at hand.</summary>
     public Entry Get(MeshDescriptor descriptor)
     {
+        if (_lastEntry is not null && descriptor == _last)
+        {
+            return _lastEntry;
+        }
+
         if (!_entries.TryGetValue(descriptor, out var entry))
         {
             var geometry = MeshGeometry.FromEngine(MeshCache.Get(descriptor));
@@ -19,6 +27,8 @@ internal sealed class GpuMeshCache : IDisposable
             _entries.Add(descriptor, entry);
         }
 
+        _last = descriptor;
+        _lastEntry = entry;
         return entry;
     }
 
@@ -30,6 +40,7 @@ internal sealed class GpuMeshCache : IDisposable
         }
 
         _entries.Clear();
+        _lastEntry = null;
     }
 
     internal sealed record Entry(Mesh Mesh, MeshGeometry Geometry);

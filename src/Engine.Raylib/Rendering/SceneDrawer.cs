@@ -44,6 +44,11 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         var cameras = world.Cameras;
+        if (cameras[0].ClearMode == CameraClearMode.DepthOnly)
+        {
+            Rl.ClearBackground(Color.Black);
+        }
+
         for (var c = 0; c < cameras.Count; c++)
         {
             // Each camera culls the moving renderers for itself; the main camera's list is already there.

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace FrontlineDelta.Engine.Physics;
+
+/// <summary>An axis-aligned box in world space; what the broad phase stores and what <see cref="Collider.Bounds"/> reports.</summary>
+public readonly record struct Aabb(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) * 0.5f;
+
+    public Vector3 Size => Max - Min;
+
+    public Vector3 Extents => (Max - Min) * 0.5f;
+
+    public static Aabb FromCenterExtents(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
+
+    public static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
+    public Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
+
+    public bool Contains(in Aabb other) =>
+        other.Min.X >= Min.X && other.Min.Y >= Min.Y && other.Min.Z >= Min.Z
+        && other.Max.X <= Max.X && other.Max.Y <= Max.Y && other.Max.Z <= Max.Z;
+
+    public bool Contains(Vector3 point) =>
+        point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z
+        && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
+
+    public bool Intersects(in Aabb other) =>
+        other.Min.X <= Max.X && other.Max.X >= Min.X
+        && other.Min.Y <= Max.Y && other.Max.Y >= Min.Y
+        && other.Min.Z <= Max.Z && other.Max.Z >= Min.Z;
+
+    /// <summary>Half the surface area; the cost the broad phase minimises when it picks where a box goes.</summary>
+    internal float Perimeter
+    {
+        get
+        {
+            var d = Max - Min;
+            return (d.X * d.Y) + (d.Y * d.Z) + (d.Z * d.X);
+        }
+    }
+
+    /// <summary>Slab test of a ray (given by its inverse direction) against this box grown by <paramref name="inflate"/>.</summary>
+    internal bool RayHits(Vector3 origin, Vector3 inverseDirection, float maxDistance, float inflate)
+    {
+        var min = Min - new Vector3(inflate);
+        var max = Max + new Vector3(inflate);
+        var t1 = (min - origin) * inverseDirection;
+        var t2 = (max - origin) * inverseDirection;
+        var tMin = Vector3.Min(t1, t2);
+        var tMax = Vector3.Max(t1, t2);
+
+        // NaN (0 * infinity on a slab edge) must not reject the box, so compare in the forgiving direction.
+        var enter = MathF.Max(MathF.Max(Nan0(tMin.X, float.NegativeInfinity), Nan0(tMin.Y, float.NegativeInfinity)), MathF.Max(Nan0(tMin.Z, float.NegativeInfinity), 0f));
+        var exit = MathF.Min(MathF.Min(Nan0(tMax.X, float.PositiveInfinity), Nan0(tMax.Y, float.PositiveInfinity)), MathF.Min(Nan0(tMax.Z, float.PositiveInfinity), maxDistance));
+        return enter <= exit;
+    }
+
+    private static float Nan0(float value, float fallback) => float.IsNaN(value) ? fallback : value;
+}

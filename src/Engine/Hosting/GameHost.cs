@@ -59,9 +59,9 @@ public sealed partial class GameHost : IDisposable
         Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
         Scenes.SceneUnloading += scene =>
         {
-            foreach (var system in _systems)
+            for (var i = 0; i < _systems.Count; i++)
             {
-                system.SceneUnloading(scene);
+                _systems[i].SceneUnloading(scene);
             }
         };
         s_current = this;
@@ -176,9 +176,10 @@ public sealed partial class GameHost : IDisposable
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.UnscaledDeltaTime);
 
-        foreach (var system in _systems)
+        // By index: a system created during this pass (a first canvas, say) joins from the next frame.
+        for (int i = 0, count = _systems.Count; i < count; i++)
         {
-            system.PreUpdate(this);
+            _systems[i].PreUpdate(this);
         }
 
         var scene = Scenes.ActiveScene;
@@ -187,9 +188,9 @@ public sealed partial class GameHost : IDisposable
         Routines.ResumeAll();
         scene?.RunLateUpdates();
 
-        foreach (var system in _systems)
+        for (int i = 0, count = _systems.Count; i < count; i++)
         {
-            system.PostLateUpdate(this);
+            _systems[i].PostLateUpdate(this);
         }
 
         scene?.ProcessDestroys();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Scenes;
 
@@ -54,7 +55,7 @@ public sealed partial class UiSystem : IHostSystem
     }
 
     /// <summary>Root canvases in draw order (back to front) as of the last draw-list build.</summary>
-    public ReadOnlySpan<Canvas> Canvases => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sortedCanvases);
+    public ReadOnlySpan<Canvas> Canvases => CollectionsMarshal.AsSpan(_sortedCanvases);
 
     public IReadOnlyList<Selectable> Selectables => _selectables;
 
@@ -87,8 +88,8 @@ public sealed partial class UiSystem : IHostSystem
 
     void IHostSystem.SceneUnloading(Scene scene)
     {
-        ForgetPointer(_mouse);
-        ForgetPointer(_simulated);
+        _mouse.Clear();
+        _simulated.Clear();
         _hovered.Clear();
         _hoverTarget = null;
         if (_selected is not null && _selected.Scene == scene)

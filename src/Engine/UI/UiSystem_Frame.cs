@@ -1,5 +1,4 @@
 using System.Numerics;
-using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 
 namespace FrontlineDelta.Engine.UI;
@@ -87,12 +86,16 @@ public sealed partial class UiSystem
 
         var components = obj.Components;
         RectTransform? element = null;
+        LayoutGroup? layout = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case RectTransform rt when element is null && !rt.IsDestroyed:
                     element = rt;
+                    break;
+                case LayoutGroup { IsActiveAndEnabled: true } group when layout is null:
+                    layout = group;
                     break;
                 case CanvasGroup { IsActiveAndEnabled: true } group when group.IgnoreParentGroups:
                     alpha = group.Alpha;
@@ -117,6 +120,8 @@ public sealed partial class UiSystem
         {
             element.LayoutIn(parentRect, parentScale, out rect, out scale);
         }
+
+        layout?.ArrangeIn(rect, scale);
 
         for (var i = 0; i < components.Count; i++)
         {

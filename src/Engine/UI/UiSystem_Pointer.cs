@@ -155,6 +155,4 @@ public sealed partial class UiSystem
 
         pointer.Clear();
     }
-
-    private static void ForgetPointer(PointerState pointer) => pointer.Clear();
 }

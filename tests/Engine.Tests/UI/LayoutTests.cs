@@ -94,4 +94,23 @@ public class LayoutTests
         Assert.Equal(new Vector2(10f, 20f), element.OffsetMin);
         Assert.Equal(new Vector2(-30f, -40f), element.OffsetMax);
     }
+    // Each scaler mode must pick the documented scale for a screen that is wider than the 800×600 design.
+    [Theory]
+    [InlineData(CanvasScaleMode.ConstantPixelSize, ScreenMatchMode.MatchWidthOrHeight, 0f, 1f)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 0f, 1.6f)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 1f, 1.2f)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 7f, 1.2f)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, ScreenMatchMode.Expand, 0f, 1.2f)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, ScreenMatchMode.Shrink, 1f, 1.6f)]
+    public void Scaler_modes_give_their_scale_at_1280_by_720(CanvasScaleMode mode, ScreenMatchMode match, float weight, float expected)
+    {
+        using var test = new TestHost(_ => { });
+        test.Start();
+        var scaler = test.Scene.CreateObject("Canvas").AddComponent<CanvasScaler>();
+        scaler.ScaleMode = mode;
+        scaler.ScreenMatchMode = match;
+        scaler.MatchWidthOrHeight = weight;
+
+        Assert.Equal(expected, scaler.ComputeScaleFactor(1280f, 720f), 4);
+    }
 }

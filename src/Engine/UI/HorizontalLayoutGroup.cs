@@ -1,0 +1,7 @@
+namespace FrontlineDelta.Engine.UI;
+
+/// <summary>Lines children up from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}

@@ -113,7 +113,7 @@ public sealed partial class CharacterController : Collider
         return IsGrounded;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         CollisionFlags = CollisionFlags.None;
         Velocity = Vector3.Zero;

@@ -90,9 +90,9 @@ public abstract class Collider : Component
         return ShapeMath.ClosestPoint(_shape, position);
     }
 
-    protected internal override void OnEnable() => this.Physics().Register(this);
+    protected override void OnEnable() => this.Physics().Register(this);
 
-    protected internal override void OnDisable() => World?.Unregister(this);
+    protected override void OnDisable() => World?.Unregister(this);
 
     /// <summary>Recomputes the world shape from the transform and the collider's own settings.</summary>
     internal abstract WorldShape ComputeShape();

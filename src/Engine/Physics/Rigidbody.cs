@@ -162,9 +162,9 @@ public sealed class Rigidbody : Component
         Contacts.Clear();
     }
 
-    protected internal override void OnEnable() => this.Physics().Register(this);
+    protected override void OnEnable() => this.Physics().Register(this);
 
-    protected internal override void OnDisable() => World?.Unregister(this);
+    protected override void OnDisable() => World?.Unregister(this);
 
     private static Vector3 Finite(Vector3 v) =>
         float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) ? v : Vector3.Zero;

@@ -8,5 +8,5 @@ internal sealed class Conveyor : Component
 {
     public Vector3 Velocity { get; set; }
 
-    protected internal override void Update() => Transform.Position += Velocity * Time.DeltaTime;
+    protected override void Update() => Transform.Position += Velocity * Time.DeltaTime;
 }

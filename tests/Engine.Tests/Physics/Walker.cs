@@ -15,7 +15,7 @@ internal sealed class Walker : Component
 
     public CollisionFlags SeenFlags { get; private set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var controller = GetComponent<CharacterController>()!;
         if (MotionPerFrame is { } motion)

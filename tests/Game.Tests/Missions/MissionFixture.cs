@@ -6,7 +6,6 @@ using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Tests.Support;
 using FrontlineDelta.Kits.SceneLoading;
-using Timer = FrontlineDelta.Game.Missions.Timer;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 

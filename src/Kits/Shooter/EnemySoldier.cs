@@ -38,6 +38,7 @@ public partial class EnemySoldier : Component
     private float _stateClock;
     private int _patrolIndex;
     private float _patrolPause;
+    private float _engagedSince;
 
     public EnemyState State { get; private set; }
 
@@ -133,6 +134,7 @@ public partial class EnemySoldier : Component
         _lastKnownTime = Time.Time;
         if (!IsAware)
         {
+            _engagedSince = Time.Time;
             Enter(EnemyState.Alerted);
         }
     }

@@ -40,21 +40,28 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
         }
     }
 
-    /// <summary>Slab test of a ray (given by its inverse direction) against this box grown by <paramref name="inflate"/>.</summary>
+    /// <summary>
+    /// Slab test of a ray against this box grown by <paramref name="inflate"/>. The inverse
+    /// direction must be finite (see <see cref="SafeInverse"/>) so no slab yields NaN.
+    /// </summary>
     internal bool RayHits(Vector3 origin, Vector3 inverseDirection, float maxDistance, float inflate)
     {
-        var min = Min - new Vector3(inflate);
-        var max = Max + new Vector3(inflate);
-        var t1 = (min - origin) * inverseDirection;
-        var t2 = (max - origin) * inverseDirection;
-        var tMin = Vector3.Min(t1, t2);
-        var tMax = Vector3.Max(t1, t2);
-
-        // NaN (0 * infinity on a slab edge) must not reject the box, so compare in the forgiving direction.
-        var enter = MathF.Max(MathF.Max(Nan0(tMin.X, float.NegativeInfinity), Nan0(tMin.Y, float.NegativeInfinity)), MathF.Max(Nan0(tMin.Z, float.NegativeInfinity), 0f));
-        var exit = MathF.Min(MathF.Min(Nan0(tMax.X, float.PositiveInfinity), Nan0(tMax.Y, float.PositiveInfinity)), MathF.Min(Nan0(tMax.Z, float.PositiveInfinity), maxDistance));
+        var grow = new Vector3(inflate);
+        var t1 = (Min - grow - origin) * inverseDirection;
+        var t2 = (Max + grow - origin) * inverseDirection;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = Larger(Larger(near.X, near.Y), Larger(near.Z, 0f));
+        var exit = Smaller(Smaller(far.X, far.Y), Smaller(far.Z, maxDistance));
         return enter <= exit;
     }
 
-    private static float Nan0(float value, float fallback) => float.IsNaN(value) ? fallback : value;
+    /// <summary>1 / direction with zero components replaced by a huge finite value of either sign.</summary>
+    internal static Vector3 SafeInverse(Vector3 direction) => new(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+
+    private static float Inverse(float value) => MathF.Abs(value) > 1e-30f ? 1f / value : 1e30f;
+
+    private static float Larger(float a, float b) => a > b ? a : b;
+
+    private static float Smaller(float a, float b) => a < b ? a : b;
 }

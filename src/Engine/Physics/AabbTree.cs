@@ -31,6 +31,7 @@ internal sealed partial class AabbTree
         node.Height = 0;
         InsertLeaf(id);
         LeafCount++;
+        _changesSinceRebuild++;
         return id;
     }
 
@@ -39,6 +40,7 @@ internal sealed partial class AabbTree
         RemoveLeaf(id);
         Release(id);
         LeafCount--;
+        _changesSinceRebuild++;
     }
 
     /// <summary>Updates a leaf's box; returns whether it had to be re-inserted.</summary>
@@ -53,6 +55,7 @@ internal sealed partial class AabbTree
         RemoveLeaf(id);
         _nodes[id].Box = bounds.Expanded(Margin);
         InsertLeaf(id);
+        _changesSinceRebuild++;
         return true;
     }
 

@@ -12,6 +12,11 @@ internal sealed partial class AabbTree
             return;
         }
 
+        if (ShouldRebuild)
+        {
+            Rebuild();
+        }
+
         var count = 0;
         _stack[count++] = _root;
         while (count > 0)
@@ -48,7 +53,12 @@ internal sealed partial class AabbTree
             return;
         }
 
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        if (ShouldRebuild)
+        {
+            Rebuild();
+        }
+
+        var inverse = Aabb.SafeInverse(direction);
         var count = 0;
         _stack[count++] = _root;
         while (count > 0)
@@ -71,9 +81,20 @@ internal sealed partial class AabbTree
                 continue;
             }
 
+            // Visit a leaf child (often a floor set aside at the top) or the nearer child first, so an
+            // early hit shortens the ray before the far side is walked.
+            var first = node.Child1;
+            var second = node.Child2;
+            ref var a = ref _nodes[first];
+            ref var b = ref _nodes[second];
+            if (b.IsLeaf != a.IsLeaf ? b.IsLeaf : Vector3.Dot(b.Box.Center - a.Box.Center, direction) < 0f)
+            {
+                (first, second) = (second, first);
+            }
+
             EnsureStack(count + 2);
-            _stack[count++] = node.Child1;
-            _stack[count++] = node.Child2;
+            _stack[count++] = second;
+            _stack[count++] = first;
         }
     }
 

@@ -90,7 +90,7 @@ public sealed partial class CharacterController : Collider
     private float WalkableCosine => MathF.Cos(_slopeLimit * Rotations.Deg2Rad);
 
     /// <summary>
-    /// Moves at <paramref name="speed"/> (metres per second, its vertical part ignored) under the
+    /// Moves at <paramref name="speed"/> (metres per second, its vertical component ignored) under the
     /// world's gravity, over this frame's scaled delta time. Returns whether it is grounded.
     /// </summary>
     public bool SimpleMove(Vector3 speed)

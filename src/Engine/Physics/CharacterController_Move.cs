@@ -43,6 +43,8 @@ public sealed partial class CharacterController
         _contacts.Clear();
 
         var position = start;
+        var reach = motion.Length() + _stepOffset + (_skinWidth * 3f) + 0.05f;
+        world.GatherBlockers(this, start, halfSegment, radius, reach);
         world.PushOutController(this, ref position, halfSegment, radius);
         var freed = position;
         var flags = MoveInPasses(world, ref position, motion, halfSegment, radius, allowStep: true, out var badStep);

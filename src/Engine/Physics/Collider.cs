@@ -47,7 +47,7 @@ public abstract class Collider : Component
 
     internal int Stamp { get; private set; }
 
-    /// <summary>Set once the transform has moved after registration: such a collider takes part in trigger contacts.</summary>
+    /// <summary>Set once the transform has moved after registration: such a collider joins trigger contacts.</summary>
     internal bool HasMoved { get; set; }
 
     internal virtual bool IsDynamic => HasMoved || AttachedRigidbody is not null;

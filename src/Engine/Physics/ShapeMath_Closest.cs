@@ -6,7 +6,6 @@ namespace FrontlineDelta.Engine.Physics;
 internal static partial class ShapeMath
 {
     private const float Epsilon = 1e-12f;
-    private const float GoldenRatio = 0.618034f;
 
     public static Vector3 ClosestOnSegment(Vector3 point, Vector3 a, Vector3 b)
     {
@@ -79,61 +78,73 @@ internal static partial class ShapeMath
 
     /// <summary>
     /// Closest points between a segment and a box; returns the squared distance (0 when the
-    /// segment enters the box). The squared distance along the segment is convex, so a golden
-    /// section search finds its minimum without case analysis.
+    /// segment enters the box). Along the segment the squared distance is a quadratic between the
+    /// points where the segment crosses a face plane, so each such piece is minimised exactly.
     /// </summary>
     public static float ClosestSegmentBox(Vector3 p0, Vector3 p1, in WorldShape box, out Vector3 onSegment, out Vector3 onBox)
     {
         var l0 = box.ToLocal(p0);
-        var l1 = box.ToLocal(p1);
+        var d = box.ToLocal(p1) - l0;
         var half = box.HalfExtents;
-        var t = 0f;
-        if (Vector3.DistanceSquared(l0, l1) > Epsilon)
+        Span<float> cuts = stackalloc float[8];
+        var count = 0;
+        cuts[count++] = 0f;
+        for (var i = 0; i < 3; i++)
         {
-            var a = 0f;
-            var b = 1f;
-            var c = b - (GoldenRatio * (b - a));
-            var d = a + (GoldenRatio * (b - a));
-            var fc = BoxGap(Vector3.Lerp(l0, l1, c), half);
-            var fd = BoxGap(Vector3.Lerp(l0, l1, d), half);
-            for (var i = 0; i < 26; i++)
+            if (MathF.Abs(d[i]) < Epsilon)
             {
-                if (fc < fd)
+                continue;
+            }
+
+            AddCut(cuts, ref count, (-half[i] - l0[i]) / d[i]);
+            AddCut(cuts, ref count, (half[i] - l0[i]) / d[i]);
+        }
+
+        cuts[count++] = 1f;
+        cuts[..count].Sort();
+
+        var bestT = 0f;
+        var best = float.PositiveInfinity;
+        for (var k = 0; k + 1 < count; k++)
+        {
+            var a = cuts[k];
+            var b = cuts[k + 1];
+
+            // Which faces clamp the middle of this piece fixes the quadratic to minimise.
+            var middle = l0 + (d * ((a + b) * 0.5f));
+            var numerator = 0f;
+            var denominator = 0f;
+            for (var i = 0; i < 3; i++)
+            {
+                var limit = middle[i] > half[i] ? half[i] : middle[i] < -half[i] ? -half[i] : float.NaN;
+                if (!float.IsNaN(limit))
                 {
-                    b = d;
-                    d = c;
-                    fd = fc;
-                    c = b - (GoldenRatio * (b - a));
-                    fc = BoxGap(Vector3.Lerp(l0, l1, c), half);
-                }
-                else
-                {
-                    a = c;
-                    c = d;
-                    fc = fd;
-                    d = a + (GoldenRatio * (b - a));
-                    fd = BoxGap(Vector3.Lerp(l0, l1, d), half);
+                    numerator += (limit - l0[i]) * d[i];
+                    denominator += d[i] * d[i];
                 }
             }
 
-            t = (a + b) * 0.5f;
-
-            // The search narrows towards an end but never reaches it exactly.
-            if (BoxGap(l0, half) <= BoxGap(Vector3.Lerp(l0, l1, t), half))
+            var t = denominator > Epsilon ? Math.Clamp(numerator / denominator, a, b) : a;
+            var gap = BoxGap(l0 + (d * t), half);
+            if (gap < best)
             {
-                t = 0f;
-            }
-            else if (BoxGap(l1, half) <= BoxGap(Vector3.Lerp(l0, l1, t), half))
-            {
-                t = 1f;
+                best = gap;
+                bestT = t;
             }
         }
 
-        var local = Vector3.Lerp(l0, l1, t);
-        var clamped = ClampToBox(local, half);
-        onSegment = Vector3.Lerp(p0, p1, t);
-        onBox = box.ToWorld(clamped);
-        return Vector3.DistanceSquared(local, clamped);
+        var local = l0 + (d * bestT);
+        onSegment = Vector3.Lerp(p0, p1, bestT);
+        onBox = box.ToWorld(ClampToBox(local, half));
+        return best;
+    }
+
+    private static void AddCut(Span<float> cuts, ref int count, float t)
+    {
+        if (t > 0f && t < 1f)
+        {
+            cuts[count++] = t;
+        }
     }
 
     /// <summary>Closest point of a shape's surface or inside to <paramref name="point"/> (the point itself when inside).</summary>

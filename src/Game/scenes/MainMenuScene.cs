@@ -72,9 +72,9 @@ public static class MainMenuScene
     {
         var top = new Vector2(0.5f, 1f);
         UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
-        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-380f, -42f), new Vector2(520f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
-        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(420f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
-        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(540f, -42f), new Vector2(120f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-350f, -42f), new Vector2(520f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(550f, -42f), new Vector2(130f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
     }
 
     private static MenuTabs BuildModes(GameObject canvas, LevelManager manager)

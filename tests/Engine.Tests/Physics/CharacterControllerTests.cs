@@ -51,7 +51,7 @@ public sealed class CharacterControllerTests
         Assert.True(player.IsGrounded);
     }
 
-    // Guards collide-and-slide: walking diagonally into a wall keeps the part of the motion along it.
+    // Guards collide-and-slide: walking diagonally into a wall keeps the share of the motion along it.
     [Fact]
     public void Controller_walking_into_a_wall_slides_along_it()
     {

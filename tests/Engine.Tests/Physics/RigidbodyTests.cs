@@ -23,6 +23,25 @@ public sealed class RigidbodyTests
         Assert.True(crate.Velocity.Length() < 0.1f, $"still moving at {crate.Velocity}");
     }
 
+    // Guards body-on-body contacts: a stack of three crates settles and stays stacked.
+    [Fact]
+    public void Stacked_crates_stay_stacked()
+    {
+        using var test = Play(scene =>
+        {
+            PhysicsScene.Crate(scene, "Low", new Vector3(0f, 0.5f, 0f));
+            PhysicsScene.Crate(scene, "High", new Vector3(0.2f, 1.7f, 0f));
+            PhysicsScene.Crate(scene, "Top", new Vector3(-0.1f, 2.9f, 0.1f));
+        });
+
+        test.Step(300);
+
+        Assert.InRange(Body(test, "Low").Position.Y, 0.49f, 0.51f);
+        Assert.InRange(Body(test, "High").Position.Y, 1.48f, 1.51f);
+        Assert.InRange(Body(test, "Top").Position.Y, 2.47f, 2.51f);
+        RaycastTests.AssertClose(new Vector3(-0.1f, 0f, 0.1f), Body(test, "Top").Position with { Y = 0f }, 0.01f);
+    }
+
     // Guards the fixed step at time scale 0: nothing moves, not even with speed and gravity, and it resumes after.
     [Fact]
     public void Bodies_and_controllers_stand_still_at_time_scale_zero()

@@ -35,23 +35,23 @@ public static class MainMenuScene
         var tabs = BuildModes(canvas, manager);
         controller.Add(tabs);
 
-        var quit = Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
+        var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = Dialog(canvas, MenuObjects.OptionsPanel, "OPTIONS", "Graphics, screen, sound and key bindings\nare being prepared for the next update.");
+        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "OPTIONS", "Graphics, screen, sound and key bindings\nare being prepared for the next update.");
         UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), options.ShowMenu);
         options.Panel = optionsPanel.Root;
 
-        var armoury = Dialog(canvas, MenuObjects.ArmouryPanel, "ARMOURY", "Weapons and vehicles will be on sale here soon.\nKeep winning missions to save coins.");
+        var armoury = UiFactory.Dialog(canvas, MenuObjects.ArmouryPanel, "ARMOURY", "Weapons and vehicles will be on sale here soon.\nKeep winning missions to save coins.");
         UiFactory.Button(armoury.Body, "Armoury Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), () => armoury.Root.SetActive(false));
 
-        var rewards = Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
+        var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
         var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });
         rewardPanel.Build(rewards.Body);
         UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false));
 
-        var language = Dialog(canvas, MenuObjects.LanguageDialog, "CHOOSE YOUR LANGUAGE", "More languages will follow.");
+        var language = UiFactory.Dialog(canvas, MenuObjects.LanguageDialog, "CHOOSE YOUR LANGUAGE", "More languages will follow.");
         var chooser = language.Root.Add(new LanguageChoice { Dialog = language.Root });
         UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent);
         manager.LanguageDia = language.Root;
@@ -153,21 +153,5 @@ public static class MainMenuScene
             var colour = name == "Quit Button" ? Palette.ButtonDanger : name == "Rewards Button" ? Palette.ButtonAccent : Palette.Button;
             UiFactory.Button(canvas, name, caption, new Vector2(-539f + (i * 154f), 44f), new Vector2(144f, 54f), onClick, colour, 18, bottom);
         }
-    }
-
-    private static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, string title, string message, Vector2? size = null)
-    {
-        var root = UiFactory.Fill(canvas, name);
-        root.AddComponent<Image>().Color = Palette.Backdrop;
-        var panelSize = size ?? new Vector2(620f, 300f);
-        var body = UiFactory.Panel(root, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
-        UiFactory.Label(body, $"{name} Title", title, new Vector2(0f, (panelSize.Y / 2f) - 45f), new Vector2(panelSize.X - 40f, 50f), 32, color: Palette.Accent, bold: true);
-        if (message.Length > 0)
-        {
-            UiFactory.Label(body, $"{name} Message", message, new Vector2(0f, 20f), new Vector2(panelSize.X - 60f, 90f), 22);
-        }
-
-        root.SetActive(false);
-        return (root, body);
     }
 }

@@ -105,4 +105,21 @@ public static class UiFactory
         fill.RaycastTarget = false;
         return fill;
     }
+
+    /// <summary>A dialog: a dimming backdrop that catches clicks, a panel with a title and an optional message; built inactive.</summary>
+    public static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, string title, string message, Vector2? size = null)
+    {
+        var root = Fill(canvas, name);
+        root.AddComponent<Image>().Color = Palette.Backdrop;
+        var panelSize = size ?? new Vector2(620f, 300f);
+        var body = Panel(root, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
+        Label(body, $"{name} Title", title, new Vector2(0f, (panelSize.Y / 2f) - 45f), new Vector2(panelSize.X - 40f, 50f), 32, color: Palette.Accent, bold: true);
+        if (message.Length > 0)
+        {
+            Label(body, $"{name} Message", message, new Vector2(0f, 20f), new Vector2(panelSize.X - 60f, 90f), 22);
+        }
+
+        root.SetActive(false);
+        return (root, body);
+    }
 }

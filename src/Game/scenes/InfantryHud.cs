@@ -1,0 +1,149 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>The infantry mission's screen: counters, clock, health, ammo, crosshair, pause button and the dialogs.</summary>
+internal sealed class InfantryHud
+{
+    private InfantryHud(GameObject canvas)
+    {
+        Canvas = canvas;
+    }
+
+    public GameObject Canvas { get; }
+
+    public Text Kills { get; private set; } = null!;
+
+    public Text Total { get; private set; } = null!;
+
+    public Text Clock { get; private set; } = null!;
+
+    public Image Health { get; private set; } = null!;
+
+    public Text Ammo { get; private set; } = null!;
+
+    public Image Fade { get; private set; } = null!;
+
+    public GameObject Pause { get; private set; } = null!;
+
+    public GameObject Success { get; private set; } = null!;
+
+    public GameObject Failed { get; private set; } = null!;
+
+    public GameObject GameOver { get; private set; } = null!;
+
+    public GameObject Quit { get; private set; } = null!;
+
+    public static InfantryHud Build(Scene scene, UtilityButtons buttons, bool withInstructions)
+    {
+        var hud = new InfantryHud(UiFactory.Canvas(scene, InfantryObjects.Hud));
+        hud.BuildCounters(buttons);
+        hud.BuildCrosshair();
+        hud.BuildDialogs(buttons);
+        if (withInstructions)
+        {
+            hud.BuildInstructions(buttons);
+        }
+
+        hud.Fade = UiFactory.Backdrop(hud.Canvas, InfantryObjects.FadeOverlay, new Engine.Mathematics.Color(0f, 0f, 0f, 0f));
+        hud.Fade.RaycastTarget = false;
+        hud.Fade.GameObject.SetActive(false);
+        return hud;
+    }
+
+    private void BuildCounters(UtilityButtons buttons)
+    {
+        var topLeft = new Vector2(0f, 1f);
+        var top = new Vector2(0.5f, 1f);
+        var topRight = new Vector2(1f, 1f);
+        var bottomLeft = new Vector2(0f, 0f);
+        var bottomRight = new Vector2(1f, 0f);
+        UiFactory.Panel(Canvas, "Kills Panel", new Vector2(130f, -40f), new Vector2(220f, 56f), Palette.Backdrop, topLeft);
+        UiFactory.Label(Canvas, "Kills Caption", "KILLS", new Vector2(70f, -40f), new Vector2(90f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
+        Kills = UiFactory.Label(Canvas, InfantryObjects.KillCount, "0", new Vector2(150f, -40f), new Vector2(60f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
+        UiFactory.Label(Canvas, "Kills Slash", "/", new Vector2(190f, -40f), new Vector2(20f, 44f), 28, color: Palette.TextDim, anchor: topLeft);
+        Total = UiFactory.Label(Canvas, InfantryObjects.EnemyTotal, "0", new Vector2(220f, -40f), new Vector2(40f, 44f), 28, TextAnchor.MiddleLeft, Palette.Text, true, topLeft);
+
+        UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
+        Clock = UiFactory.Label(Canvas, InfantryObjects.Clock, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: top);
+
+        var pause = UiFactory.Button(Canvas, InfantryObjects.PauseButton, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), buttons.Pause, fontSize: 28, anchor: topRight);
+        pause.GameObject.Transform.SetAsLastSibling();
+
+        UiFactory.Label(Canvas, "Health Caption", "HEALTH", new Vector2(75f, 62f), new Vector2(120f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
+        Health = UiFactory.ProgressBar(Canvas, InfantryObjects.HealthBar, new Vector2(175f, 36f), new Vector2(320f, 20f), bottomLeft);
+        Health.Color = new Engine.Mathematics.Color(0.35f, 0.8f, 0.3f);
+        Health.FillAmount = 1f;
+
+        UiFactory.Panel(Canvas, "Ammo Panel", new Vector2(-120f, 40f), new Vector2(200f, 56f), Palette.Backdrop, bottomRight);
+        Ammo = UiFactory.Label(Canvas, InfantryObjects.Ammo, string.Empty, new Vector2(-120f, 40f), new Vector2(190f, 50f), 30, color: Palette.Text, bold: true, anchor: bottomRight);
+    }
+
+    private void BuildCrosshair()
+    {
+        var cross = UiFactory.Element(Canvas, "Crosshair", UiFactory.Center, Vector2.Zero, new Vector2(40f, 40f));
+        foreach (var (name, position, size) in new[]
+        {
+            ("Crosshair Left", new Vector2(-12f, 0f), new Vector2(10f, 2f)),
+            ("Crosshair Right", new Vector2(12f, 0f), new Vector2(10f, 2f)),
+            ("Crosshair Up", new Vector2(0f, 12f), new Vector2(2f, 10f)),
+            ("Crosshair Down", new Vector2(0f, -12f), new Vector2(2f, 10f)),
+        })
+        {
+            var line = UiFactory.Panel(cross, name, position, size, new Engine.Mathematics.Color(1f, 1f, 1f, 0.85f));
+            line.RaycastTarget = false;
+        }
+    }
+
+    private void BuildDialogs(UtilityButtons buttons)
+    {
+        var size = new Vector2(620f, 340f);
+        var row = new Vector2(220f, 56f);
+        var (pause, pauseBody) = UiFactory.Dialog(Canvas, InfantryObjects.PauseDialog, "PAUSED", "Take a breath, soldier.", size);
+        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), row, buttons.UnPause, Palette.ButtonAccent);
+        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), row, buttons.Restart);
+        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), row, buttons.MainMenu);
+        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, buttons.Quit, Palette.ButtonDanger);
+        Pause = pause;
+
+        var (success, successBody) = UiFactory.Dialog(Canvas, InfantryObjects.SuccessDialog, "MISSION COMPLETE", "Every hostile is down.\n+350 COINS", size);
+        UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
+        UiFactory.Button(successBody, "Success Restart", "PLAY AGAIN", new Vector2(-120f, -130f), row, buttons.Restart);
+        UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, buttons.MainMenu);
+        Success = success;
+
+        Failed = Outcome(InfantryObjects.FailedDialog, "MISSION FAILED", "You were taken down.", buttons, size, row);
+        GameOver = Outcome(InfantryObjects.GameOverDialog, "TIME IS UP", "The enemy held out.", buttons, size, row);
+
+        var (quit, quitBody) = UiFactory.Dialog(Canvas, InfantryObjects.QuitDialog, "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
+        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
+        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
+        Quit = quit;
+    }
+
+    private GameObject Outcome(string name, string title, string message, UtilityButtons buttons, Vector2 size, Vector2 row)
+    {
+        var (root, body) = UiFactory.Dialog(Canvas, name, title, message, size);
+        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), row, buttons.Restart, Palette.ButtonAccent);
+        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), row, buttons.MainMenu);
+        return root;
+    }
+
+    private void BuildInstructions(UtilityButtons buttons)
+    {
+        var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, "BRIEFING", string.Empty, new Vector2(760f, 420f));
+        UiFactory.Label(body, "Briefing Text",
+            "Clear the village: take down every hostile before the clock runs out.\n\n"
+            + "WASD move    MOUSE aim    LEFT CLICK fire    RIGHT CLICK aim\n"
+            + "R reload    SHIFT run    SPACE jump    C crouch    1-9 weapons    ESC pause",
+            new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
+        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
+        root.Add(new InstructionPanel());
+        root.SetActive(true);
+    }
+}

@@ -54,8 +54,6 @@ public partial class EnemySoldier : Component
     {
         _damage = GetComponent<CharacterDamage>() ?? GameObject.AddComponent<CharacterDamage>();
         _audio = GetComponent<AudioSource>();
-        _damage.Damaged += OnDamaged;
-        _damage.Died += OnDied;
         State = PatrolPoints.Length > 0 ? EnemyState.Patrol : EnemyState.Idle;
     }
 
@@ -169,7 +167,7 @@ public partial class EnemySoldier : Component
         }
     }
 
-    private void OnDamaged(float damage, Vector3 attackerPosition, bool byPlayer)
+    internal void OnDamaged(Vector3 attackerPosition, bool byPlayer)
     {
         if (byPlayer || !IsAware)
         {
@@ -182,7 +180,7 @@ public partial class EnemySoldier : Component
         }
     }
 
-    private void OnDied(CharacterDamage damage)
+    internal void OnDied(CharacterDamage damage)
     {
         LeaveCover();
         ShooterPrefabs.DeadBody(GameObject, damage.LastAttackDirection, UniformColour);

@@ -41,8 +41,11 @@ public class CharacterDamage : Component
 
         LastHitWasExplosion = isExplosion;
         hitBody?.AddForce(LastAttackDirection * bodyForce, ForceMode.Impulse);
+        // The soldier is told directly, not through the events: a cloned character would carry its template's handlers.
+        var soldier = GetComponent<EnemySoldier>();
         if (HitPoints > 0f)
         {
+            soldier?.OnDamaged(attackerPos, isPlayer);
             Damaged?.Invoke(damage, attackerPos, isPlayer);
             return;
         }
@@ -50,5 +53,6 @@ public class CharacterDamage : Component
         HitPoints = 0f;
         IsDead = true;
         Died?.Invoke(this);
+        soldier?.OnDied(this);
     }
 }

@@ -11,7 +11,7 @@ public class DeadBody : Component
 {
     public const float FallSeconds = 0.45f;
 
-    /// <summary>The part that topples; its parent is the body's root at the feet.</summary>
+    /// <summary>What topples; its parent is the body's root at the feet.</summary>
     public Transform? Pivot;
 
     private float _fallClock;

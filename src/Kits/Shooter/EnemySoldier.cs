@@ -38,6 +38,7 @@ public partial class EnemySoldier : Component
     private float _stateClock;
     private int _patrolIndex;
     private float _patrolPause;
+    private float _engagedSince;
 
     public EnemyState State { get; private set; }
 
@@ -53,8 +54,6 @@ public partial class EnemySoldier : Component
     {
         _damage = GetComponent<CharacterDamage>() ?? GameObject.AddComponent<CharacterDamage>();
         _audio = GetComponent<AudioSource>();
-        _damage.Damaged += OnDamaged;
-        _damage.Died += OnDied;
         State = PatrolPoints.Length > 0 ? EnemyState.Patrol : EnemyState.Idle;
     }
 
@@ -133,6 +132,7 @@ public partial class EnemySoldier : Component
         _lastKnownTime = Time.Time;
         if (!IsAware)
         {
+            _engagedSince = Time.Time;
             Enter(EnemyState.Alerted);
         }
     }
@@ -167,7 +167,7 @@ public partial class EnemySoldier : Component
         }
     }
 
-    private void OnDamaged(float damage, Vector3 attackerPosition, bool byPlayer)
+    internal void OnDamaged(Vector3 attackerPosition, bool byPlayer)
     {
         if (byPlayer || !IsAware)
         {
@@ -180,7 +180,7 @@ public partial class EnemySoldier : Component
         }
     }
 
-    private void OnDied(CharacterDamage damage)
+    internal void OnDied(CharacterDamage damage)
     {
         LeaveCover();
         ShooterPrefabs.DeadBody(GameObject, damage.LastAttackDirection, UniformColour);

@@ -28,10 +28,21 @@ public partial class EnemySoldier
     public bool IsReloading => _reloadEndsAt >= 0f;
 
     /// <summary>Damage of one bullet that lands.</summary>
-    public float ShotDamage => MathUtil.Lerp(4f, 8f, Difficulty);
+    public float ShotDamage => MathUtil.Lerp(3.5f, 6.5f, Difficulty);
 
-    /// <summary>Half-angle of the cone his bullets land in when standing still.</summary>
-    public float SpreadDegrees => MathUtil.Lerp(7f, 1.8f, Difficulty);
+    /// <summary>Half-angle of the cone his bullets land in when standing still and settled on his target.</summary>
+    public float SpreadDegrees => MathUtil.Lerp(6.5f, 2.2f, Difficulty);
+
+    /// <summary>
+    /// Like a person, he is wild for the first seconds of a fight and against a target on the move:
+    /// the spread starts at twice its settled value and narrows over 2.5 s.
+    /// </summary>
+    private float CurrentSpread(bool moving)
+    {
+        var settling = MathF.Max(0f, 1f - ((Time.Time - _engagedSince) / 2.5f));
+        var targetSpeed = _targetPlayer?.HorizontalSpeed ?? 0f;
+        return SpreadDegrees * (1f + settling) * (moving ? 1.8f : 1f) * (1f + (0.1f * targetSpeed));
+    }
 
     private void Fight(float dt)
     {
@@ -127,7 +138,7 @@ public partial class EnemySoldier
         var forward = aim / distance;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var up = Vector3.Cross(forward, right);
-        var direction = Weapon.Spread(world, forward, right, up, SpreadDegrees * (moving ? 1.8f : 1f));
+        var direction = Weapon.Spread(world, forward, right, up, CurrentSpread(moving));
         if (this.Physics().Raycast(origin, direction, out var hit, Range, SightMask, QueryTriggerInteraction.Ignore) && hit.GameObject is { } struck
             && struck.Layer is not (Layers.Enemy or Layers.EnemyCarrier))
         {

@@ -8,7 +8,7 @@ using FrontlineDelta.Engine.UI;
 namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>
-/// The first-person soldier: health, the health bar, the death sequence and (in the movement part)
+/// The first-person soldier: health, the health bar, the death sequence and (FpsPlayer_Movement.cs)
 /// walking, running, jumping and crouching through its <see cref="CharacterController"/>.
 /// Spawning sets normal time. On death: <see cref="Died"/>, the death sound, a 1.2 s fade to black,
 /// hit points back to full, a 2 s fade back, then the failure dialog with time stopped.

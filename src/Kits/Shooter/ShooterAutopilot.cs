@@ -19,7 +19,7 @@ public class ShooterAutopilot : Component
     public bool Autoplay;
 
     /// <summary>Enemies farther than this are walked toward even when in sight.</summary>
-    public float EngageDistance = 28f;
+    public float EngageDistance = 40f;
 
     private const float LookInterval = 0.1f;
 
@@ -88,7 +88,7 @@ public class ShooterAutopilot : Component
         ChooseWeapon(raw);
         if (_target is not null)
         {
-            Engage(raw, _target, dt);
+            Engage(raw, _target);
         }
         else
         {
@@ -108,7 +108,7 @@ public class ShooterAutopilot : Component
         }
     }
 
-    private void Engage(RawInput raw, EnemySoldier target, float dt)
+    private void Engage(RawInput raw, EnemySoldier target)
     {
         var eye = _look!.Transform.Position;
         var aim = target.Transform.Position + new Vector3(0f, 1.1f, 0f);
@@ -118,7 +118,7 @@ public class ShooterAutopilot : Component
         raw.SetKey(KeyCode.W, walk);
         raw.SetKey(KeyCode.A, false);
         raw.SetKey(KeyCode.D, false);
-        raw.SetKey(KeyCode.Mouse1, !walk && distance > 12f);
+        raw.SetKey(KeyCode.Mouse1, !walk && distance > 8f);
 
         var weapon = _holder?.Current;
         if (weapon is null)
@@ -149,7 +149,6 @@ public class ShooterAutopilot : Component
         // Semi-automatic guns need a fresh press for each shot.
         _triggerHeld = weapon.Automatic || !_triggerHeld;
         raw.SetKey(KeyCode.Mouse0, _triggerHeld);
-        _ = dt;
     }
 
     /// <summary>Moves the mouse toward <paramref name="point"/>; returns the angle still off, degrees.</summary>

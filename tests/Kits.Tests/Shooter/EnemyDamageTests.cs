@@ -58,4 +58,31 @@ public sealed class EnemyDamageTests
         Assert.True(Vector3.Distance(body.Transform.Position, s_enemyAt) < 0.5f);
         Assert.True(body.HasReported);
     }
+
+    // Guards clones: killing a soldier copied from a live one kills only the copy, and reports one kill.
+    [Fact]
+    public void Killing_a_cloned_enemy_leaves_the_original_alone()
+    {
+        using var test = new KitHost(scene =>
+        {
+            Arena.Floor(scene);
+            Arena.Mission(scene);
+            ShooterPrefabs.Enemy(scene.CreateObject("Enemies"), "Original", new Vector3(8f, 0f, 10f), 180f, 0.5f);
+        });
+        test.Start();
+        test.Step();
+        var original = test.Scene.Find("Original")!;
+        var copy = Engine.Objects.Component.Instantiate(original, test.Scene.Find("Enemies")!.Transform);
+        copy.Name = "Copy";
+        copy.Transform.Position = s_enemyAt;
+        test.Step();
+        var gun = TestGun.Mount(test.Scene.Find("Mission")!, new Vector3(0f, 1f, 0f), damage: 50f);
+
+        TestGun.FireAt(test, gun, s_enemyAt + Vector3.UnitY, () => copy.IsDestroyed, maxFrames: 120);
+        test.Step(10);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.False(original.IsDestroyed);
+        Assert.Equal(1, test.Scene.Find("Mission")!.GetComponent<KillCounter>()!.Kills);
+    }
 }

@@ -59,4 +59,23 @@ public sealed class PropTests
         test.StepGameSeconds(crate.DebrisSeconds + 0.5f);
         Assert.Null(test.Scene.Find("Crate Debris"));
     }
+
+    // Guards the mine: a soldier walking up to it sets it off and the blast hurts him.
+    [Fact]
+    public void Walking_onto_a_mine_sets_it_off()
+    {
+        using var test = new KitHost(scene =>
+        {
+            Arena.Floor(scene);
+            ShooterPrefabs.Player(scene, Vector3.Zero, 0f);
+            ShooterPrefabs.Mine(scene.CreateObject("Props"), "Mine", new Vector3(0f, 0f, 4f));
+        });
+        test.Start();
+        var mine = test.Scene.Find("Mine")!.GetComponent<MineObject>()!;
+        var player = test.Scene.Find(ShooterPrefabs.PlayerName)!.GetComponent<FpsPlayer>()!;
+        test.Host.Input.Raw.SetKey(Engine.Input.KeyCode.W, true);
+
+        Assert.True(test.StepUntil(() => mine.HasDetonated, 3f), "the mine never went off");
+        Assert.True(player.HitPoints < player.MaxHitPoints);
+    }
 }

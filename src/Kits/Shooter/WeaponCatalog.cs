@@ -46,7 +46,7 @@ public static class WeaponCatalog
     {
         var obj = eye.Scene.CreateObject(name, eye);
         obj.Layer = Layers.Player;
-        obj.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.35f);
+        obj.Transform.LocalPosition = new Vector3(0.24f, -0.24f, 0.5f);
         var weapon = obj.AddComponent<Weapon>();
         weapon.DisplayName = name;
         weapon.Damage = damage;
@@ -68,7 +68,7 @@ public static class WeaponCatalog
         model.Transform.LocalPosition = new Vector3(0f, 0f, modelSize.Z * 0.3f);
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Size = modelSize;
-        renderer.Material = Material.Rgb(0.12f, 0.12f, 0.13f);
+        renderer.Material = Material.Rgb(0.26f, 0.27f, 0.28f);
         renderer.CastShadows = false;
         var grip = eye.Scene.CreateObject($"{name} Grip", obj);
         grip.Layer = Layers.Player;

@@ -100,7 +100,7 @@ public class GamePlaySceneTests
     [InlineData(new[] { 1, 2, 3, 4, 5 }, new[] { 2, 3, 4, 5, 6, 7 })]
     public void Armoury_purchases_own_their_weapon_slots(int[] bought, int[] slots)
     {
-        using var test = new GameTestHost(_ => { });
+        using var test = new TestHost(_ => { });
         foreach (var item in bought)
         {
             test.Host.Store.SetInt($"W{item}", 1);

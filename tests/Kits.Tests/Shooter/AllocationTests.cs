@@ -11,7 +11,7 @@ public sealed class AllocationTests
     [Fact]
     public void Walking_player_and_patrolling_enemies_allocate_nothing_per_frame()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene, 400f);
             var player = ShooterPrefabs.Player(scene, new Vector3(0f, 0f, -100f), 180f);

@@ -13,7 +13,7 @@ public sealed class AutopilotTests
     [InlineData(1f)]
     public void Autopilot_wins_a_five_enemy_arena(float difficulty)
     {
-        using var test = new KitHost(scene => Arena.FiveEnemies(scene, difficulty));
+        using var test = new TestHost(scene => Arena.FiveEnemies(scene, difficulty));
         AutoplaySwitch.Of(test.Host).Enabled = true;
         test.Start();
         var kills = test.Scene.Find("Mission")!.GetComponent<KillCounter>()!;

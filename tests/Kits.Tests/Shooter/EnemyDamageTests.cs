@@ -8,10 +8,10 @@ public sealed class EnemyDamageTests
 {
     private static readonly Vector3 s_enemyAt = new(0f, 0f, 10f);
 
-    private static int ShotsToKill(float aimHeight, out KitHost test, out KillCounter kills)
+    private static int ShotsToKill(float aimHeight, out TestHost test, out KillCounter kills)
     {
         KillCounter? counter = null;
-        test = new KitHost(scene =>
+        test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             counter = Arena.Mission(scene);
@@ -63,7 +63,7 @@ public sealed class EnemyDamageTests
     [Fact]
     public void Killing_a_cloned_enemy_leaves_the_original_alone()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             Arena.Mission(scene);

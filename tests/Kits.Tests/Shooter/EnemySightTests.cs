@@ -6,11 +6,11 @@ namespace FrontlineDelta.Kits.Tests.Shooter;
 
 public sealed class EnemySightTests
 {
-    private static KitHost Range(bool wall, float difficulty, out FpsPlayer player, out EnemySoldier enemy)
+    private static TestHost Range(bool wall, float difficulty, out FpsPlayer player, out EnemySoldier enemy)
     {
         FpsPlayer? p = null;
         EnemySoldier? e = null;
-        var test = new KitHost(scene =>
+        var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             p = ShooterPrefabs.Player(scene, Vector3.Zero, 0f);
@@ -55,7 +55,7 @@ public sealed class EnemySightTests
     {
         FpsPlayer? p = null;
         EnemySoldier? e = null;
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             p = ShooterPrefabs.Player(scene, Vector3.Zero, 90f);

@@ -7,12 +7,12 @@ namespace FrontlineDelta.Kits.Tests.Shooter;
 
 public sealed class FpsPlayerTests
 {
-    private static (KitHost Test, FpsPlayer Player, Image Bar, Engine.Objects.GameObject Dialog) Spawn(float hitPoints = 100f)
+    private static (TestHost Test, FpsPlayer Player, Image Bar, Engine.Objects.GameObject Dialog) Spawn(float hitPoints = 100f)
     {
         FpsPlayer? player = null;
         Image? bar = null;
         Engine.Objects.GameObject? dialog = null;
-        var test = new KitHost(scene =>
+        var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             player = ShooterPrefabs.Player(scene, Vector3.Zero, 0f);

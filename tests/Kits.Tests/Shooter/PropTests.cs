@@ -10,7 +10,7 @@ public sealed class PropTests
     [Fact]
     public void Shot_barrel_explodes_hurts_a_nearby_enemy_and_chains()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             Arena.Mission(scene);
@@ -39,7 +39,7 @@ public sealed class PropTests
     [Fact]
     public void Shot_crate_breaks_into_debris()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             Arena.Mission(scene);
@@ -64,7 +64,7 @@ public sealed class PropTests
     [Fact]
     public void Walking_onto_a_mine_sets_it_off()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             ShooterPrefabs.Player(scene, Vector3.Zero, 0f);

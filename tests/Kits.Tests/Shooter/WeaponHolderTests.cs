@@ -19,7 +19,7 @@ public sealed class WeaponHolderTests
     [InlineData(99, true, new[] { 2 }, 1, 0)]
     public void Stored_choice_picks_the_first_slot(int? choice, bool stored, int[] owned, int firstSlot, int expected)
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             ShooterPrefabs.Player(scene, Vector3.Zero, 0f, owned, firstSlot);
@@ -42,7 +42,7 @@ public sealed class WeaponHolderTests
     [Fact]
     public void Keys_switch_owned_weapons_and_fire_reload_and_count_ammo()
     {
-        using var test = new KitHost(scene =>
+        using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             var player = ShooterPrefabs.Player(scene, Vector3.Zero, 0f, [2, 3]);
@@ -75,7 +75,7 @@ public sealed class WeaponHolderTests
         Assert.Equal($"{pistol.MagazineSize} / {reserve - 1}", holder.AmmoText.Value);
     }
 
-    private static void Press(KitHost test, Engine.Input.KeyCode key)
+    private static void Press(TestHost test, Engine.Input.KeyCode key)
     {
         test.Host.Input.Raw.SetKey(key, true);
         test.Step();

@@ -22,7 +22,7 @@ public static class TestGun
     }
 
     /// <summary>Fires at <paramref name="point"/> once per frame (as fast as the gun allows) until <paramref name="done"/> or the frame budget runs out; returns the shots.</summary>
-    public static int FireAt(KitHost host, Weapon gun, Vector3 point, Func<bool> done, int maxFrames = 600)
+    public static int FireAt(TestHost host, Weapon gun, Vector3 point, Func<bool> done, int maxFrames = 600)
     {
         var shots = 0;
         for (var i = 0; i < maxFrames && !done(); i++)

@@ -2,18 +2,24 @@ using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Scenes;
 
-namespace FrontlineDelta.Kits.Tests.Support;
+namespace FrontlineDelta.Testing;
 
-/// <summary>A headless host for one test at 60 frames per second: rethrows component exceptions and captures the log.</summary>
-public sealed class KitHost : IDisposable
+/// <summary>
+/// A headless host for one test at a fixed 1/60 s step: rethrows component exceptions (unless told
+/// not to) and captures the log. Every stepping helper has a bound, so a test never loops forever.
+/// </summary>
+public sealed class TestHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public KitHost(Action<Scene> build)
+    public TestHost(Action<Scene>? build = null, HostOptions? options = null, bool throwOnComponentException = true)
     {
-        Host = GameHost.CreateHeadless(new HostOptions { ThrowOnComponentException = true, LogLevel = LogLevel.Debug });
+        Host = GameHost.CreateHeadless((options ?? new HostOptions()) with { ThrowOnComponentException = throwOnComponentException, LogLevel = LogLevel.Debug });
         Host.Log.AddSink(LogSink);
-        Host.Scenes.Register("Test", build);
+        if (build is not null)
+        {
+            Host.Scenes.Register("Test", build);
+        }
     }
 
     public GameHost Host { get; }
@@ -24,11 +30,11 @@ public sealed class KitHost : IDisposable
 
     public IEnumerable<string> Errors => LogSink.Messages(LogLevel.Error);
 
-    public void Start() => Host.Start("Test");
+    public void Start(string? scene = null) => Host.Start(scene);
 
     public void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>Steps frames until <paramref name="seconds"/> of scaled game time have passed (bounded by frames, whatever the time scale).</summary>
+    /// <summary>Steps until <paramref name="seconds"/> of scaled game time have passed (bounded by frames, whatever the time scale).</summary>
     public void StepGameSeconds(float seconds)
     {
         var until = Host.Time.TimeAsDouble + seconds - 1e-6;

@@ -15,6 +15,6 @@ public static class GameScenes
         host.Scenes.Register(SceneNames.Tank, PlaceholderMissionScene.For("TANK MISSIONS"));
         host.Scenes.Register(SceneNames.Air, PlaceholderMissionScene.For("AIR MISSIONS"));
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
-        host.Scenes.Register(SceneNames.Infantry, PlaceholderMissionScene.For("INFANTRY MISSIONS"));
+        host.Scenes.Register(SceneNames.Infantry, GamePlayScene.Build);
     }
 }

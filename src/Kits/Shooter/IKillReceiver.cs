@@ -1,6 +1,6 @@
 namespace FrontlineDelta.Kits.Shooter;
 
-/// <summary>Hears of every enemy that goes down; the game's mission manager implements it.</summary>
+/// <summary>Hears every enemy that goes down; the mission manager implements it. Dead bodies report once each.</summary>
 public interface IKillReceiver
 {
     void ReportKill();

@@ -113,7 +113,7 @@ public class MonotizationTests
     [Fact]
     public void Request_nobody_answers_logs_the_no_receiver_line()
     {
-        using var test = new GameTestHost(scene => scene.CreateObject("Main Camera"), throwOnComponentException: true);
+        using var test = new TestHost(scene => scene.CreateObject("Main Camera"), throwOnComponentException: true);
         test.Start();
 
         Monotization.ShowAds(true);
@@ -121,11 +121,11 @@ public class MonotizationTests
         Assert.Equal(["SendMessage ShowAd has no receiver!"], test.Errors);
     }
 
-    private static GameTestHost Build(out AdObjectRecorder recorder, out Monotization relay)
+    private static TestHost Build(out AdObjectRecorder recorder, out Monotization relay)
     {
         AdObjectRecorder? r = null;
         Monotization? m = null;
-        var test = new GameTestHost(scene =>
+        var test = new TestHost(scene =>
         {
             r = scene.CreateObject("Main Camera").AddComponent<AdObjectRecorder>();
             m = scene.CreateObject("Buttons").AddComponent<Monotization>();

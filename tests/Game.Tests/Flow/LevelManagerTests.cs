@@ -7,10 +7,10 @@ namespace FrontlineDelta.Game.Tests.Flow;
 
 public class LevelManagerTests
 {
-    private static (GameTestHost Test, GameObject[] Locks) Menu(int lockCount, Action<Engine.Storage.KeyValueStore> seed)
+    private static (TestHost Test, GameObject[] Locks) Menu(int lockCount, Action<Engine.Storage.KeyValueStore> seed)
     {
         var locks = new GameObject[lockCount];
-        var test = new GameTestHost(scene =>
+        var test = new TestHost(scene =>
         {
             for (var i = 0; i < lockCount; i++)
             {

@@ -149,10 +149,11 @@ public class MainMenuTests
     [Fact]
     public void Menu_entered_with_time_stopped_runs_at_normal_time()
     {
-        using var game = new GameFixture(SceneNames.Infantry);
-        game.Host.Time.TimeScale = 0f;
+        using var game = new GameFixture(SceneNames.Infantry, t => t.Host.Store.SetInt("LS", 1));
 
-        game.Click(PlaceholderMissionScene.BackButton);
+        game.Click(InfantryObjects.PauseButton);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        game.Click("Pause Menu");
         game.StepUntilScene(SceneNames.MainMenu);
         game.Test.Step();
 

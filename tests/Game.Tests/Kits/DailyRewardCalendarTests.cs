@@ -5,11 +5,11 @@ namespace FrontlineDelta.Game.Tests.Kits;
 
 public class DailyRewardCalendarTests
 {
-    private static (GameTestHost Test, DailyRewardCalendar Calendar, ManualClock Clock, List<int> Claimed) Create()
+    private static (TestHost Test, DailyRewardCalendar Calendar, ManualClock Clock, List<int> Claimed) Create()
     {
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 1, 20, 0, 0, TimeSpan.Zero));
         DailyRewardCalendar? calendar = null;
-        var test = new GameTestHost(scene => calendar = scene.CreateObject("Calendar").AddComponent<DailyRewardCalendar>());
+        var test = new TestHost(scene => calendar = scene.CreateObject("Calendar").AddComponent<DailyRewardCalendar>());
         test.Start();
         calendar!.Clock = clock;
         var claimed = new List<int>();

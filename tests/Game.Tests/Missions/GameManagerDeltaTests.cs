@@ -1,5 +1,4 @@
 using FrontlineDelta.Game.Missions;
-using Timer = FrontlineDelta.Game.Missions.Timer;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 

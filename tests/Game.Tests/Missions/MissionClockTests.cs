@@ -1,5 +1,4 @@
 using FrontlineDelta.Game.Missions;
-using Timer = FrontlineDelta.Game.Missions.Timer;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 
@@ -64,7 +63,7 @@ public class MissionClockTests
     [InlineData(0f, "0:00", true)]
     public void Count_up_clock_never_expires_unless_it_starts_below_one_second(float start, string firstText, bool expires)
     {
-        using var test = new Support.GameTestHost(scene =>
+        using var test = new TestHost(scene =>
         {
             var hud = scene.CreateObject("Hud");
             var dialog = scene.CreateObject("GameOver");

@@ -6,7 +6,6 @@ using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Tests.Support;
 using FrontlineDelta.Kits.SceneLoading;
-using Timer = FrontlineDelta.Game.Missions.Timer;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 
@@ -18,7 +17,7 @@ internal sealed class MissionFixture : IDisposable
 {
     public MissionFixture(int[] enemiesPerLevel, Action<Engine.Storage.KeyValueStore>? seed = null, bool firstEnvironment = false, float clockSeconds = 60f)
     {
-        Test = new GameTestHost(scene =>
+        Test = new TestHost(scene =>
         {
             Ads = scene.CreateObject("Main Camera").AddComponent<AdRecorder>();
             var selector = scene.CreateObject("Levels").AddComponent<MissionController>();
@@ -82,7 +81,7 @@ internal sealed class MissionFixture : IDisposable
         Test.Step();
     }
 
-    public GameTestHost Test { get; }
+    public TestHost Test { get; }
 
     public AdRecorder Ads { get; private set; } = null!;
 

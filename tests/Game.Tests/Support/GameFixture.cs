@@ -7,16 +7,16 @@ namespace FrontlineDelta.Game.Tests.Support;
 /// <summary>The whole game on a headless host, started in a chosen scene, with helpers that play it like a player.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(string startScene, Action<GameTestHost>? beforeStart = null)
+    public GameFixture(string startScene, Action<TestHost>? beforeStart = null)
     {
-        Test = new GameTestHost(throwOnComponentException: true);
+        Test = new TestHost(throwOnComponentException: true);
         GameScenes.Register(Test.Host);
         beforeStart?.Invoke(Test);
         Test.Start(startScene);
         Test.Step();
     }
 
-    public GameTestHost Test { get; }
+    public TestHost Test { get; }
 
     public Engine.Hosting.GameHost Host => Test.Host;
 

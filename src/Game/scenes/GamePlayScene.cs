@@ -1,0 +1,132 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Missions.Data;
+using FrontlineDelta.Kits.Effects;
+using FrontlineDelta.Kits.SceneLoading;
+using FrontlineDelta.Kits.Shooter;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// Builds the "GamePlay" scene: both environments, every level's content under the level selector
+/// (each with its own "Enemies" group), the soldier, the mission manager, the clock and the screen.
+/// </summary>
+public static class GamePlayScene
+{
+    public static void Build(Scene scene) => Build(scene, InfantryLevels.All);
+
+    public static void Build(Scene scene, IReadOnlyList<InfantryLevel> levels)
+    {
+        InfantryEnvironments.Atmosphere(scene);
+        var env1 = InfantryEnvironments.DesertVillage(scene);
+        var env2 = InfantryEnvironments.ForestOutpost(scene);
+
+        // The selector comes first, so its level is active before the manager counts the enemies.
+        var selector = scene.CreateObject(InfantryObjects.Levels).AddComponent<MissionController>();
+        selector._Mission = new GameObject[levels.Count];
+        var spawns = new Transform[levels.Count];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            selector._Mission[i] = BuildLevel(scene, selector.GameObject, i, levels[i]);
+            var spawn = scene.CreateObject(InfantryObjects.Spawn(i));
+            spawn.Transform.Position = levels[i].Spawn;
+            spawn.Transform.Rotation = Rotations.Euler(0f, levels[i].SpawnYawDegrees, 0f);
+            spawns[i] = spawn.Transform;
+        }
+
+        var sounds = GameSounds.Of(scene.Host);
+        var managerObject = scene.CreateObject(InfantryObjects.Manager);
+        managerObject.AddComponent<SceneLoader>();
+        var buttons = managerObject.AddComponent<UtilityButtons>();
+        var source = managerObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var manager = managerObject.Add(new GameManagerDelta
+        {
+            AS = source,
+            _AudioClip = [sounds.Click, sounds.Failure, sounds.Sting, sounds.Complete],
+            _PlayerPosition = spawns,
+            Env1 = env1,
+            Env2 = env2,
+        });
+
+        var played = MissionLevels.Playable(scene.Host.Store.GetInt(ProgressKeys.InfantrySelected), levels.Count);
+        var player = ShooterPrefabs.Player(scene, levels[played].Spawn, levels[played].SpawnYawDegrees, OwnedSlots(scene.Host.Store));
+        manager._Player = player.GameObject;
+
+        var hud = InfantryHud.Build(scene, buttons, withInstructions: played == 0);
+        manager._KIlledCountText = hud.Kills;
+        manager._TotalCountText = hud.Total;
+        manager._PauseDia = hud.Pause;
+        manager._SuccessDia = hud.Success;
+        manager._FailedDia = hud.Failed;
+        manager._QuitDia = hud.Quit;
+        manager.healthImg = hud.Health;
+        player.HealthBar = hud.Health;
+        player.FailedDialog = hud.Failed;
+        player.FadeOverlay = hud.Fade;
+        player.Died += manager.ad;
+        if (player.GetComponent<WeaponHolder>() is { } weapons)
+        {
+            weapons.AmmoText = hud.Ammo;
+        }
+
+        managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new PauseKey { Buttons = buttons });
+    }
+
+    /// <summary>
+    /// The weapon slots the armoury's purchases own: armoury item k sits in slot k + 2; item 0 is always
+    /// owned and items 1 to 5 when their "W" key is 1.
+    /// </summary>
+    internal static IReadOnlyCollection<int> OwnedSlots(Engine.Storage.KeyValueStore store)
+    {
+        var owned = new List<int> { 2 };
+        for (var item = 1; item <= 5; item++)
+        {
+            if (store.GetInt(ProgressKeys.Owned(item)) == 1)
+            {
+                owned.Add(item + 2);
+            }
+        }
+
+        return owned;
+    }
+
+    private static GameObject BuildLevel(Scene scene, GameObject parent, int index, InfantryLevel level)
+    {
+        var root = scene.CreateObject(InfantryObjects.Level(index), parent);
+        root.SetActive(false);
+        root.Add(new ActiveEnvironment { ActiveEnv = level.FirstEnvironment });
+        var enemies = scene.CreateObject("Enemies", root);
+        for (var i = 0; i < level.Enemies.Count; i++)
+        {
+            var enemy = level.Enemies[i];
+            ShooterPrefabs.Enemy(enemies, $"Enemy {i + 1}", enemy.Position, enemy.YawDegrees, enemy.Difficulty);
+        }
+
+        var props = scene.CreateObject("Props", root);
+        for (var i = 0; i < level.Props.Count; i++)
+        {
+            var prop = level.Props[i];
+            switch (prop.Kind)
+            {
+                case PropKind.Barrel:
+                    ShooterPrefabs.ExplosiveBarrel(props, $"Barrel {i + 1}", prop.Position);
+                    break;
+                case PropKind.Crate:
+                    ShooterPrefabs.BreakableCrate(props, $"Crate {i + 1}", prop.Position);
+                    break;
+                default:
+                    WorldBlocks.Solid(props, $"Cover {i + 1}", prop.Position + new Vector3(0f, 0.6f, 0f), new Vector3(3f, 1.2f, 0.8f), new Vector3(0.55f, 0.5f, 0.36f), prop.YawDegrees);
+                    break;
+            }
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Physics;
+
+namespace FrontlineDelta.Kits.Shooter;
+
+/// <summary>
+/// Hit points of a whole character (on its root). Body-part colliders forward here with their
+/// multiplier applied. Damage after death is ignored, so a character dies exactly once.
+/// </summary>
+public class CharacterDamage : Component
+{
+    public float HitPoints = 100f;
+    public float MaxHitPoints = 100f;
+
+    /// <summary>After every hit that did not kill: damage, where it came from, and whether the player fired it.</summary>
+    public event Action<float, Vector3, bool>? Damaged;
+
+    /// <summary>Once, when hit points reach zero.</summary>
+    public event Action<CharacterDamage>? Died;
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>Direction of the killing blow, for the way the body falls.</summary>
+    public Vector3 LastAttackDirection { get; private set; } = Vector3.UnitZ;
+
+    public bool LastHitWasExplosion { get; private set; }
+
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f)
+    {
+        if (IsDead || !float.IsFinite(damage) || damage <= 0f || IsDestroyed)
+        {
+            return;
+        }
+
+        HitPoints -= damage;
+        if (attackDir.LengthSquared() > 1e-6f)
+        {
+            LastAttackDirection = Vector3.Normalize(attackDir);
+        }
+
+        LastHitWasExplosion = isExplosion;
+        hitBody?.AddForce(LastAttackDirection * bodyForce, ForceMode.Impulse);
+        // The soldier is told directly, not through the events: a cloned character would carry its template's handlers.
+        var soldier = GetComponent<EnemySoldier>();
+        if (HitPoints > 0f)
+        {
+            soldier?.OnDamaged(attackerPos, isPlayer);
+            Damaged?.Invoke(damage, attackerPos, isPlayer);
+            return;
+        }
+
+        HitPoints = 0f;
+        IsDead = true;
+        Died?.Invoke(this);
+        soldier?.OnDied(this);
+    }
+}

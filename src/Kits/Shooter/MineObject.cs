@@ -1,0 +1,73 @@
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Physics;
+
+namespace FrontlineDelta.Kits.Shooter;
+
+/// <summary>
+/// A plain land mine: blows up when shot, when a nearby blast reaches it, or when a soldier (player or
+/// enemy) steps into its trigger. The game derives its own mines from it.
+/// </summary>
+public class MineObject : Component, ITriggerHandler
+{
+    public float Radius = 5f;
+    public float Damage = 120f;
+    public float Force = 10f;
+
+    private float _fuse = -1f;
+
+    public bool HasDetonated { get; private set; }
+
+    public event Action<MineObject>? Detonated;
+
+    public virtual void ApplyDamage(float damage)
+    {
+        if (float.IsFinite(damage) && damage > 0f)
+        {
+            Detonate();
+        }
+    }
+
+    /// <summary>Goes off after <paramref name="seconds"/> of scaled time.</summary>
+    public void Arm(float seconds)
+    {
+        if (!HasDetonated && (_fuse < 0f || seconds < _fuse))
+        {
+            _fuse = seconds;
+        }
+    }
+
+    public virtual void Detonate()
+    {
+        if (HasDetonated || IsDestroyed)
+        {
+            return;
+        }
+
+        HasDetonated = true;
+        Blast.Detonate(this, Transform.Position, Radius, Damage, Force);
+        Detonated?.Invoke(this);
+        Destroy(GameObject);
+    }
+
+    public virtual void OnTriggerEnter(Collider other)
+    {
+        if (other.Layer is Layers.Player or Layers.Enemy or Layers.EnemyCarrier)
+        {
+            Arm(0.05f);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_fuse < 0f || HasDetonated)
+        {
+            return;
+        }
+
+        _fuse -= Time.DeltaTime;
+        if (_fuse <= 0f)
+        {
+            Detonate();
+        }
+    }
+}

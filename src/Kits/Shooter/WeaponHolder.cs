@@ -1,0 +1,190 @@
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Kits.Shooter;
+
+/// <summary>
+/// The player's guns in nine slots. Slot 0 is the sidearm; slots 2..8 hold the armoury's weapons, so
+/// the stored choice "V" (0..6) picks slot V + 2 as the first weapon when the player spawns.
+/// Reads the fire, aim, reload and weapon-switch controls while the player lives and time runs.
+/// </summary>
+public class WeaponHolder : Component
+{
+    public const string ChoiceKey = "V";
+    public const int SlotCount = 9;
+
+    public Weapon?[] Slots = new Weapon?[SlotCount];
+    public int FirstSlot;
+    public Text? AmmoText;
+
+    private FpsPlayer? _player;
+    private int _shownAmmo = -1;
+    private int _shownReserve = -1;
+
+    public int CurrentSlot { get; private set; } = -1;
+
+    public Weapon? Current => CurrentSlot is >= 0 and < SlotCount ? Slots[CurrentSlot] : null;
+
+    /// <summary>The camera the shots leave from; found among the children when not set.</summary>
+    public CameraControl? Look { get; set; }
+
+    public WeaponEffects? Effects { get; set; }
+
+    public bool IsAiming { get; private set; }
+
+    /// <summary>The slot "V" asks for: V + 2 for V in 0..6, otherwise <see cref="FirstSlot"/>.</summary>
+    public static int SlotForChoice(int choice, int firstSlot) => choice is >= 0 and <= 6 ? choice + 2 : firstSlot;
+
+    /// <summary>Makes <paramref name="slot"/> the weapon in hand if it holds an owned weapon.</summary>
+    public bool Select(int slot)
+    {
+        if (slot is < 0 or >= SlotCount || Slots[slot] is not { Owned: true } weapon)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < SlotCount; i++)
+        {
+            if (Slots[i] is { } other && other != weapon)
+            {
+                other.GameObject.SetActive(false);
+            }
+        }
+
+        weapon.Holder = this;
+        weapon.GameObject.SetActive(true);
+        CurrentSlot = slot;
+        RefreshAmmoText();
+        return true;
+    }
+
+    /// <summary>Switches to the next owned weapon after the current one (or before it, with <paramref name="step"/> -1).</summary>
+    public bool SelectNext(int step = 1)
+    {
+        var from = CurrentSlot < 0 ? 0 : CurrentSlot;
+        for (var i = 1; i <= SlotCount; i++)
+        {
+            var slot = ((from + (step * i)) % SlotCount + SlotCount) % SlotCount;
+            if (slot != CurrentSlot && Select(slot))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    protected override void Awake()
+    {
+        if (Slots.Length != SlotCount)
+        {
+            Array.Resize(ref Slots, SlotCount);
+        }
+    }
+
+    protected override void Start()
+    {
+        _player = GetComponent<FpsPlayer>();
+        Look ??= GameObject.GetComponentInChildren<CameraControl>();
+        Effects ??= GetComponent<WeaponEffects>();
+        foreach (var weapon in Slots)
+        {
+            if (weapon is not null)
+            {
+                weapon.Holder = this;
+            }
+        }
+
+        var slot = SlotForChoice(Host.Store.GetInt(ChoiceKey, 0), FirstSlot);
+        if (!Select(slot))
+        {
+            Select(0);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_player is { IsDead: true } || Time.DeltaTime <= 0f)
+        {
+            IsAiming = false;
+            ApplyAim();
+            return;
+        }
+
+        ReadSwitching();
+        var weapon = Current;
+        IsAiming = Input.GetButton("Fire2");
+        ApplyAim();
+        if (weapon is not null && Look is not null)
+        {
+            var wantsShot = weapon.Automatic ? Input.GetButton("Fire1") : Input.GetButtonDown("Fire1");
+            if (Input.GetButtonDown("Reload"))
+            {
+                weapon.Reload();
+            }
+            else if (wantsShot)
+            {
+                weapon.Fire(Look.Transform, SpreadScale());
+            }
+        }
+
+        RefreshAmmoText();
+    }
+
+    private float SpreadScale()
+    {
+        var scale = IsAiming ? 0.35f : 1f;
+        if (_player is { IsCrouching: true })
+        {
+            scale *= 0.75f;
+        }
+
+        if (_player is not null && _player.HorizontalSpeed > 5f)
+        {
+            scale *= 1.6f;
+        }
+
+        return scale;
+    }
+
+    private void ApplyAim()
+    {
+        if (Look is not null)
+        {
+            Look.AimFieldOfView = IsAiming ? Current?.AimFieldOfView : null;
+        }
+    }
+
+    private void ReadSwitching()
+    {
+        for (var i = 0; i < SlotCount; i++)
+        {
+            if (Input.GetKeyDown(KeyCode.Alpha1 + i) && i != CurrentSlot)
+            {
+                Select(i);
+            }
+        }
+
+        if (Input.GetButtonDown("NextWeapon") || Input.MouseScrollDelta < 0f)
+        {
+            SelectNext(1);
+        }
+        else if (Input.MouseScrollDelta > 0f)
+        {
+            SelectNext(-1);
+        }
+    }
+
+    private void RefreshAmmoText()
+    {
+        if (AmmoText is null || Current is not { } weapon || (weapon.Ammo == _shownAmmo && weapon.ReserveAmmo == _shownReserve))
+        {
+            return;
+        }
+
+        _shownAmmo = weapon.Ammo;
+        _shownReserve = weapon.ReserveAmmo;
+        AmmoText.Value = $"{weapon.Ammo} / {weapon.ReserveAmmo}";
+    }
+}

@@ -84,7 +84,9 @@ public sealed partial class ScriptRunner : IHostSystem
                 Expect(host, command);
                 return true;
             case "screenshot":
+                // The picture is taken when this frame is drawn: later commands must not change it first.
                 Screenshot(host, args[0]);
+                _endTurn = true;
                 return true;
             case "autoplay":
                 AutoplaySwitch.Of(host).Enabled = args.Count == 0 || args[0] == "on";

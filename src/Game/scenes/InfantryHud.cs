@@ -140,7 +140,8 @@ internal sealed class InfantryHud
         UiFactory.Label(body, "Briefing Text",
             "Clear the village: take down every hostile before the clock runs out.\n\n"
             + "WASD move    MOUSE aim    LEFT CLICK fire    RIGHT CLICK aim\n"
-            + "R reload    SHIFT run    SPACE jump    C crouch    1-9 weapons    ESC pause",
+            + "R reload    SHIFT run    SPACE jump    C crouch\n"
+            + "1-9 weapons    ESC pause",
             new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
         UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
         root.Add(new InstructionPanel());

@@ -17,7 +17,13 @@ public class ScriptRunnerTests
 
         public float LookX { get; private set; }
 
-        public void OnButton() => Dialog!.SetActive(true);
+        public long ClickedAtFrame { get; private set; }
+
+        public void OnButton()
+        {
+            ClickedAtFrame = Time.FrameCount;
+            Dialog!.SetActive(true);
+        }
 
         protected override void Update()
         {
@@ -139,6 +145,29 @@ public class ScriptRunnerTests
     {
         var ex = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(script));
         Assert.Equal(message, ex.Message);
+    }
+
+    private sealed class FrameCapture(Engine.Hosting.GameHost host) : Engine.Platform.IScreenCapture
+    {
+        public long RequestedAtFrame { get; private set; }
+
+        public void SaveScreenshot(string path) => RequestedAtFrame = host.Time.FrameCount;
+    }
+
+    // A picture is taken when the frame is drawn, so the next command must not change the scene before that.
+    [Fact]
+    public void Command_after_a_screenshot_waits_for_the_next_frame()
+    {
+        var (test, menu) = Build();
+        using (test)
+        {
+            var capture = new FrameCapture(test.Host);
+            test.Host.AddService<Engine.Platform.IScreenCapture>(capture);
+            Play(test, "screenshot shot.png\nclick Button\nquit");
+
+            Assert.True(capture.RequestedAtFrame > 0);
+            Assert.True(menu.ClickedAtFrame > capture.RequestedAtFrame, $"clicked at frame {menu.ClickedAtFrame}, picture asked at {capture.RequestedAtFrame}");
+        }
     }
 
     [Fact]

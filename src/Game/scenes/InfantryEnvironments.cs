@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -48,19 +49,12 @@ internal static class InfantryEnvironments
     }
 
     /// <summary>Scene-wide light and air for either environment.</summary>
-    public static void Atmosphere(Scene scene)
-    {
-        var settings = RenderSettings.Of(scene.Host);
-        settings.AmbientColor = new Vector4(0.45f, 0.44f, 0.42f, 1f);
-        settings.FogMode = FogMode.Linear;
-        settings.FogColor = new Vector4(0.72f, 0.7f, 0.64f, 1f);
-        settings.FogStart = 30f;
-        settings.FogEnd = 120f;
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Vector4(1f, 0.95f, 0.85f, 1f);
-        light.Intensity = 1.05f;
-    }
+    public static void Atmosphere(Scene scene) => new Atmosphere(
+        Ambient: new Vector4(0.45f, 0.44f, 0.42f, 1f),
+        Fog: new Vector4(0.72f, 0.7f, 0.64f, 1f),
+        FogStart: 30f,
+        FogEnd: 120f,
+        SunDegrees: new Vector3(50f, -30f, 0f),
+        SunColor: new Vector4(1f, 0.95f, 0.85f, 1f),
+        SunIntensity: 1.05f).Apply(scene);
 }

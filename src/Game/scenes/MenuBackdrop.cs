@@ -11,12 +11,14 @@ internal static class MenuBackdrop
 {
     public static Camera Build(Scene scene)
     {
-        var settings = RenderSettings.Of(scene.Host);
-        settings.AmbientColor = new Vector4(0.42f, 0.38f, 0.36f, 1f);
-        settings.FogMode = FogMode.Linear;
-        settings.FogColor = new Vector4(0.74f, 0.6f, 0.48f, 1f);
-        settings.FogStart = 35f;
-        settings.FogEnd = 140f;
+        new Atmosphere(
+            Ambient: new Vector4(0.42f, 0.38f, 0.36f, 1f),
+            Fog: new Vector4(0.74f, 0.6f, 0.48f, 1f),
+            FogStart: 35f,
+            FogEnd: 140f,
+            SunDegrees: new Vector3(35f, -40f, 0f),
+            SunColor: new Vector4(1f, 0.86f, 0.68f, 1f),
+            SunIntensity: 1.1f).Apply(scene);
 
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -25,13 +27,6 @@ internal static class MenuBackdrop
         view.ClearMode = CameraClearMode.Sky;
         view.BackgroundColor = new Vector4(0.86f, 0.62f, 0.42f, 1f);
         camera.Add(new OrbitCamera { Radius = 26f, Height = 7f, DegreesPerSecond = 3f, Target = new Vector3(0f, 0f, 2f) });
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(35f, -40f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Vector4(1f, 0.86f, 0.68f, 1f);
-        light.Intensity = 1.1f;
 
         var world = scene.CreateObject("Backdrop");
         var sand = new Vector3(0.76f, 0.64f, 0.45f);

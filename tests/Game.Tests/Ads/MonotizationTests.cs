@@ -73,7 +73,7 @@ public class MonotizationTests
     {
         using var test = Build(out var recorder, out var relay);
 
-        Issue(relay, request);
+        Make(relay, request);
 
         Assert.Equal([expected], recorder.Got);
         Assert.Empty(test.Errors);
@@ -90,7 +90,7 @@ public class MonotizationTests
     {
         using var test = Build(out var recorder, out var relay);
 
-        Issue(relay, request);
+        Make(relay, request);
 
         Assert.Empty(recorder.Got);
         Assert.Empty(test.Errors);
@@ -136,7 +136,7 @@ public class MonotizationTests
         return test;
     }
 
-    private static void Issue(Monotization relay, string request)
+    private static void Make(Monotization relay, string request)
     {
         switch (request)
         {

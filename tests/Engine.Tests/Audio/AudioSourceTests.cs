@@ -163,7 +163,7 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         source.Play();
         Assert.False(source.IsPlaying);
-        Assert.Contains(test.LogSink.Messages(Logging.LogLevel.Warning), m => m.Contains("disabled audio source", StringComparison.Ordinal));
+        Assert.Contains(test.LogSink.Messages(Engine.Logging.LogLevel.Warning), m => m.Contains("disabled audio source", StringComparison.Ordinal));
 
         source.Enabled = true;
         Assert.True(source.IsPlaying);

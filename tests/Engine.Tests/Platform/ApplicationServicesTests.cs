@@ -25,7 +25,7 @@ public class ApplicationServicesTests
         Assert.Equal(opened, test.Host.Application.OpenUrl(address));
 
         Assert.Equal(opened ? 1 : 0, platform.OpenedUrls.Count);
-        Assert.Equal(opened ? 0 : 1, test.LogSink.Messages(Logging.LogLevel.Warning).Count());
+        Assert.Equal(opened ? 0 : 1, test.LogSink.Messages(Engine.Logging.LogLevel.Warning).Count());
     }
 
     [Fact]

@@ -14,6 +14,7 @@ internal static class GameLauncher
     public const int ExitBadScript = 2;
     public const int ExitDataFolderInUse = 3;
     public const int ExitNoDisplay = 4;
+    public const int ExitDataFolderUnusable = 5;
 
     public static int Run(LaunchOptions options, LogLevel logLevel)
     {
@@ -64,6 +65,13 @@ internal static class GameLauncher
             backend.Dispose();
             Console.Error.WriteLine(ex.Message);
             return ExitDataFolderInUse;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Playing on without saving would lose the player's progress; say so and stop instead.
+            backend.Dispose();
+            Console.Error.WriteLine($"The data folder '{dataFolder}' can't be used: {ex.Message} Choose another one with --data-dir.");
+            return ExitDataFolderUnusable;
         }
 
         using (host)

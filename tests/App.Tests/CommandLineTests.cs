@@ -94,4 +94,19 @@ public class CommandLineTests
             Assert.Contains(expectedError, error, StringComparison.Ordinal);
         }
     }
+
+    // A data folder that cannot be written must stop the game with a message, not crash it or play on without saving.
+    [Theory]
+    [InlineData("--headless", "--frames", "1")]
+    [InlineData("store", "dump")]
+    public void Unusable_data_folder_is_refused_with_a_clear_message(params string[] args)
+    {
+        var notAFolder = Path.Combine(AppProcess.NewDataFolder(), "occupied");
+        File.WriteAllText(notAFolder, "a file where the folder should be");
+
+        var (exitCode, _, error) = AppProcess.Run([.. args, "--data-dir", notAFolder]);
+
+        Assert.Equal(5, exitCode);
+        Assert.Contains("can't be used", error, StringComparison.Ordinal);
+    }
 }

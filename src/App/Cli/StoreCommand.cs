@@ -91,6 +91,11 @@ internal static class StoreCommand
             Console.Error.WriteLine(ex.Message);
             return GameLauncher.ExitDataFolderInUse;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder '{folder}' can't be used: {ex.Message}");
+            return GameLauncher.ExitDataFolderUnusable;
+        }
     }
 
     /// <summary>Numbers as JSON numbers; floats that JSON cannot hold (NaN, infinities) as their names.</summary>

@@ -35,6 +35,12 @@ if (screenshot is not null)
     return 0;
 }
 
+// Start-up alone, with more runs for a steadier median.
+if (args.Contains("--startup-only"))
+{
+    return TimeStartup();
+}
+
 double ours, shadowed, merged, mapped, bare;
 using (var host = new GameHost(backend, new HostOptions()))
 {
@@ -83,23 +89,37 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadow
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadow map{mapped,8:F2} ms/frame   ratio {mapped / bare:F2}x (sun depth pass instead of blobs)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, static    {merged,8:F2} ms/frame   ratio {merged / bare:F2}x (boxes merged into one mesh)"));
 
-var app = AppPath();
-if (app is null)
+return TimeStartup();
+
+int TimeStartup()
 {
-    Console.WriteLine("start-up: the game is not built (dotnet build -c Release src/App); skipped.");
+    var app = AppPath();
+    if (app is null)
+    {
+        Console.WriteLine("start-up: the game is not built (dotnet build -c Release src/App); skipped.");
+        return 0;
+    }
+
+    var self = Environment.ProcessPath ?? "dotnet";
+    var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(BoxField).Assembly.Location, "--bare-window" } : ["--bare-window"];
+    var data = Directory.CreateTempSubdirectory("framecost-").FullName;
+    // One of each in turn, so drift on a shared machine lands on both.
+    var bareRuns = new List<double>();
+    var appRuns = new List<double>();
+    for (var run = 0; run < startupRuns; run++)
+    {
+        bareRuns.Add(StartupTimer.MedianMs(self, selfArgs, 1));
+        appRuns.Add(StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], 1));
+    }
+
+    Directory.Delete(data, recursive: true);
+    var bareStart = Median.Of(bareRuns);
+    var appStart = Median.Of(appRuns);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up to first frame, median of {startupRuns} runs:"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib window {bareStart,8:F0} ms"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game               {appStart,8:F0} ms   ratio {appStart / bareStart:F2}x (target <= 1.5x)"));
     return 0;
 }
-
-var self = Environment.ProcessPath ?? "dotnet";
-var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(BoxField).Assembly.Location, "--bare-window" } : ["--bare-window"];
-var data = Directory.CreateTempSubdirectory("framecost-").FullName;
-var bareStart = StartupTimer.MedianMs(self, selfArgs, startupRuns);
-var appStart = StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], startupRuns);
-Directory.Delete(data, recursive: true);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up to first frame, median of {startupRuns} runs:"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib window {bareStart,8:F0} ms"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game               {appStart,8:F0} ms   ratio {appStart / bareStart:F2}x (target <= 1.5x)"));
-return 0;
 
 int IntArg(string name, int fallback)
 {

@@ -20,6 +20,9 @@ internal static class BackendFactory
             ExitAfterFirstFrame = options.ExitAfterFirstFrame,
         };
         log.Debug($"Opening a {size.Width}x{size.Height} window.");
-        return new RaylibBackend(backendOptions);
+        var backend = new RaylibBackend(backendOptions);
+        // Compiled on other cores while the window opens: the engine's frame path, the scenes and their kits.
+        RaylibBackend.BeginWarmup(typeof(GameLauncher).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Kits.Splash.SplashScreen).Assembly);
+        return backend;
     }
 }

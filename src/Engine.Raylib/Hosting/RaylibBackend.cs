@@ -35,6 +35,15 @@ public sealed partial class RaylibBackend : IHostBackend
         }
     }
 
+    /// <summary>Loads the window's native libraries on a pool thread: call it as soon as a window looks likely, even before parsing the command line.</summary>
+    public static void PreloadLibraries() => _ = StartupWarmup.LoadLibraries();
+
+    /// <summary>
+    /// Starts compiling the frame path and the given game assemblies on pool threads, once per process, while the
+    /// window opens. Call it once a window is certain: the compiling slows whatever else the main thread is compiling.
+    /// </summary>
+    public static void BeginWarmup(params System.Reflection.Assembly[] gameAssemblies) => _ = StartupWarmup.Start(gameAssemblies);
+
     public bool CloseRequested { get; private set; }
 
     public RaylibScreen? Screen { get; private set; }
@@ -50,7 +59,7 @@ public sealed partial class RaylibBackend : IHostBackend
     {
         _host = host;
         var startup = Stopwatch.StartNew();
-        _ = StartupWarmup.Start();
+        _ = StartupWarmup.Start([]);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync)
         {
@@ -98,6 +107,7 @@ public sealed partial class RaylibBackend : IHostBackend
         UpdateRenderSettings(host);
         UpdateAudio();
         UpdateUiScreen(host);
+        CompleteFontsAfterFirstFrame();
         var elapsed = _clock.Elapsed.TotalSeconds;
         _clock.Restart();
         return Math.Clamp(elapsed, 0d, MaxFrameSeconds);

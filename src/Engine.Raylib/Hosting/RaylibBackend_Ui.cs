@@ -18,6 +18,15 @@ public sealed partial class RaylibBackend
     /// <summary>Before the UI's pre-update, so layout and hit tests use this frame's window size.</summary>
     private static void UpdateUiScreen(GameHost host) => UiSystem.Of(host).SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
+    /// <summary>The fonts open with ASCII to reach the first frame sooner; the second frame loads the rest, before a menu needs it.</summary>
+    private void CompleteFontsAfterFirstFrame()
+    {
+        if (_framesDrawn == 1)
+        {
+            _ui?.Text.CompleteFaces();
+        }
+    }
+
     private void DrawUi(GameHost host)
     {
         if (_ui is not null && host.GetService<UiSystem>() is { } ui)

@@ -5,7 +5,9 @@ namespace FrontlineDelta.Engine.Raylib.Ui;
 
 /// <summary>
 /// Text metrics and faces for the UI: DejaVu Sans (and its bold) when installed, loaded with the
-/// codepoints the game's languages and symbols need, else raylib's built-in font.
+/// codepoints the game's languages and symbols need, else raylib's built-in font. The faces open
+/// with ASCII only, which is all the first screen shows, and load the rest on first need or when
+/// the backend calls <see cref="CompleteFaces"/> after the first frame.
 /// </summary>
 internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
 {
@@ -15,8 +17,9 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
     public RaylibTextMeasurer(Log log)
     {
         var path = FontFiles.FindSans();
+        var first = AsciiCodepoints();
         var codepoints = Codepoints();
-        var regular = path is null ? null : UiFont.LoadTtf(path, BaseSize, codepoints);
+        var regular = path is null ? null : UiFont.LoadTtf(path, BaseSize, first, codepoints);
         if (regular is null || path is null)
         {
             log.Info("DejaVu Sans not found: the UI uses raylib's built-in font.");
@@ -27,7 +30,7 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
 
         Regular = regular;
         var boldPath = FontFiles.BoldBeside(path);
-        Bold = (boldPath is null ? null : UiFont.LoadTtf(boldPath, BaseSize, codepoints)) ?? Regular;
+        Bold = (boldPath is null ? null : UiFont.LoadTtf(boldPath, BaseSize, first, codepoints)) ?? Regular;
     }
 
     public UiFont Regular { get; }
@@ -40,6 +43,13 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSizePixels) => fontSizePixels * LineHeightRatio;
 
+    /// <summary>Loads every face's full glyph set (once; later calls do nothing).</summary>
+    public void CompleteFaces()
+    {
+        Regular.Complete();
+        Bold.Complete();
+    }
+
     public void Dispose()
     {
         if (!ReferenceEquals(Bold, Regular))
@@ -50,15 +60,22 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
         Regular.Dispose();
     }
 
+    /// <summary>Printable ASCII: the glyphs loaded at start-up.</summary>
+    internal static int[] AsciiCodepoints()
+    {
+        var list = new int[126 - 32 + 1];
+        for (var i = 0; i < list.Length; i++)
+        {
+            list[i] = 32 + i;
+        }
+
+        return list;
+    }
+
     /// <summary>ASCII, Latin-1 and Latin Extended-A (accents of the European languages), and the symbols the menus use.</summary>
     internal static int[] Codepoints()
     {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++)
-        {
-            list.Add(c);
-        }
-
+        var list = new List<int>(AsciiCodepoints());
         for (var c = 160; c <= 383; c++)
         {
             list.Add(c);

@@ -134,6 +134,9 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
 
         cached = [.. list];
+        // A new string may need glyphs the faces have not loaded yet; checked once per string, not per frame.
+        Text.Regular.Require(cached);
+        Text.Bold.Require(cached);
         _codepoints[text] = cached;
         return cached;
     }

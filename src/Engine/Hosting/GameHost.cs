@@ -38,16 +38,15 @@ public sealed partial class GameHost : IDisposable
             Log.AddSink(new ConsoleLogSink());
         }
 
+        Task<KeyValueStore>? opening = null;
         if (Options.DataFolder is not null)
         {
             Directory.CreateDirectory(Options.DataFolder);
-            Store = KeyValueStore.Open(Options.DataFolder, Log);
+            // The lock is taken here, so a folder in use refuses before the backend opens a window;
+            // the saved data loads meanwhile and is joined before anything can read or write it.
+            opening = KeyValueStore.BeginOpen(Options.DataFolder, Log);
             _fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "game.log"));
             Log.AddSink(_fileLog);
-        }
-        else
-        {
-            Store = KeyValueStore.InMemory();
         }
 
         Time = new GameTime();
@@ -65,7 +64,18 @@ public sealed partial class GameHost : IDisposable
             }
         };
         s_current = this;
-        _backend.Initialize(this);
+        try
+        {
+            _backend.Initialize(this);
+        }
+        catch
+        {
+            // No host comes of it, so nobody else would release the folder.
+            ReleaseOpening(opening);
+            throw;
+        }
+
+        Store = opening is null ? KeyValueStore.InMemory() : opening.GetAwaiter().GetResult();
     }
 
     /// <summary>The host whose frame is running on this thread (or that was created or stepped last on it).</summary>
@@ -77,6 +87,7 @@ public sealed partial class GameHost : IDisposable
 
     public Log Log { get; }
 
+    /// <summary>Set once the backend has initialised (the saved data loads while the window opens), so backends leave it alone in <see cref="IHostBackend.Initialize"/>.</summary>
     public KeyValueStore Store { get; }
 
     public GameTime Time { get; }
@@ -274,6 +285,18 @@ public sealed partial class GameHost : IDisposable
     {
         ExitCode = exitCode;
         IsQuitRequested = true;
+    }
+
+    private static void ReleaseOpening(Task<KeyValueStore>? opening)
+    {
+        try
+        {
+            opening?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The backend's failure is the one worth reporting.
+        }
     }
 
     private void RequestQuit() => IsQuitRequested = true;

@@ -48,22 +48,19 @@ public sealed class KeyValueStore : IDisposable
     /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
     public static KeyValueStore Open(string dataFolder, Log log)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
-        ArgumentNullException.ThrowIfNull(log);
+        var (paths, folderLock) = Lock(dataFolder, log);
+        return Load(paths, folderLock, log);
+    }
 
-        var paths = new StorePaths(Path.GetFullPath(dataFolder));
-        Directory.CreateDirectory(paths.Folder);
-        var folderLock = DataFolderLock.Acquire(paths);
-        try
-        {
-            var (values, rewrite) = StoreLoader.Load(paths, log);
-            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: rewrite);
-        }
-        catch
-        {
-            folderLock.Dispose();
-            throw;
-        }
+    /// <summary>
+    /// Like <see cref="Open"/>, but only the folder's lock is taken on the calling thread, so a folder in use throws
+    /// here, before the caller goes on; the saved data loads on a pool thread meanwhile (a window opens in that time).
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
+    public static Task<KeyValueStore> BeginOpen(string dataFolder, Log log)
+    {
+        var (paths, folderLock) = Lock(dataFolder, log);
+        return Task.Run(() => Load(paths, folderLock, log));
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -159,6 +156,30 @@ public sealed class KeyValueStore : IDisposable
     }
 
     internal bool Flush(TimeSpan timeout) => _writer?.Flush(timeout) ?? true;
+
+    private static (StorePaths Paths, DataFolderLock FolderLock) Lock(string dataFolder, Log log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ArgumentNullException.ThrowIfNull(log);
+
+        var paths = new StorePaths(Path.GetFullPath(dataFolder));
+        Directory.CreateDirectory(paths.Folder);
+        return (paths, DataFolderLock.Acquire(paths));
+    }
+
+    private static KeyValueStore Load(StorePaths paths, DataFolderLock folderLock, Log log)
+    {
+        try
+        {
+            var (values, rewrite) = StoreLoader.Load(paths, log);
+            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: rewrite);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
 
     private bool TryGet(string key, StoreValueKind kind, out StoreValue value) =>
         _values.TryGetValue(key, out value) && value.Kind == kind;

@@ -44,4 +44,20 @@ public class DataFolderLockTests
 
         Assert.True(File.Exists(Path.Combine(nested, "store.json")));
     }
+
+    // Guards against a folder in use being refused only after the window has opened (the load runs on a pool thread,
+    // the lock must not), and against the background load losing the saved data.
+    [Fact]
+    public async Task BeginOpen_refuses_a_folder_in_use_before_returning_and_else_loads_the_saved_data()
+    {
+        using var folder = new TestFolder();
+        using (var first = KeyValueStore.Open(folder.Folder, new CapturedLog().Log))
+        {
+            first.SetInt("MS", 7);
+            await Assert.ThrowsAsync<DataFolderInUseException>(() => KeyValueStore.BeginOpen(folder.Folder, new CapturedLog().Log));
+        }
+
+        using var reopened = await KeyValueStore.BeginOpen(folder.Folder, new CapturedLog().Log);
+        Assert.Equal(7, reopened.GetInt("MS"));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Rendering;
 using Raylib_cs;
+using PointBounds = FrontlineDelta.Engine.Mathematics.PointBounds;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
@@ -15,16 +16,7 @@ internal sealed class MeshGeometry
         Positions = positions;
         Normals = normals;
         Indices = indices;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        BoundsMin = positions.Length > 0 ? min : Vector3.Zero;
-        BoundsMax = positions.Length > 0 ? max : Vector3.Zero;
+        (BoundsMin, BoundsMax) = PointBounds.Of(positions);
     }
 
     public Vector3[] Positions { get; }

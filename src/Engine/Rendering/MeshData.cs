@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
 
 namespace FrontlineDelta.Engine.Rendering;
 
@@ -23,16 +24,7 @@ public sealed class MeshData
         Positions = positions;
         Normals = normals;
         Indices = indices;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        BoundsMin = positions.Length == 0 ? Vector3.Zero : min;
-        BoundsMax = positions.Length == 0 ? Vector3.Zero : max;
+        (BoundsMin, BoundsMax) = PointBounds.Of(positions);
         var radius = 0f;
         foreach (var p in positions)
         {

@@ -117,8 +117,7 @@ public class LevelManager : Component
         ShowStars(store.GetInt(ProgressKeys.Stars));
     }
 
-    private SceneLoader Loader => SceneLoader.Find(GameObject.Scene)
-        ?? throw new InvalidOperationException("The menu scene has no scene loader.");
+    private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);
 
     /// <summary>
     /// Hides the overlays of levels 0 to <paramref name="reached"/>, as far as the array goes. Level 0 is

@@ -58,6 +58,5 @@ public class UtilityButtons : Component
         Time.TimeScale = 1f;
     }
 
-    private SceneLoader Loader => SceneLoader.Find(GameObject.Scene)
-        ?? throw new InvalidOperationException("The mission scene has no scene loader.");
+    private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);
 }

@@ -31,6 +31,10 @@ public class SceneLoader : Component
     /// <summary>The loader of the current scene, if it has one.</summary>
     public static SceneLoader? Find(Scene? scene) => scene?.FindObjectOfType<SceneLoader>();
 
+    /// <summary>The loader of <paramref name="scene"/>; a scene that asks for a change by name must hold one.</summary>
+    public static SceneLoader Of(Scene scene) =>
+        Find(scene) ?? throw new InvalidOperationException($"Scene '{scene.Name}' has no scene loader.");
+
     /// <summary>Starts loading <paramref name="sceneName"/>. A second request while loading replaces the first.</summary>
     public void LoadLevel(string sceneName)
     {

@@ -60,18 +60,18 @@ public sealed partial class RaylibBackend : IHostBackend
         _host = host;
         var startup = Stopwatch.StartNew();
         _ = StartupWarmup.Start([]);
-        var flags = ConfigFlags.ResizableWindow;
-        if (_options.VSync)
+        // Both run on pool threads while the window opens, which takes over 100 ms in software GL.
+        BeginOpeningAudio();
+        BeginPreparingFaces();
+        try
         {
-            flags |= ConfigFlags.VSyncHint;
+            OpenWindow(host.Application.ProductName);
         }
-
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(Math.Max(320, _options.Width), Math.Max(240, _options.Height), host.Application.ProductName);
-        if (!Rl.IsWindowReady())
+        catch
         {
-            throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");
+            CloseAudioOpenedWithoutWindow();
+            _faces?.Discard();
+            throw;
         }
 
         _windowOpen = true;
@@ -145,6 +145,17 @@ public sealed partial class RaylibBackend : IHostBackend
         DisposeWorld();
         Rl.CloseWindow();
         _windowOpen = false;
+    }
+
+    private void OpenWindow(string title)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (_options.VSync ? ConfigFlags.VSyncHint : 0));
+        Rl.InitWindow(Math.Max(320, _options.Width), Math.Max(240, _options.Height), title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");
+        }
     }
 
     private void OnThrottleChanged(bool throttled)

@@ -7,10 +7,15 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 public sealed partial class RaylibBackend
 {
     private UiRenderer? _ui;
+    private FacePreparation? _faces;
+
+    /// <summary>The faces rasterise on pool threads while the window opens; <see cref="InitializeUi"/> uploads them.</summary>
+    private void BeginPreparingFaces() => _faces = RaylibTextMeasurer.PrepareFaces();
 
     private void InitializeUi(GameHost host)
     {
-        var measurer = new RaylibTextMeasurer(host.Log);
+        var measurer = new RaylibTextMeasurer(host.Log, _faces);
+        _faces = null;
         _ui = new UiRenderer(measurer);
         UiSystem.Of(host).TextMeasurer = measurer;
     }
@@ -37,6 +42,8 @@ public sealed partial class RaylibBackend
 
     private void DisposeUi()
     {
+        _faces?.Discard();
+        _faces = null;
         _ui?.Dispose();
         _ui = null;
     }

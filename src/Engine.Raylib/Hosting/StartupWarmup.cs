@@ -93,7 +93,15 @@ internal static class StartupWarmup
             NativeLibrary.TryLoad(name, out _);
         }
 
+        // The GL driver is by far the largest thing the window loads; here it loads beside the command line's parsing.
+        if (MesaDriver.Find() is { } driver)
+        {
+            NativeLibrary.TryLoad(driver, out _);
+        }
+
         NativeLibrary.TryLoad(Rl.NativeLibName, typeof(Rl).Assembly, null, out _);
+        // The key table is the first thing the backend builds, before the window opens.
+        RuntimeHelpers.RunClassConstructor(typeof(Input.KeyMap).TypeHandle);
     }
 
     private static void Compile(Assembly assembly, Func<Type, bool> include)

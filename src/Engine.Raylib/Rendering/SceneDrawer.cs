@@ -96,6 +96,12 @@ internal sealed partial class SceneDrawer : IDisposable
                 break;
         }
 
+        if (IsEmpty(world) && extra is null)
+        {
+            // Nothing in 3D (a menu or splash camera): the clear is the whole frame, and no shader is needed.
+            return;
+        }
+
         _renderer.Begin(view, lighting, shadowMap);
 
         var mask = camera.CullingMask;
@@ -212,6 +218,10 @@ internal sealed partial class SceneDrawer : IDisposable
             billboards.Add(RaylibSpace.Point(billboard.Position), billboard.Size, ToColor(billboard.Color), billboard.Additive, -billboard.RotationDegrees * MathF.PI / 180f, cameraPosition);
         }
     }
+
+    private bool IsEmpty(RenderWorld world) =>
+        _renderer.Static.MeshCount == 0 && _staticLoose.Count == 0 && world.DynamicDraws.Length == 0
+        && world.Emitters.Count == 0 && world.Billboards.Count == 0;
 
     private static float Glow(in EngineMaterial material) => material.Unlit ? 1f : Math.Clamp(material.EmissiveStrength, 0f, 1f);
 

@@ -5,28 +5,26 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws one 3D frame: sky, static batches, per-object meshes with the lighting shader, blob
-/// shadows, then billboards. Everything it is handed is already in raylib space.
+/// shadows, then billboards. Everything it is handed is already in raylib space. The lighting shader
+/// is compiled on the first 3D pass, so screens without 3D content (the splash) never wait for it.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private Camera3D _camera;
     private bool _inFrame;
+    private LitShader? _shader;
     private LitShader? _shadowed;
-    private LitShader _active;
-
-    public WorldRenderer()
-    {
-        Shader = new LitShader();
-        _active = Shader;
-        Billboards = new BillboardRenderer(Shader.Shader);
-    }
+    private LitShader? _active;
+    private BillboardRenderer? _billboards;
 
     /// <summary>The plain lighting shader; meshes switch to its shadow-map variant in frames that pass a map to <see cref="Begin"/>.</summary>
-    public LitShader Shader { get; }
+    public LitShader Shader => _shader ??= new LitShader();
 
     public BlobShadowRenderer Shadows { get; } = new();
 
-    public BillboardRenderer Billboards { get; }
+    public BillboardRenderer Billboards => _billboards ??= new BillboardRenderer(Shader.Shader);
+
+    private LitShader Active => _active ?? Shader;
 
     public StaticBatch Static { get; } = new();
 
@@ -59,16 +57,17 @@ internal sealed class WorldRenderer : IDisposable
 
     public void DrawStatic()
     {
-        Static.Draw(_active);
+        Static.Draw(Active);
         DrawCalls += Static.MeshCount;
     }
 
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>
     public void DrawMesh(in Mesh mesh, in Matrix4x4 model, Color color, float unlit = 0f)
     {
-        _active.SetUnlit(unlit);
-        _active.SetColor(color);
-        Rl.DrawMesh(mesh, _active.Material, model);
+        var shader = Active;
+        shader.SetUnlit(unlit);
+        shader.SetColor(color);
+        Rl.DrawMesh(mesh, shader.Material, model);
         DrawCalls++;
     }
 
@@ -80,7 +79,7 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
-        _active.SetUnlit(0f);
+        Active.SetUnlit(0f);
         _active = Shader;
         Shadows.Draw(Shader);
         Billboards.Draw(_camera, Shader);
@@ -94,8 +93,8 @@ internal sealed class WorldRenderer : IDisposable
     {
         Static.Dispose();
         Shadows.Dispose();
-        Billboards.Dispose();
-        Shader.Dispose();
+        _billboards?.Dispose();
+        _shader?.Dispose();
         _shadowed?.Dispose();
     }
 }

@@ -14,23 +14,24 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
     private const int BaseSize = 48;
     private const float LineHeightRatio = 1.2f;
 
-    public RaylibTextMeasurer(Log log)
+    private readonly FacePreparation _faces;
+
+    /// <param name="faces">Faces already being rasterised (see <see cref="PrepareFaces"/>); started and waited for here when null.</param>
+    public RaylibTextMeasurer(Log log, FacePreparation? faces = null)
     {
-        var path = FontFiles.FindSans();
-        var first = AsciiCodepoints();
-        var codepoints = Codepoints();
-        var regular = path is null ? null : UiFont.LoadTtf(path, BaseSize, first, codepoints);
-        if (regular is null || path is null)
+        _faces = faces ?? PrepareFaces();
+        var (regular, bold) = _faces.First.GetAwaiter().GetResult();
+        if (regular is null)
         {
+            bold?.Discard();
             log.Info("DejaVu Sans not found: the UI uses raylib's built-in font.");
             Regular = UiFont.BuiltIn();
             Bold = Regular;
             return;
         }
 
-        Regular = regular;
-        var boldPath = FontFiles.BoldBeside(path);
-        Bold = (boldPath is null ? null : UiFont.LoadTtf(boldPath, BaseSize, first, codepoints)) ?? Regular;
+        Regular = UiFont.FromAtlas(regular, () => _faces.Full.GetAwaiter().GetResult().Regular);
+        Bold = bold is null ? Regular : UiFont.FromAtlas(bold, () => _faces.Full.GetAwaiter().GetResult().Bold);
     }
 
     public UiFont Regular { get; }
@@ -58,7 +59,11 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
         }
 
         Regular.Dispose();
+        _faces.Discard();
     }
+
+    /// <summary>Starts rasterising the faces on pool threads; safe before the window exists.</summary>
+    public static FacePreparation PrepareFaces() => FacePreparation.Start(BaseSize, AsciiCodepoints(), Codepoints());
 
     /// <summary>Printable ASCII: the glyphs loaded at start-up.</summary>
     internal static int[] AsciiCodepoints()

@@ -12,16 +12,14 @@ internal sealed unsafe class UiFont : IDisposable
 {
     private readonly Dictionary<int, float> _advances = [];
     private readonly bool _owned;
-    private readonly string? _path;
-    private readonly int[]? _fullSet;
+    private Func<Font?>? _loadFull;
     private float _fallbackAdvance;
 
-    private UiFont(Font font, bool owned, float spacingPerPixel, string? path = null, int[]? fullSet = null)
+    private UiFont(Font font, bool owned, float spacingPerPixel, Func<Font?>? loadFull = null)
     {
         _owned = owned;
-        _path = path;
-        _fullSet = fullSet;
-        IsComplete = fullSet is null;
+        _loadFull = loadFull;
+        IsComplete = loadFull is null;
         SpacingPerPixel = spacingPerPixel;
         Use(font);
     }
@@ -34,13 +32,10 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Extra space between glyphs per pixel of size (raylib's built-in font needs some).</summary>
     public float SpacingPerPixel { get; }
 
-    /// <param name="firstSet">The glyphs loaded now.</param>
-    /// <param name="fullSet">The glyphs loaded when text first needs one outside <paramref name="firstSet"/>; null when the first set is all.</param>
-    public static UiFont? LoadTtf(string path, int baseSize, int[] firstSet, int[]? fullSet = null)
-    {
-        var font = LoadFont(path, baseSize, firstSet);
-        return font is { } loaded ? new UiFont(loaded, owned: true, spacingPerPixel: 0f, path, fullSet) : null;
-    }
+    /// <summary>A face from an atlas rasterised ahead; call on the window's thread, which uploads it.</summary>
+    /// <param name="full">Gives the atlas of the full glyph set when text first needs more; null when the first atlas is all.</param>
+    public static UiFont FromAtlas(GlyphAtlas first, Func<GlyphAtlas?>? full = null) =>
+        new(Filtered(first.Upload()), owned: true, spacingPerPixel: 0f, full is null ? null : () => full() is { } atlas ? Filtered(atlas.Upload()) : null);
 
     public static UiFont BuiltIn() => new(Rl.GetFontDefault(), owned: false, spacingPerPixel: 0.1f);
 
@@ -84,7 +79,9 @@ internal sealed unsafe class UiFont : IDisposable
         }
 
         IsComplete = true;
-        if (_path is null || _fullSet is null || LoadFont(_path, Font.BaseSize, _fullSet) is not { } full)
+        var loadFull = _loadFull;
+        _loadFull = null;
+        if (loadFull?.Invoke() is not { } full)
         {
             return;
         }
@@ -119,14 +116,8 @@ internal sealed unsafe class UiFont : IDisposable
         }
     }
 
-    private static Font? LoadFont(string path, int baseSize, int[] codepoints)
+    private static Font Filtered(Font font)
     {
-        var font = Rl.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-        if (!Rl.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            return null;
-        }
-
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }

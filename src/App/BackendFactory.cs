@@ -9,7 +9,7 @@ internal static class BackendFactory
 {
     public static IHostBackend CreateWindowed(LaunchOptions options, Log log)
     {
-        var size = options.Resolution ?? (1280, 720);
+        var size = options.Resolution ?? (StartupGuess.DefaultWidth, StartupGuess.DefaultHeight);
         var backendOptions = new RaylibBackendOptions
         {
             Width = size.Width,
@@ -21,8 +21,12 @@ internal static class BackendFactory
         };
         log.Debug($"Opening a {size.Width}x{size.Height} window.");
         var backend = new RaylibBackend(backendOptions);
-        // Compiled on other cores while the window opens: the engine's frame path, the scenes and their kits.
-        RaylibBackend.BeginWarmup(typeof(GameLauncher).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Kits.Splash.SplashScreen).Assembly);
+        // Usually started already, beside the command line's parsing; asking again costs nothing.
+        BeginWarmup();
         return backend;
     }
+
+    /// <summary>Compiled on other cores while the window opens: the engine's frame path, the scenes and their kits.</summary>
+    public static void BeginWarmup() =>
+        RaylibBackend.BeginWarmup(typeof(GameLauncher).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Kits.Splash.SplashScreen).Assembly);
 }

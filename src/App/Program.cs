@@ -1,11 +1,29 @@
+using System.CommandLine;
 using FrontlineDelta.App;
 using FrontlineDelta.App.Cli;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Hosting;
 
-// The window's native libraries load beside the command-line parsing when a window is likely.
+ParseResult parsed;
 if (StartupGuess.WantsWindow(args))
 {
-    RaylibBackend.PreloadLibraries();
+    // A window is likely: it opens hidden on this thread, the game's, while other cores compile the game
+    // and read the command line. The run shows it once it knows it wants it, or closes it unseen.
+    BackendFactory.BeginWarmup();
+    var parsing = Task.Run(() => GameCommand.Create().Parse(args));
+    EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight);
+    parsed = parsing.GetAwaiter().GetResult();
+}
+else
+{
+    parsed = GameCommand.Create().Parse(args);
 }
 
-return GameCommand.Create().Parse(args).Invoke();
+try
+{
+    return parsed.Invoke();
+}
+finally
+{
+    EarlyWindow.CloseUnused();
+}

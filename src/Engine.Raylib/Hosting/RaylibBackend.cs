@@ -35,12 +35,9 @@ public sealed partial class RaylibBackend : IHostBackend
         }
     }
 
-    /// <summary>Loads the window's native libraries on a pool thread: call it as soon as a window looks likely, even before parsing the command line.</summary>
-    public static void PreloadLibraries() => _ = StartupWarmup.LoadLibraries();
-
     /// <summary>
-    /// Starts compiling the frame path and the given game assemblies on pool threads, once per process, while the
-    /// window opens. Call it once a window is certain: the compiling slows whatever else the main thread is compiling.
+    /// Starts loading the window's libraries and compiling the frame path and the given game assemblies on pool
+    /// threads, once per process. Call it as soon as a window is likely (see <see cref="EarlyWindow"/>).
     /// </summary>
     public static void BeginWarmup(params System.Reflection.Assembly[] gameAssemblies) => _ = StartupWarmup.Start(gameAssemblies);
 
@@ -149,9 +146,16 @@ public sealed partial class RaylibBackend : IHostBackend
 
     private void OpenWindow(string title)
     {
+        var width = Math.Max(320, _options.Width);
+        var height = Math.Max(240, _options.Height);
+        if (EarlyWindow.TryAdopt(title, width, height, _options.VSync))
+        {
+            return;
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (_options.VSync ? ConfigFlags.VSyncHint : 0));
-        Rl.InitWindow(Math.Max(320, _options.Width), Math.Max(240, _options.Height), title);
+        Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
         {
             throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");

@@ -6,8 +6,8 @@ using FrontlineDelta.Engine.Rendering;
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Work done on pool threads while the main thread parses the command line and waits for the window
-/// (over 100 ms in software GL): loading the native libraries the window needs, compiling this
+/// Work done on pool threads while the main thread waits for the window (over 100 ms in software GL)
+/// and the command line is read: loading the native libraries the window needs, compiling this
 /// backend's methods, the engine's frame-path ones and the game's ahead of their first call, and
 /// generating the common shapes. Nobody waits for it: whatever is not compiled yet compiles on
 /// first call as usual. Nothing here calls raylib, which belongs to the main thread.
@@ -93,7 +93,7 @@ internal static class StartupWarmup
             NativeLibrary.TryLoad(name, out _);
         }
 
-        // The GL driver is by far the largest thing the window loads; here it loads beside the command line's parsing.
+        // The GL driver is by far the largest library the window loads.
         if (MesaDriver.Find() is { } driver)
         {
             NativeLibrary.TryLoad(driver, out _);

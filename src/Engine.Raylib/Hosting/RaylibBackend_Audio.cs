@@ -14,7 +14,7 @@ public sealed partial class RaylibBackend
     public bool AudioAvailable => _audio is not null;
 
     /// <summary>
-    /// Opens the sound device on a pool thread while the window opens: looking for a device can take
+    /// Opens the sound device on a pool thread while the rest of start-up goes on: looking for a device takes
     /// several milliseconds (longer without one), and raylib's audio keeps no state on the window's thread.
     /// </summary>
     private void BeginOpeningAudio() => _audioOpening = Task.Run(Rl.InitAudioDevice);

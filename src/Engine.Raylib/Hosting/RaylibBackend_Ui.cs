@@ -10,7 +10,7 @@ public sealed partial class RaylibBackend
     private FacePreparation? _faces;
 
     /// <summary>The faces rasterise on pool threads while the window opens; <see cref="InitializeUi"/> uploads them.</summary>
-    private void BeginPreparingFaces() => _faces = RaylibTextMeasurer.PrepareFaces();
+    private void BeginPreparingFaces() => _faces = StartupPrefetch.TakeFaces() ?? RaylibTextMeasurer.PrepareFaces();
 
     private void InitializeUi(GameHost host)
     {

@@ -9,8 +9,9 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 /// Work done on pool threads while the main thread waits for the window (over 100 ms in software GL)
 /// and the command line is read: loading the native libraries the window needs, compiling this
 /// backend's methods, the engine's frame-path ones and the game's ahead of their first call, and
-/// generating the common shapes. Nobody waits for it: whatever is not compiled yet compiles on
-/// first call as usual. Nothing here calls raylib, which belongs to the main thread.
+/// generating the common shapes; it also starts the <see cref="StartupPrefetch"/>. Nobody waits for
+/// it: whatever is not compiled yet compiles on first call as usual. Nothing here makes a window or
+/// GL call, which belong to the main thread.
 /// </summary>
 internal static class StartupWarmup
 {
@@ -49,6 +50,7 @@ internal static class StartupWarmup
     public static Task Start(IReadOnlyList<Assembly> gameAssemblies)
     {
         _ = LoadLibraries();
+        StartupPrefetch.Begin();
         lock (s_gate)
         {
             if (s_started is not null)

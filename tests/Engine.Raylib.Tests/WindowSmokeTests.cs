@@ -4,7 +4,6 @@ using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Hosting;
-using FrontlineDelta.Engine.Raylib.Screen;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;

@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Platform;
 using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Screen;

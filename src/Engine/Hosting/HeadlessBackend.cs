@@ -1,3 +1,5 @@
+using FrontlineDelta.Engine.Platform;
+
 namespace FrontlineDelta.Engine.Hosting;
 
 /// <summary>No window, no devices: every frame lasts exactly the fixed step, and input comes from scripts or tests.</summary>
@@ -9,9 +11,7 @@ public sealed class HeadlessBackend(double fixedDeltaSeconds = 1d / 60d) : IHost
 
     public int FramesRendered { get; private set; }
 
-    public void Initialize(GameHost host)
-    {
-    }
+    public void Initialize(GameHost host) => host.AddService<IScreenService>(new HeadlessScreen(host));
 
     public double BeginFrame(GameHost host) => FixedDeltaSeconds;
 

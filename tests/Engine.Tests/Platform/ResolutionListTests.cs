@@ -1,6 +1,6 @@
-using FrontlineDelta.Engine.Raylib.Screen;
+using FrontlineDelta.Engine.Platform;
 
-namespace FrontlineDelta.Engine.Raylib.Tests;
+namespace FrontlineDelta.Engine.Tests.Platform;
 
 public class ResolutionListTests
 {

@@ -1,4 +1,4 @@
-namespace FrontlineDelta.Engine.Raylib.Screen;
+namespace FrontlineDelta.Engine.Platform;
 
 /// <summary>A window or screen size in pixels.</summary>
 public readonly record struct ScreenResolution(int Width, int Height)

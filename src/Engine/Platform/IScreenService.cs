@@ -1,6 +1,6 @@
-namespace FrontlineDelta.Engine.Raylib.Screen;
+namespace FrontlineDelta.Engine.Platform;
 
-/// <summary>The window's size and display modes, as an options menu changes them. Registered as a host service by the windowed backend.</summary>
+/// <summary>The window's size and display modes, as an options menu changes them. Every backend registers one as a host service; the headless one only records what is asked.</summary>
 public interface IScreenService
 {
     int Width { get; }

@@ -1,7 +1,7 @@
-namespace FrontlineDelta.Engine.Raylib.Screen;
+namespace FrontlineDelta.Engine.Platform;
 
-/// <summary>Builds the resolution choices: raylib has no video-mode list, so common sizes that fit the monitor stand in for one.</summary>
-internal static class ResolutionList
+/// <summary>The resolution choices for a monitor: windowing libraries such as raylib have no video-mode list, so the common sizes that fit stand in for one.</summary>
+public static class ResolutionList
 {
     private static readonly ScreenResolution[] s_common =
     [

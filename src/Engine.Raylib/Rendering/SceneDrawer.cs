@@ -92,7 +92,8 @@ internal sealed partial class SceneDrawer : IDisposable
                 Rl.ClearBackground(ToColor(camera.BackgroundColor));
                 break;
             default:
-                // Draws over earlier cameras; raylib has no depth-only clear, so nearer geometry of theirs still hides ours.
+                // Draws over earlier cameras: their colours stay, their depth does not hide ours.
+                DepthClear.Clear();
                 break;
         }
 

@@ -7,9 +7,10 @@ namespace FrontlineDelta.FrameCost;
 /// <summary>The boxes as a real scene: a camera, a sun, a static ground and N mesh renderers.</summary>
 internal static class BenchScene
 {
-    public static Action<Scene> Build(int boxes, bool staticBoxes, ShadowMode shadows) => scene =>
+    public static Action<Scene> Build(int boxes, bool staticBoxes, ShadowMode shadows, bool instancing = true) => scene =>
     {
         RenderSettings.Of(scene.Host).ShadowMode = shadows;
+        RenderSettings.Of(scene.Host).Instancing = instancing;
         var view = BenchCamera.View(boxes);
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;

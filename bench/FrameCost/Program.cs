@@ -41,17 +41,19 @@ if (args.Contains("--startup-only"))
     return TimeStartup();
 }
 
-double ours, shadowed, merged, mapped, bare;
+double ours, oneByOne, shadowed, merged, mapped, bare;
 using (var host = new GameHost(backend, new HostOptions()))
 {
     host.Scenes.Register("Empty", static _ => { });
     host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None));
+    host.Scenes.Register("BoxesOneByOne", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None, instancing: false));
     host.Scenes.Register("ShadowedBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.Blob));
     host.Scenes.Register("StaticBoxes", BenchScene.Build(boxes, staticBoxes: true, ShadowMode.Blob));
     host.Scenes.Register("ShadowMapBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.ShadowMap));
     host.Start();
     // Alternate the two loops so drift on a shared machine lands on both.
     var oursRuns = new List<double>();
+    var oneByOneRuns = new List<double>();
     var mergedRuns = new List<double>();
     var shadowedRuns = new List<double>();
     var mappedRuns = new List<double>();
@@ -60,6 +62,7 @@ using (var host = new GameHost(backend, new HostOptions()))
     var loops = new Action[]
     {
         () => oursRuns.Add(OurLoop.MedianMs(host, "Boxes", warmup, frames)),
+        () => oneByOneRuns.Add(OurLoop.MedianMs(host, "BoxesOneByOne", warmup, frames)),
         () => bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames)),
         () => mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames)),
         () => shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames)),
@@ -72,10 +75,11 @@ using (var host = new GameHost(backend, new HostOptions()))
             loops[(i + round) % loops.Length]();
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  round {round + 1}: engine {oursRuns[^1]:F2}, bare {bareRuns[^1]:F2}, static {mergedRuns[^1]:F2}, blobs {shadowedRuns[^1]:F2}, shadow map {mappedRuns[^1]:F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  round {round + 1}: engine {oursRuns[^1]:F2}, one by one {oneByOneRuns[^1]:F2}, bare {bareRuns[^1]:F2}, static {mergedRuns[^1]:F2}, blobs {shadowedRuns[^1]:F2}, shadow map {mappedRuns[^1]:F2} ms"));
     }
 
     ours = Median.Of(oursRuns);
+    oneByOne = Median.Of(oneByOneRuns);
     merged = Median.Of(mergedRuns);
     shadowed = Median.Of(shadowedRuns);
     mapped = Median.Of(mappedRuns);
@@ -84,7 +88,8 @@ using (var host = new GameHost(backend, new HostOptions()))
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {boxes} lit boxes, median of {frames} frames after {warmup} warm-up:"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib loop  {bare,8:F2} ms/frame"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (target <= 1.25x; same draws, no shadows)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, one each  {oneByOne,8:F2} ms/frame   ratio {oneByOne / bare:F2}x (target <= 1.25x; same draws, no shadows, instancing off)"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (no shadows; the identical boxes instanced)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadows   {shadowed,8:F2} ms/frame   ratio {shadowed / bare:F2}x (plus a blob shadow under every box)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadow map{mapped,8:F2} ms/frame   ratio {mapped / bare:F2}x (sun depth pass instead of blobs)"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, static    {merged,8:F2} ms/frame   ratio {merged / bare:F2}x (boxes merged into one mesh)"));

@@ -57,8 +57,7 @@ public sealed partial class RaylibBackend : IHostBackend
         _host = host;
         var startup = Stopwatch.StartNew();
         _ = StartupWarmup.Start([]);
-        // Both run on pool threads while the window opens, which takes over 100 ms in software GL.
-        BeginOpeningAudio();
+        // The glyphs rasterise on pool threads while the window opens, which takes over 100 ms in software GL.
         BeginPreparingFaces();
         try
         {
@@ -66,7 +65,6 @@ public sealed partial class RaylibBackend : IHostBackend
         }
         catch
         {
-            CloseAudioOpenedWithoutWindow();
             _faces?.Discard();
             throw;
         }

@@ -7,30 +7,14 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 public sealed partial class RaylibBackend
 {
     private RaylibAudioOutput? _audio;
-    private Task? _audioOpening;
     private bool _pausedForFocus;
 
     /// <summary>True when a sound device opened; without one the mixer keeps its null output and no raylib audio call is made.</summary>
     public bool AudioAvailable => _audio is not null;
 
-    /// <summary>
-    /// Opens the sound device on a pool thread while the rest of start-up goes on: looking for a device takes
-    /// several milliseconds (longer without one), and raylib's audio keeps no state on the window's thread.
-    /// </summary>
-    private void BeginOpeningAudio() => _audioOpening = Task.Run(Rl.InitAudioDevice);
-
     private void InitializeAudio(GameHost host)
     {
-        if (_audioOpening is null)
-        {
-            Rl.InitAudioDevice();
-        }
-        else
-        {
-            _audioOpening.GetAwaiter().GetResult();
-            _audioOpening = null;
-        }
-
+        Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
         {
             host.Log.Info("No audio device: sound is off for this run.");
@@ -61,16 +45,6 @@ public sealed partial class RaylibBackend
         {
             mixer.Paused = false;
             _pausedForFocus = false;
-        }
-    }
-
-    private void CloseAudioOpenedWithoutWindow()
-    {
-        _audioOpening?.GetAwaiter().GetResult();
-        _audioOpening = null;
-        if (Rl.IsAudioDeviceReady())
-        {
-            Rl.CloseAudioDevice();
         }
     }
 

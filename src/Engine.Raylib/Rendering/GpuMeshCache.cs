@@ -23,7 +23,7 @@ internal sealed class GpuMeshCache : IDisposable
         if (!_entries.TryGetValue(descriptor, out var entry))
         {
             var geometry = MeshGeometry.FromEngine(MeshCache.Get(descriptor));
-            entry = new Entry(geometry.Upload(), geometry);
+            entry = new Entry(geometry.Upload(), geometry, _entries.Count);
             _entries.Add(descriptor, entry);
         }
 
@@ -43,5 +43,6 @@ internal sealed class GpuMeshCache : IDisposable
         _lastEntry = null;
     }
 
-    internal sealed record Entry(Mesh Mesh, MeshGeometry Geometry);
+    /// <param name="Id">Unique in this cache, so draws can be ordered by shape.</param>
+    internal sealed record Entry(Mesh Mesh, MeshGeometry Geometry, int Id);
 }

@@ -22,10 +22,18 @@ internal sealed unsafe class LitShader : IDisposable
     private float _unlitValue = -1f;
 
     /// <param name="shadowMap">Build the variant that darkens the sun by the shadow map.</param>
-    public LitShader(bool shadowMap = false)
+    /// <param name="instanced">Build the variant for <see cref="Rl.DrawMeshInstanced(Mesh, Material, Matrix4x4*, int)"/>.</param>
+    public LitShader(bool shadowMap = false, bool instanced = false)
     {
         ReceivesShadowMap = shadowMap;
-        Shader = Rl.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap));
+        IsInstanced = instanced;
+        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap));
+        if (instanced)
+        {
+            // raylib feeds instance matrices to whatever its model-matrix location names.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+
         _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
         _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
@@ -82,6 +90,11 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public bool ReceivesShadowMap { get; }
+
+    public bool IsInstanced { get; }
+
+    /// <summary>The render pass whose lights were last uploaded, so a variant first used mid-pass gets them once.</summary>
+    public int AppliedPass { get; set; } = -1;
 
     /// <summary>Points the shadow variant at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
     public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)

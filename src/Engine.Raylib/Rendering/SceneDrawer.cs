@@ -19,6 +19,7 @@ internal sealed partial class SceneDrawer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly List<StaticLoose> _staticLoose = [];
     private readonly List<int> _transparent = new(64);
+    private readonly InstanceGrouper _opaque = new();
     private readonly List<(float DistanceSquared, int Index)> _lightPick = new(16);
     private int _builtStaticVersion = -1;
     private ShadowMapRenderer? _shadowMap;
@@ -112,7 +113,7 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         DrawStaticLoose(mask);
-        DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob);
+        DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob, settings.Instancing);
         extra?.Invoke(host, _renderer);
         QueueEffects(world, _renderer.CameraPosition);
         _renderer.End();
@@ -145,10 +146,11 @@ internal sealed partial class SceneDrawer : IDisposable
         return _shadowMap;
     }
 
-    private void DrawDynamic(RenderWorld world, bool shadows)
+    private void DrawDynamic(RenderWorld world, bool shadows, bool instancing)
     {
         var draws = world.DynamicDraws;
         _transparent.Clear();
+        _opaque.Clear();
         var ground = _renderer.Static.Bounds;
         for (var i = 0; i < draws.Length; i++)
         {
@@ -160,7 +162,7 @@ internal sealed partial class SceneDrawer : IDisposable
             }
             else
             {
-                _renderer.DrawMesh(entry.Mesh, RaylibSpace.ModelMatrix(draw.World), ToColor(draw.Material.Albedo), Glow(draw.Material));
+                _opaque.Add(entry, RaylibSpace.ModelMatrix(draw.World), ToColor(draw.Material.Albedo), Glow(draw.Material));
             }
 
             if (shadows && draw.CastShadows)
@@ -169,6 +171,7 @@ internal sealed partial class SceneDrawer : IDisposable
             }
         }
 
+        _opaque.Draw(_renderer, instancing);
         foreach (var i in _transparent)
         {
 

@@ -28,6 +28,33 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The vertex shader for instanced draws: each instance's model matrix comes in as an attribute (raylib
+    /// points its model-matrix location at it), and "mvp" holds only view and projection.
+    /// </summary>
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord;
+            fragPosition = world.xyz;
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     /// <summary>The fragment shader, with the sun's shadow map sampled or not (two programs: a sampler left on a depth map slows every draw in software rendering).</summary>
     public static string LitFragmentFor(bool shadowMap) => shadowMap ? LitFragment.Replace("#version 330\n", "#version 330\n#define SHADOW_MAP\n", StringComparison.Ordinal) : LitFragment;
 

@@ -8,14 +8,19 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// shadows, then billboards. Everything it is handed is already in raylib space. The lighting shader
 /// is compiled on the first 3D pass, so screens without 3D content (the splash) never wait for it.
 /// </summary>
-internal sealed class WorldRenderer : IDisposable
+internal sealed unsafe class WorldRenderer : IDisposable
 {
     private Camera3D _camera;
     private bool _inFrame;
     private LitShader? _shader;
     private LitShader? _shadowed;
     private LitShader? _active;
+    private LitShader? _instanced;
+    private LitShader? _instancedShadowed;
     private BillboardRenderer? _billboards;
+    private LightingFrame _lighting;
+    private ShadowMapRenderer? _shadowMap;
+    private int _pass;
 
     /// <summary>The plain lighting shader; meshes switch to its shadow-map variant in frames that pass a map to <see cref="Begin"/>.</summary>
     public LitShader Shader => _shader ??= new LitShader();
@@ -36,6 +41,9 @@ internal sealed class WorldRenderer : IDisposable
     public void Begin(in CameraView camera, in LightingFrame lighting, ShadowMapRenderer? shadowMap = null)
     {
         _camera = camera.ToRaylib();
+        _lighting = lighting;
+        _shadowMap = shadowMap;
+        _pass++;
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 0.1f, camera.Far));
         Rl.BeginMode3D(_camera);
         Shader.Apply(lighting, _camera.Position);
@@ -59,6 +67,38 @@ internal sealed class WorldRenderer : IDisposable
     {
         Static.Draw(Active);
         DrawCalls += Static.MeshCount;
+    }
+
+    /// <summary>
+    /// Draws one mesh at every raylib-layout model matrix given, in one draw call, with the instanced
+    /// variant of the pass's shader (its lights uploaded on first use in the pass).
+    /// </summary>
+    public void DrawMeshInstanced(in Mesh mesh, ReadOnlySpan<Matrix4x4> models, Color color, float unlit = 0f)
+    {
+        if (models.IsEmpty)
+        {
+            return;
+        }
+
+        var shader = _shadowMap is null ? _instanced ??= new LitShader(instanced: true) : _instancedShadowed ??= new LitShader(shadowMap: true, instanced: true);
+        if (shader.AppliedPass != _pass)
+        {
+            shader.AppliedPass = _pass;
+            shader.Apply(_lighting, _camera.Position);
+            if (_shadowMap is not null)
+            {
+                shader.SetShadowMap(_shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
+            }
+        }
+
+        shader.SetUnlit(unlit);
+        shader.SetColor(color);
+        fixed (Matrix4x4* first = models)
+        {
+            Rl.DrawMeshInstanced(mesh, shader.Material, first, models.Length);
+        }
+
+        DrawCalls++;
     }
 
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>
@@ -96,5 +136,7 @@ internal sealed class WorldRenderer : IDisposable
         _billboards?.Dispose();
         _shader?.Dispose();
         _shadowed?.Dispose();
+        _instanced?.Dispose();
+        _instancedShadowed?.Dispose();
     }
 }

@@ -28,7 +28,7 @@ internal sealed unsafe class GlyphAtlas
 
     public int BaseSize { get; }
 
-    /// <summary>Null when there is no file, it can't be read, or it holds no usable face.</summary>
+    /// <summary>Null when there is no file, it can't be read, or it holds no usable face (checked before the rasteriser sees it).</summary>
     public static GlyphAtlas? Rasterise(string? path, int baseSize, int[] codepoints)
     {
         if (path is null)
@@ -42,6 +42,11 @@ internal sealed unsafe class GlyphAtlas
             data = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        if (!FontFileCheck.IsWellFormed(data))
         {
             return null;
         }

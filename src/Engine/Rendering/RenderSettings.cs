@@ -36,6 +36,9 @@ public sealed class RenderSettings
 
     public ShadowMode ShadowMode { get; set; } = ShadowMode.Blob;
 
+    /// <summary>Draw moving meshes that share a shape and material with one instanced call (off: one draw each).</summary>
+    public bool Instancing { get; set; } = true;
+
     /// <summary>0 (low) to <see cref="MaxQualityLevel"/> (high); out-of-range values are clamped.</summary>
     public int QualityLevel
     {

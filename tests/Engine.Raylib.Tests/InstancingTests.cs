@@ -16,12 +16,15 @@ public sealed class InstancingTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // Identical moving meshes go out as one instanced draw; the picture must be the one the separate draws
-    // make: same places, turns and non-uniform scales, same lighting (normals), same point light.
-    [DisplayFact]
-    public void Instanced_draws_look_like_separate_draws()
+    // make: same places, turns and non-uniform scales, same lighting (normals), same point light, and with
+    // a shadow map the same shadows (the instanced shader has its own shadowed variant).
+    [DisplayTheory]
+    [InlineData(ShadowMode.None)]
+    [InlineData(ShadowMode.ShadowMap)]
+    public void Instanced_draws_look_like_separate_draws(ShadowMode shadows)
     {
-        var instanced = Render(instancing: true);
-        var separate = Render(instancing: false);
+        var instanced = Render(instancing: true, shadows);
+        var separate = Render(instancing: false, shadows);
 
         Assert.True(instanced.DistinctColors() >= 8, "the frame looks blank");
         var differing = 0;
@@ -41,16 +44,16 @@ public sealed class InstancingTests : IDisposable
         Assert.True(differing < separate.Width * separate.Height / 200, $"{differing} pixels differ between instanced and separate draws");
     }
 
-    private Picture Render(bool instancing)
+    private Picture Render(bool instancing, ShadowMode shadows)
     {
-        var path = Path.Combine(_folder, $"boxes-{instancing}.png");
+        var path = Path.Combine(_folder, $"boxes-{instancing}-{shadows}.png");
         var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
         using (var host = new GameHost(backend, new HostOptions { ThrowOnComponentException = true }))
         {
             host.Scenes.Register("Boxes", Build);
             host.Start();
             RenderSettings.Of(host).Instancing = instancing;
-            RenderSettings.Of(host).ShadowMode = ShadowMode.None;
+            RenderSettings.Of(host).ShadowMode = shadows;
             host.Step(3);
             host.GetService<IScreenCapture>()!.SaveScreenshot(path);
             host.Step(1);
@@ -77,6 +80,12 @@ public sealed class InstancingTests : IDisposable
         point.Color = new Vector4(1f, 0.5f, 0.2f, 1f);
         point.Intensity = 2f;
         point.Range = 8f;
+
+        var ground = scene.CreateObject("Ground").AddComponent<MeshRenderer>();
+        ground.Shape = MeshShape.Plane;
+        ground.Size = new Vector3(30f, 1f, 30f);
+        ground.Material = Material.Rgb(0.3f, 0.5f, 0.25f);
+        ground.IsStatic = true;
 
         for (var i = 0; i < 6; i++)
         {

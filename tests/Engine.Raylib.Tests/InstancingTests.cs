@@ -1,7 +1,4 @@
 using System.Numerics;
-using FrontlineDelta.Engine.Hosting;
-using FrontlineDelta.Engine.Platform;
-using FrontlineDelta.Engine.Raylib.Hosting;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
@@ -44,23 +41,12 @@ public sealed class InstancingTests : IDisposable
         Assert.True(differing < separate.Width * separate.Height / 200, $"{differing} pixels differ between instanced and separate draws");
     }
 
-    private Picture Render(bool instancing, ShadowMode shadows)
-    {
-        var path = Path.Combine(_folder, $"boxes-{instancing}-{shadows}.png");
-        var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
-        using (var host = new GameHost(backend, new HostOptions { ThrowOnComponentException = true }))
+    private Picture Render(bool instancing, ShadowMode shadows) =>
+        WindowShot.Take(Path.Combine(_folder, $"boxes-{instancing}-{shadows}.png"), Build, host =>
         {
-            host.Scenes.Register("Boxes", Build);
-            host.Start();
             RenderSettings.Of(host).Instancing = instancing;
             RenderSettings.Of(host).ShadowMode = shadows;
-            host.Step(3);
-            host.GetService<IScreenCapture>()!.SaveScreenshot(path);
-            host.Step(1);
-        }
-
-        return Picture.Load(path);
-    }
+        });
 
     private static void Build(Scene scene)
     {

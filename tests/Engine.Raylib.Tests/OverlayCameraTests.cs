@@ -1,8 +1,5 @@
 using System.Numerics;
-using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Objects;
-using FrontlineDelta.Engine.Platform;
-using FrontlineDelta.Engine.Raylib.Hosting;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
@@ -22,18 +19,7 @@ public sealed class OverlayCameraTests : IDisposable
     [DisplayFact]
     public void A_depth_only_camera_draws_over_nearer_geometry_of_earlier_cameras()
     {
-        var path = Path.Combine(_folder, "overlay.png");
-        var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
-        using (var host = new GameHost(backend, new HostOptions { ThrowOnComponentException = true }))
-        {
-            host.Scenes.Register("Overlay", Build);
-            host.Start();
-            host.Step(3);
-            host.GetService<IScreenCapture>()!.SaveScreenshot(path);
-            host.Step(1);
-        }
-
-        var picture = Picture.Load(path);
+        var picture = WindowShot.Take(Path.Combine(_folder, "overlay.png"), Build);
         var middle = picture.At(640, 360);
         Assert.True(middle.B > 150 && middle.R < 80, $"the overlay's far box should cover the middle, got {middle}");
         var beside = picture.At(640 + 200, 360);

@@ -35,6 +35,12 @@ if (screenshot is not null)
     return 0;
 }
 
+// One of the game's own scenes, e.g. --game-scene GamePlay --autoplay.
+if (StringArg("--game-scene") is { } gameScene)
+{
+    return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames);
+}
+
 // Start-up alone, with more runs for a steadier median.
 if (args.Contains("--startup-only"))
 {

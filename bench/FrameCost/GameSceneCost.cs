@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
@@ -28,18 +27,7 @@ internal static class GameSceneCost
                 return 2;
             }
 
-            var samples = new List<double>(frames);
-            var clock = new Stopwatch();
-            for (var frame = 0; frame < warmup + frames && host.IsRunning; frame++)
-            {
-                clock.Restart();
-                host.RunFrame();
-                if (frame >= warmup)
-                {
-                    samples.Add(clock.Elapsed.TotalMilliseconds);
-                }
-            }
-
+            var samples = OurLoop.Samples(host, warmup, frames);
             var sorted = samples.Order().ToArray();
             var p95 = sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame, 95th percentile {p95:F2} ms, over {samples.Count} frames after {warmup} warm-up"));

@@ -9,9 +9,15 @@ internal static class OurLoop
     public static double MedianMs(GameHost host, string sceneName, int warmup, int frames)
     {
         host.Scenes.LoadScene(sceneName);
+        return Median.Of(Samples(host, warmup, frames));
+    }
+
+    /// <summary>The times of <paramref name="frames"/> frames after <paramref name="warmup"/> unmeasured ones, fewer if the game quits.</summary>
+    public static List<double> Samples(GameHost host, int warmup, int frames)
+    {
         var samples = new List<double>(frames);
         var clock = new Stopwatch();
-        for (var frame = 0; frame < warmup + frames; frame++)
+        for (var frame = 0; frame < warmup + frames && host.IsRunning; frame++)
         {
             clock.Restart();
             host.RunFrame();
@@ -21,6 +27,6 @@ internal static class OurLoop
             }
         }
 
-        return Median.Of(samples);
+        return samples;
     }
 }

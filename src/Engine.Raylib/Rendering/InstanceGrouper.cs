@@ -15,14 +15,10 @@ internal sealed class InstanceGrouper
     /// <summary>Below this many copies, separate draws cost less than setting up an instanced one.</summary>
     public const int MinInstances = 3;
 
-    private static readonly DrawOrder s_order = new();
-
-    // Cached, because sorting through an IComparer wraps it in a new delegate on every call.
-    private static readonly Comparison<Pending> s_compare = s_order.Compare;
+    // Cached, because sorting with a method group makes a new delegate on every call.
+    private static readonly Comparison<Pending> s_order = Order;
     private readonly List<Pending> _pending = new(256);
     private Matrix4x4[] _models = new Matrix4x4[64];
-
-    public int Count => _pending.Count;
 
     public void Clear() => _pending.Clear();
 
@@ -34,20 +30,16 @@ internal sealed class InstanceGrouper
     {
         if (!instancing)
         {
-            foreach (var draw in _pending)
-            {
-                renderer.DrawMesh(draw.Mesh.Mesh, draw.Model, draw.Color, draw.Glow);
-            }
-
+            DrawEach(renderer, 0, _pending.Count);
             return;
         }
 
-        CollectionsMarshal.AsSpan(_pending).Sort(s_compare);
+        CollectionsMarshal.AsSpan(_pending).Sort(s_order);
         var start = 0;
         while (start < _pending.Count)
         {
             var end = start + 1;
-            while (end < _pending.Count && s_order.SameGroup(_pending[start], _pending[end]))
+            while (end < _pending.Count && Order(_pending[start], _pending[end]) == 0)
             {
                 end++;
             }
@@ -57,16 +49,26 @@ internal sealed class InstanceGrouper
         }
     }
 
+    // By shape, then colour, then glow: a run of equal keys is one instanced draw.
+    private static int Order(Pending a, Pending b)
+    {
+        var byMesh = a.Mesh.Id.CompareTo(b.Mesh.Id);
+        if (byMesh != 0)
+        {
+            return byMesh;
+        }
+
+        var byColor = Pack(a.Color).CompareTo(Pack(b.Color));
+        return byColor != 0 ? byColor : a.Glow.CompareTo(b.Glow);
+    }
+
+    private static uint Pack(Color color) => ((uint)color.R << 24) | ((uint)color.G << 16) | ((uint)color.B << 8) | color.A;
+
     private void DrawRun(WorldRenderer renderer, int start, int count)
     {
-        var first = _pending[start];
         if (count < MinInstances)
         {
-            for (var i = start; i < start + count; i++)
-            {
-                renderer.DrawMesh(_pending[i].Mesh.Mesh, _pending[i].Model, _pending[i].Color, _pending[i].Glow);
-            }
-
+            DrawEach(renderer, start, count);
             return;
         }
 
@@ -80,27 +82,18 @@ internal sealed class InstanceGrouper
             _models[i] = _pending[start + i].Model;
         }
 
+        var first = _pending[start];
         renderer.DrawMeshInstanced(first.Mesh.Mesh, _models.AsSpan(0, count), first.Color, first.Glow);
     }
 
-    private readonly record struct Pending(GpuMeshCache.Entry Mesh, Matrix4x4 Model, Color Color, float Glow);
-
-    private sealed class DrawOrder
+    private void DrawEach(WorldRenderer renderer, int start, int count)
     {
-        public int Compare(Pending a, Pending b)
+        for (var i = start; i < start + count; i++)
         {
-            var byMesh = a.Mesh.Id.CompareTo(b.Mesh.Id);
-            if (byMesh != 0)
-            {
-                return byMesh;
-            }
-
-            var byColor = Pack(a.Color).CompareTo(Pack(b.Color));
-            return byColor != 0 ? byColor : a.Glow.CompareTo(b.Glow);
+            var draw = _pending[i];
+            renderer.DrawMesh(draw.Mesh.Mesh, draw.Model, draw.Color, draw.Glow);
         }
-
-        public bool SameGroup(in Pending a, in Pending b) => a.Mesh.Id == b.Mesh.Id && Pack(a.Color) == Pack(b.Color) && a.Glow == b.Glow;
-
-        private static uint Pack(Color color) => ((uint)color.R << 24) | ((uint)color.G << 16) | ((uint)color.B << 8) | color.A;
     }
+
+    private readonly record struct Pending(GpuMeshCache.Entry Mesh, Matrix4x4 Model, Color Color, float Glow);
 }

@@ -26,7 +26,6 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(bool shadowMap = false, bool instanced = false)
     {
         ReceivesShadowMap = shadowMap;
-        IsInstanced = instanced;
         Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap));
         if (instanced)
         {
@@ -90,8 +89,6 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public bool ReceivesShadowMap { get; }
-
-    public bool IsInstanced { get; }
 
     /// <summary>The render pass whose lights were last uploaded, so a variant first used mid-pass gets them once.</summary>
     public int AppliedPass { get; set; } = -1;

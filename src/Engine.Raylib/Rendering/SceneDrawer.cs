@@ -83,7 +83,8 @@ internal sealed partial class SceneDrawer : IDisposable
             Far = camera.FarClipPlane,
         };
         var lighting = BuildLighting(world, settings, view.Position);
-        var shadowMap = settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting) : null;
+        var empty = IsEmpty(world) && extra is null;
+        var shadowMap = !empty && settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting) : null;
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
@@ -98,7 +99,7 @@ internal sealed partial class SceneDrawer : IDisposable
                 break;
         }
 
-        if (IsEmpty(world) && extra is null)
+        if (empty)
         {
             // Nothing in 3D (a menu or splash camera): the clear is the whole frame, and no shader is needed.
             return;

@@ -46,15 +46,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _pass++;
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 0.1f, camera.Far));
         Rl.BeginMode3D(_camera);
-        Shader.Apply(lighting, _camera.Position);
-        _active = Shader;
+        // The plain shader draws this pass's blob shadows and billboards even when meshes use the shadowed one.
+        _active = ReadyForPass(Shader);
         if (shadowMap is not null)
         {
-            _shadowed ??= new LitShader(shadowMap: true);
-            _active = _shadowed;
-            _active.Apply(lighting, _camera.Position);
+            _active = ReadyForPass(_shadowed ??= new LitShader(shadowMap: true));
             shadowMap.Bind();
-            _active.SetShadowMap(shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
         }
 
         Shadows.Clear();
@@ -80,17 +77,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
 
-        var shader = _shadowMap is null ? _instanced ??= new LitShader(instanced: true) : _instancedShadowed ??= new LitShader(shadowMap: true, instanced: true);
-        if (shader.AppliedPass != _pass)
-        {
-            shader.AppliedPass = _pass;
-            shader.Apply(_lighting, _camera.Position);
-            if (_shadowMap is not null)
-            {
-                shader.SetShadowMap(_shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
-            }
-        }
-
+        var shader = ReadyForPass(_shadowMap is null
+            ? _instanced ??= new LitShader(instanced: true)
+            : _instancedShadowed ??= new LitShader(shadowMap: true, instanced: true));
         shader.SetUnlit(unlit);
         shader.SetColor(color);
         fixed (Matrix4x4* first = models)
@@ -99,6 +88,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         DrawCalls++;
+    }
+
+    /// <summary>Uploads this pass's lights (and shadow map) to a shader variant once per pass, when it is first used.</summary>
+    private LitShader ReadyForPass(LitShader shader)
+    {
+        if (shader.AppliedPass != _pass)
+        {
+            shader.AppliedPass = _pass;
+            shader.Apply(_lighting, _camera.Position);
+            if (_shadowMap is not null && shader.ReceivesShadowMap)
+            {
+                shader.SetShadowMap(_shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
+            }
+        }
+
+        return shader;
     }
 
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>

@@ -9,33 +9,24 @@ internal sealed class FacePreparation
     private readonly Lock _gate = new();
     private bool _discarded;
 
-    private FacePreparation(string? regularPath, string? boldPath, int baseSize, int[] firstSet, int[] fullSet)
+    private FacePreparation(int baseSize, int[] firstSet, int[] fullSet)
     {
-        RegularPath = regularPath;
-        BoldPath = boldPath;
-        var regularFirst = Rasterise(regularPath, baseSize, firstSet);
-        var boldFirst = Rasterise(boldPath, baseSize, firstSet);
+        // Finding the files may ask fontconfig (a process), so it happens on the pool too.
+        var files = Task.Run(FindFaces);
+        var regularFirst = files.ContinueWith(found => GlyphAtlas.Rasterise(found.Result.Regular, baseSize, firstSet), TaskScheduler.Default);
+        var boldFirst = files.ContinueWith(found => GlyphAtlas.Rasterise(found.Result.Bold, baseSize, firstSet), TaskScheduler.Default);
         First = Task.WhenAll(regularFirst, boldFirst).ContinueWith(_ => Keep(regularFirst.Result, boldFirst.Result), TaskScheduler.Default);
         // The full sets wait for the first ones, so they never compete with what the first frame needs.
         Full = First.ContinueWith(
-            _ => Keep(GlyphAtlas.Rasterise(regularPath, baseSize, fullSet), GlyphAtlas.Rasterise(boldPath, baseSize, fullSet)),
+            _ => Keep(GlyphAtlas.Rasterise(files.Result.Regular, baseSize, fullSet), GlyphAtlas.Rasterise(files.Result.Bold, baseSize, fullSet)),
             TaskScheduler.Default);
     }
-
-    public string? RegularPath { get; }
-
-    public string? BoldPath { get; }
 
     public Task<FaceAtlases> First { get; }
 
     public Task<FaceAtlases> Full { get; }
 
-    public static FacePreparation Start(int baseSize, int[] firstSet, int[] fullSet)
-    {
-        var regular = FontFiles.FindSans();
-        var bold = regular is null ? null : FontFiles.BoldBeside(regular);
-        return new FacePreparation(regular, bold, baseSize, firstSet, fullSet);
-    }
+    public static FacePreparation Start(int baseSize, int[] firstSet, int[] fullSet) => new(baseSize, firstSet, fullSet);
 
     /// <summary>Frees whatever was rasterised and not taken, now or when it finishes (the window closed first).</summary>
     public void Discard()
@@ -69,8 +60,11 @@ internal sealed class FacePreparation
         return new FaceAtlases(null, null);
     }
 
-    private static Task<GlyphAtlas?> Rasterise(string? path, int baseSize, int[] codepoints) =>
-        Task.Run(() => GlyphAtlas.Rasterise(path, baseSize, codepoints));
+    private static (string? Regular, string? Bold) FindFaces()
+    {
+        var regular = FontFiles.FindSans();
+        return (regular, regular is null ? null : FontFiles.BoldBeside(regular));
+    }
 }
 
 /// <summary>The regular and bold atlases of one glyph set; either is null when its face is missing.</summary>

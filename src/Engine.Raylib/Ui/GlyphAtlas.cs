@@ -62,14 +62,14 @@ internal sealed unsafe class GlyphAtlas
 
             Rectangle* recs = null;
             var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            var made = new GlyphAtlas(baseSize, codepoints.Length, glyphs, recs, atlas);
             if (atlas.Data is null || recs is null)
             {
-                Rl.UnloadFontData(glyphs, codepoints.Length);
-                Rl.MemFree(recs);
+                made.Discard();
                 return null;
             }
 
-            return new GlyphAtlas(baseSize, codepoints.Length, glyphs, recs, atlas);
+            return made;
         }
     }
 

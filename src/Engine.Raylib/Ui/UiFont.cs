@@ -19,7 +19,6 @@ internal sealed unsafe class UiFont : IDisposable
     {
         _owned = owned;
         _loadFull = loadFull;
-        IsComplete = loadFull is null;
         SpacingPerPixel = spacingPerPixel;
         Use(font);
     }
@@ -27,7 +26,7 @@ internal sealed unsafe class UiFont : IDisposable
     public Font Font { get; private set; }
 
     /// <summary>True once every glyph the face was asked for is loaded.</summary>
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => _loadFull is null;
 
     /// <summary>Extra space between glyphs per pixel of size (raylib's built-in font needs some).</summary>
     public float SpacingPerPixel { get; }
@@ -73,15 +72,14 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Loads the full glyph set if the face opened with less; keeps the first set if that load fails.</summary>
     public void Complete()
     {
-        if (IsComplete)
+        var loadFull = _loadFull;
+        if (loadFull is null)
         {
             return;
         }
 
-        IsComplete = true;
-        var loadFull = _loadFull;
         _loadFull = null;
-        if (loadFull?.Invoke() is not { } full)
+        if (loadFull() is not { } full)
         {
             return;
         }

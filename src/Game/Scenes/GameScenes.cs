@@ -1,5 +1,7 @@
+using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -11,6 +13,7 @@ public static class GameScenes
 {
     public static void Register(GameHost host)
     {
+        InputManagerAsset.Register(ResourceCatalog.Of(host));
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
         host.Scenes.Register(SceneNames.Tank, PlaceholderMissionScene.For("TANK MISSIONS"));
         host.Scenes.Register(SceneNames.Air, PlaceholderMissionScene.For("AIR MISSIONS"));

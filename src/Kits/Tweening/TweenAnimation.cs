@@ -4,13 +4,15 @@ using FrontlineDelta.Engine.Objects;
 namespace FrontlineDelta.Kits.Tweening;
 
 /// <summary>
-/// A tween set up on an object in the scene: it plays each time the object is shown (from
+/// A tween set up on an object in the scene: it plays when the object starts and each time it is shown again (from
 /// <see cref="From"/> when given, else from the current value) and is killed, without its callbacks, when
 /// the object is hidden or destroyed. The completion handlers are wired by the scene, with or without an
 /// object argument. Values follow <see cref="TweenProperty"/>'s packing.
 /// </summary>
 public sealed class TweenAnimation : Component
 {
+    private bool _started;
+
     public TweenProperty Property;
     public Vector4? From;
     public Vector4 To;
@@ -30,7 +32,25 @@ public sealed class TweenAnimation : Component
     /// <summary>The tween of the latest showing; null before the first.</summary>
     public Tween? Current { get; private set; }
 
+    // The first showing plays from Start, with the rest of the scene's start-up: a scene that holds time
+    // from its own Start (a briefing) then holds the animation from its first frame.
+    protected override void Start()
+    {
+        _started = true;
+        Play();
+    }
+
     protected override void OnEnable()
+    {
+        if (_started)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable() => Current?.Kill();
+
+    private void Play()
     {
         Current?.Kill();
         Current = GameObject.TweenValue(Property, To, DurationSeconds);
@@ -56,6 +76,4 @@ public sealed class TweenAnimation : Component
             Current.OnComplete(OnCompleteWithObject, CompleteArgument);
         }
     }
-
-    protected override void OnDisable() => Current?.Kill();
 }

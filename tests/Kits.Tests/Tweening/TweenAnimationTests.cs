@@ -6,7 +6,7 @@ namespace FrontlineDelta.Kits.Tests.Tweening;
 
 public class TweenAnimationTests
 {
-    // A tween wired in the scene plays each time its object is shown: hiding it half-way must end it
+    // A tween wired in the scene plays when its object starts and each time it is shown again: hiding it half-way must end it
     // silently, and showing it again must replay it from its start value.
     [Fact]
     public void Animation_replays_on_each_showing_and_a_hidden_one_stays_silent()
@@ -25,6 +25,7 @@ public class TweenAnimationTests
         });
 
         label.SetActive(true);
+        stage.Frames(1);
         Assert.Equal(0f, stage.Label.Color.A);
         stage.Frames(15);
         label.SetActive(false);

@@ -23,7 +23,7 @@ internal static class AirUnlockPanel
     {
         var open = UiFactory.Button(airLevels, Button, "HOW TO\nUNLOCK", s_margin, new Vector2(140f, 130f), color: Palette.ButtonAccent, fontSize: 20);
 
-        var panel = UiFactory.Panel(airLevels, Panel, s_margin, new Vector2(150f, 330f), Palette.PanelLight).GameObject;
+        var panel = UiFactory.Panel(airLevels, Panel, s_margin, new Vector2(150f, 330f), Palette.PanelLight.WithAlpha(1f)).GameObject;
         UiFactory.Label(panel, $"{Panel} Title", "AIR WINGS", new Vector2(0f, 135f), new Vector2(140f, 40f), 22, color: Palette.Accent, bold: true);
         UiFactory.Label(panel, $"{Panel} Message",
             "Air Level 1 is open from the start.\n\nWin an air level to open the next one.",

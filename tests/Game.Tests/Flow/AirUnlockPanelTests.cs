@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Scripting;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
@@ -42,11 +43,40 @@ public class AirUnlockPanelTests
         var ui = UiSystem.Of(game.Host);
         var panel = game.FindAny(AirUnlockPanel.Panel).GetComponent<RectTransform>()!.ScreenRect;
 
-        for (var i = 0; i < MenuObjects.LevelCounts[2]; i++)
+        for (var i = 0; i < MissionModes.Default.Air.LevelCount; i++)
         {
             var button = game.FindAny(MenuObjects.LevelButton(2, i));
             Assert.False(panel.Overlaps(button.GetComponent<RectTransform>()!.ScreenRect), button.Name);
             Assert.Equal(UiClickOutcome.Clicked, ui.Probe(button, out _));
         }
+    }
+
+    // The command-line check, as a player's script would run it: every step passes and nothing is saved.
+    [Fact]
+    public void Scripted_open_and_close_passes_and_saves_nothing()
+    {
+        ScriptRunner? runner = null;
+        using var game = new GameFixture(SceneNames.MainMenu, test =>
+        {
+            test.Host.Store.SetInt("LAN", 0);
+            runner = ScriptRunner.Attach(test.Host, """
+                until active "Tab Air" 5
+                click "Tab Air"
+                click "Air Unlock Button"
+                expect active "Air Unlock Panel"
+                click "Air Unlock Close"
+                expect inactive "Air Unlock Panel"
+                click "Air Unlock Button"
+                click "Air Unlock Close"
+                expect inactive "Air Unlock Panel"
+                quit
+                """);
+        });
+        var before = game.Store.Entries.ToList();
+        game.Host.StepUntil(() => runner!.IsFinished || game.Host.IsQuitRequested, 30f);
+
+        Assert.Null(runner!.Failure);
+        Assert.Equal(0, game.Host.ExitCode ?? 0);
+        Assert.Equal(before, game.Store.Entries.ToList());
     }
 }

@@ -40,6 +40,7 @@ public static class MainMenuScene
         var modeSelect = UiFactory.Fill(canvas, MenuObjects.ModeSelect);
         var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
+        AirUnlockPanel.Build(tabs.Panels[2]);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);

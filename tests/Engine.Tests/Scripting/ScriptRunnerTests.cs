@@ -176,4 +176,22 @@ public class ScriptRunnerTests
         var command = Assert.Single(ScriptParser.Parse("click \"Main Camera\""));
         Assert.Equal(["Main Camera"], command.Arguments);
     }
+
+    // "log ready to click" used to be refused as three arguments; a log line is free text.
+    [Theory]
+    [InlineData("log ready to click", "ready to click")]
+    [InlineData("LOG   level \"one\" won  ", "level \"one\" won")]
+    [InlineData("log a \"half quote", "a \"half quote")]
+    public void Log_takes_the_rest_of_the_line(string line, string text)
+    {
+        var command = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal("log", command.Verb);
+        Assert.Equal([text], command.Arguments);
+    }
+
+    [Theory]
+    [InlineData("log")]
+    [InlineData("log   ")]
+    public void Log_without_text_is_refused(string line) =>
+        Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(line));
 }

@@ -23,9 +23,15 @@ internal static class AppProcess
     /// Runs the game and calls <paramref name="onOutputLine"/> for every line it prints to standard output while it
     /// runs (on a reader thread), with the game's process id, so a test can act on the game from outside, for example with real X input.
     /// </summary>
-    public static (int ExitCode, string Output, string Error) RunReacting(Action<string, int> onOutputLine, params string[] args)
+    public static (int ExitCode, string Output, string Error) RunReacting(
+        Action<string, int> onOutputLine, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = StartInfo(args);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = new Process { StartInfo = start };
         var output = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) =>

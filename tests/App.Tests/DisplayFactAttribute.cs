@@ -13,20 +13,17 @@ public sealed class DisplayFactAttribute : FactAttribute
         }
     }
 
-    /// <summary>The test sends real X input with xdotool; it is skipped, with the reason, when xdotool is not installed.</summary>
+    /// <summary>The test sends real X input with xdotool on a display of its own; skipped, with the reason, without xdotool or Xvfb.</summary>
     public bool NeedsXdotool
     {
         get => field;
         set
         {
             field = value;
-            if (value && Skip is null && !HasXdotool())
+            if (value && Skip is null && !(Tools.OnPath("xdotool") && PrivateDisplay.IsAvailable))
             {
-                Skip = "xdotool is not installed (apt-get install xdotool): no real X input can be sent.";
+                Skip = "xdotool or Xvfb is not installed (apt-get install xdotool xvfb): no real X input can be sent.";
             }
         }
     }
-
-    private static bool HasXdotool() =>
-        Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(dir => File.Exists(Path.Combine(dir, "xdotool"))) == true;
 }

@@ -13,6 +13,7 @@ public class RealInputTests
     public void A_fast_click_and_a_fast_key_tap_both_take_effect()
     {
         var folder = AppProcess.NewDataFolder();
+        using var display = PrivateDisplay.Start(1280, 720);
         try
         {
             var (x, y) = CentreOf("Language English");
@@ -34,17 +35,18 @@ public class RealInputTests
             var (exitCode, output, error) = AppProcess.RunReacting(
                 (line, pid) =>
                 {
-                    // Other tests may have windows open on the same display: find this game's by its process and raise it.
+                    // The display is this test's own; the game's window is still found by its process, to be sure.
                     string[] window = ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise"];
                     if (line.Contains("ready to click", StringComparison.Ordinal))
                     {
-                        Xdotool([.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
+                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
                     }
                     else if (line.Contains("ready to pause", StringComparison.Ordinal))
                     {
-                        Xdotool([.. window, "windowfocus", "--sync", "%1", "key", "Escape"]);
+                        Xdotool(display, [.. window, "windowfocus", "--sync", "%1", "key", "Escape"]);
                     }
                 },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
                 "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
 
             Assert.True(exitCode == 0, $"{output}\n{error}");
@@ -66,9 +68,10 @@ public class RealInputTests
         return ((int)centre.X, (int)centre.Y);
     }
 
-    private static void Xdotool(params string[] args)
+    private static void Xdotool(PrivateDisplay display, string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -241,7 +241,7 @@ public class ScriptRunnerTests
     [InlineData("log ready to click", "ready to click")]
     [InlineData("LOG   level \"one\" won  ", "level \"one\" won")]
     [InlineData("log a \"half quote", "a \"half quote")]
-    public void Log_takes_the_rest_of_the_line(string line, string text)
+    public void Log_line_keeps_its_text_as_written(string line, string text)
     {
         var command = Assert.Single(ScriptParser.Parse(line));
         Assert.Equal("log", command.Verb);

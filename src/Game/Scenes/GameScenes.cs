@@ -13,7 +13,7 @@ public static class GameScenes
     {
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
         host.Scenes.Register(SceneNames.Tank, PlaceholderMissionScene.For("TANK MISSIONS"));
-        host.Scenes.Register(SceneNames.Air, PlaceholderMissionScene.For("AIR MISSIONS"));
+        host.Scenes.Register(SceneNames.Air, AirScene.Build);
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Register(SceneNames.Infantry, GamePlayScene.Build);
     }

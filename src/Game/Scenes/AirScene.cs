@@ -20,13 +20,14 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 public static class AirScene
 {
-    public static void Build(Scene scene) => Build(scene, AirLevels.All);
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default.Air);
 
-    public static void Build(Scene scene, IReadOnlyList<AirLevel> levels)
+    public static void Build(Scene scene, MissionMode<AirLevel> mode)
     {
+        var levels = mode.Levels;
         var world = AirWorld.Of(scene.Host);
         AirEnvironment.Build(scene, world.Terrain);
-        var played = MissionLevels.Playable(scene.Host.Store.GetInt(ProgressKeys.AirSelected), levels.Count);
+        var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
         world.Reseed(1000 + played);
 
         var managerObject = scene.CreateObject(AirObjects.Manager);
@@ -38,6 +39,7 @@ public static class AirScene
         {
             AS = source,
             _AudioClip = [sounds.Click, sounds.Failure, sounds.Sting, sounds.Complete],
+            Mode = mode,
         });
         var hud = AirHud.Build(scene, manager);
         manager.SpeedSlider = hud.Throttle;

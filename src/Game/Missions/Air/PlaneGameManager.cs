@@ -33,6 +33,9 @@ public class PlaneGameManager : Component, IAirMission
     /// <summary>The air scene's own quit dialog, used unless a live infantry manager shares this scene.</summary>
     public GameObject? _QuitDia;
 
+    /// <summary>The mode's row: its keys and its stars rule (a first win of level i assigns i + 31).</summary>
+    public MissionMode Mode = MissionModes.Default.Air;
+
     /// <summary>The manager of the running air scene; the air kits report to it.</summary>
     public static PlaneGameManager? instance
     {
@@ -41,7 +44,7 @@ public class PlaneGameManager : Component, IAirMission
     }
 
     /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(ProgressKeys.AirSelected), AiGuns.Length);
+    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), AiGuns.Length);
 
     public void KilledCountCheck()
     {
@@ -51,15 +54,7 @@ public class PlaneGameManager : Component, IAirMission
             return;
         }
 
-        var store = Host.Store;
-        var level = PlayedLevel;
-        if (level == store.GetInt(ProgressKeys.AirReached))
-        {
-            store.SetInt(ProgressKeys.AirReached, level + 1);
-            store.SetInt(ProgressKeys.Stars, level + 31);
-        }
-
-        store.SetInt(ProgressKeys.Coins, store.GetInt(ProgressKeys.Coins) + ProgressKeys.WinReward);
+        MissionRewards.RecordWin(Host.Store, Mode, PlayedLevel);
         StartRoutine(nameof(LevelComplete));
     }
 
@@ -110,14 +105,14 @@ public class PlaneGameManager : Component, IAirMission
 
     public void Next()
     {
-        Host.Store.SetInt(ProgressKeys.AirSelected, Host.Store.GetInt(ProgressKeys.AirSelected) + 1);
-        Loader.LoadLevel(SceneNames.Air);
+        Host.Store.SetInt(Mode.SelectedKey, Host.Store.GetInt(Mode.SelectedKey) + 1);
+        Loader.LoadLevel(Mode.SceneName);
         Time.TimeScale = 1f;
     }
 
     public void Restart()
     {
-        Loader.LoadLevel(SceneNames.Air);
+        Loader.LoadLevel(Mode.SceneName);
         Time.TimeScale = 1f;
     }
 

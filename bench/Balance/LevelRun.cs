@@ -8,7 +8,7 @@ using FrontlineDelta.Kits.Shooter;
 namespace FrontlineDelta.Balance;
 
 /// <summary>How one headless play of one level ended.</summary>
-internal readonly record struct RunResult(int Level, int Seed, bool Won, bool Died, float SecondsLeft, int Kills);
+internal readonly record struct RunResult(int Level, int Seed, bool Won, bool Died, float SecondsLeft, int Kills, string Survivors);
 
 /// <summary>Plays one level once, headless, with the human-like autopilot; everything random is seeded.</summary>
 internal static class LevelRun
@@ -48,6 +48,7 @@ internal static class LevelRun
             }
         }
 
-        return new RunResult(level, seed, won, player.IsDead, MathF.Max(0f, clock.countdownTime), manager._DeathCount);
+        var survivors = string.Join(", ", scene.FindObjectsOfType<EnemySoldier>().Where(e => !e.IsDead).Select(e => $"{e.GameObject.Name} {e.State}"));
+        return new RunResult(level, seed, won, player.IsDead, MathF.Max(0f, clock.countdownTime), manager._DeathCount, survivors);
     }
 }

@@ -14,6 +14,15 @@ Parallel.For(0, levels * seeds, new ParallelOptions { MaxDegreeOfParallelism = E
     results.Add(LevelRun.Play(i / seeds, (i % seeds) + 1)));
 
 var table = BalanceTable.Markdown(results, levels, seeds);
+if (args.Contains("--why"))
+{
+    // Who was left standing when a run was lost, to see what a level's losses come from.
+    foreach (var lost in results.Where(r => !r.Won).OrderBy(r => r.Level))
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {lost.Level + 1} seed {lost.Seed}: {(lost.Died ? "died" : "time out")}, left: {lost.Survivors}"));
+    }
+}
+
 Console.WriteLine(table);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{levels * seeds} runs in {watch.Elapsed.TotalSeconds:F0} s"));
 if (output is not null)

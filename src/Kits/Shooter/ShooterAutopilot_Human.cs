@@ -19,8 +19,8 @@ public partial class ShooterAutopilot
     public float FieldOfViewHalfDegrees = 50f;
     public float SightRange = 90f;
     public float HearingRange = 70f;
-    public float InitialAimErrorDegrees = 6f;
-    public float AimSettleSeconds = 0.55f;
+    public float InitialAimErrorDegrees = 8f;
+    public float AimSettleSeconds = 0.8f;
     public float MinAimErrorDegrees = 0.5f;
 
     private const float SweepCell = 10f;
@@ -31,6 +31,7 @@ public partial class ShooterAutopilot
     private Vector3 _heardAt;
     private float _heardTime = float.NegativeInfinity;
     private Vector2 _errorDirection = Vector2.UnitX;
+    private (Vector3 Point, float Radius)[] _sweep = [];
     private bool[] _swept = [];
     private NavGraph? _sweptFor;
 
@@ -142,7 +143,10 @@ public partial class ShooterAutopilot
         Engage(raw, target, point + offset, mayFire: InSight(eye, target));
     }
 
-    /// <summary>Where to go with nobody in view: toward recent gunfire, else the nearest part of the level not yet swept.</summary>
+    /// <summary>
+    /// Where to go with nobody in view: toward recent gunfire, else the nearest spot not yet looked at: the
+    /// level's doorways first-hand (a man inside is only seen from the door), then the open ground cell by cell.
+    /// </summary>
     private Vector3? SearchGoal()
     {
         if (Time.Time - _heardTime < HeardMemorySeconds)
@@ -156,39 +160,57 @@ public partial class ShooterAutopilot
             return _nearest?.Transform.Position;
         }
 
-        var columns = Math.Max(1, (int)MathF.Ceiling((nav.AreaMax.X - nav.AreaMin.X) / SweepCell));
-        var rows = Math.Max(1, (int)MathF.Ceiling((nav.AreaMax.Y - nav.AreaMin.Y) / SweepCell));
-        if (_sweptFor != nav || _swept.Length != columns * rows)
+        if (_sweptFor != nav)
         {
-            _swept = new bool[columns * rows];
-            _sweptFor = nav;
+            BuildSweep(nav);
         }
 
         var position = Transform.Position;
         Vector3? nearest = null;
         var nearestDistance = float.PositiveInfinity;
-        for (var c = 0; c < _swept.Length; c++)
+        for (var i = 0; i < _sweep.Length; i++)
         {
-            var centre = new Vector3(nav.AreaMin.X + (((c % columns) + 0.5f) * SweepCell), 0f, nav.AreaMin.Y + (((c / columns) + 0.5f) * SweepCell));
-            var distance = Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(position.X, position.Z));
-            if (distance < SweepCell * 0.6f)
+            var (point, radius) = _sweep[i];
+            var distance = Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(position.X, position.Z));
+            if (distance < radius)
             {
-                _swept[c] = true;
+                _swept[i] = true;
             }
 
-            if (!_swept[c] && distance < nearestDistance)
+            if (!_swept[i] && distance < nearestDistance)
             {
-                nearest = centre;
+                nearest = point;
                 nearestDistance = distance;
             }
         }
 
         if (nearest is null)
         {
-            // Swept it all: start over.
+            // Looked everywhere: start over.
             Array.Clear(_swept);
         }
 
         return nearest;
+    }
+
+    private void BuildSweep(NavGraph nav)
+    {
+        var columns = Math.Max(1, (int)MathF.Ceiling((nav.AreaMax.X - nav.AreaMin.X) / SweepCell));
+        var rows = Math.Max(1, (int)MathF.Ceiling((nav.AreaMax.Y - nav.AreaMin.Y) / SweepCell));
+        var doors = nav.ExtraPoints;
+        _sweep = new (Vector3, float)[doors.Length + (columns * rows)];
+        for (var i = 0; i < doors.Length; i++)
+        {
+            _sweep[i] = (doors[i], 1.5f);
+        }
+
+        for (var c = 0; c < columns * rows; c++)
+        {
+            var centre = new Vector3(nav.AreaMin.X + (((c % columns) + 0.5f) * SweepCell), 0f, nav.AreaMin.Y + (((c / columns) + 0.5f) * SweepCell));
+            _sweep[doors.Length + c] = (centre, SweepCell * 0.6f);
+        }
+
+        _swept = new bool[_sweep.Length];
+        _sweptFor = nav;
     }
 }

@@ -12,7 +12,7 @@ public static class GameScenes
     public static void Register(GameHost host)
     {
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
-        host.Scenes.Register(SceneNames.Tank, PlaceholderMissionScene.For("TANK MISSIONS"));
+        host.Scenes.Register(SceneNames.Tank, TankScene.Build);
         host.Scenes.Register(SceneNames.Air, PlaceholderMissionScene.For("AIR MISSIONS"));
         host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Register(SceneNames.Infantry, GamePlayScene.Build);

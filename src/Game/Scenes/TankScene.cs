@@ -20,10 +20,13 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 public static class TankScene
 {
-    public static void Build(Scene scene) => Build(scene, TankLevels.All);
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default.Tank);
 
-    public static void Build(Scene scene, IReadOnlyList<TankLevel> levels)
+    public static void Build(Scene scene, IReadOnlyList<TankLevel> levels) => Build(scene, MissionModes.Default.Tank with { Levels = levels });
+
+    public static void Build(Scene scene, MissionMode<TankLevel> mode)
     {
+        var levels = mode.Levels;
         TankTerrain.Atmosphere(scene);
         TankTerrain.Battlefield(scene, TankLevels.HalfSize);
         scene.CreateObject("Tank Effects").AddComponent<TankEffects>();
@@ -44,7 +47,7 @@ public static class TankScene
             starts[i] = start.Transform;
         }
 
-        var played = MissionLevels.Playable(scene.Host.Store.GetInt(ProgressKeys.TankSelected), levels.Count);
+        var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
         var tank = PlayerTankModel.Build(scene, levels[played].Start, levels[played].StartYawDegrees);
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -64,6 +67,7 @@ public static class TankScene
             _AudioClip = [TankSounds.Of(scene.Host).Explosion, sounds.Failure, sounds.Sting, sounds.Complete],
             tankPosition = starts,
             tank = tank.GameObject,
+            Mode = mode,
         });
 
         var health = tank.GetComponent<TankHealth>()!;

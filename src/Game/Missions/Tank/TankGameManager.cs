@@ -32,6 +32,9 @@ public partial class TankGameManager : Component, ITargetHitReceiver
     /// <summary>The tank scene's own quit dialog, used wherever no infantry manager lives in this scene.</summary>
     public GameObject? _QuitDia;
 
+    /// <summary>The mode's row: its keys and stars.</summary>
+    public MissionMode Mode = MissionModes.Default.Tank;
+
     private MissionEnd _end;
 
     /// <summary>The manager of the running tank scene; replaced at every tank scene start.</summary>
@@ -49,7 +52,7 @@ public partial class TankGameManager : Component, ITargetHitReceiver
     }
 
     /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(ProgressKeys.TankSelected), Leveldata.Length);
+    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), Leveldata.Length);
 
     /// <summary>True once the level was won or lost; later hits and defeats change nothing but the count.</summary>
     public bool IsOver => _end != MissionEnd.None;
@@ -71,7 +74,7 @@ public partial class TankGameManager : Component, ITargetHitReceiver
         }
 
         _end = MissionEnd.Won;
-        PayReward(PlayedLevel);
+        MissionRewards.RecordWin(Host.Store, Mode, PlayedLevel);
         Play(2);
         StartRoutine(nameof(LevelComplete));
     }
@@ -156,18 +159,6 @@ public partial class TankGameManager : Component, ITargetHitReceiver
         }
 
         Log.Info("TLS" + level.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private void PayReward(int level)
-    {
-        var store = Host.Store;
-        if (level == store.GetInt(ProgressKeys.TankReached))
-        {
-            store.SetInt(ProgressKeys.TankReached, level + 1);
-            store.SetInt(ProgressKeys.Stars, level + 1);
-        }
-
-        store.SetInt(ProgressKeys.Coins, store.GetInt(ProgressKeys.Coins) + ProgressKeys.WinReward);
     }
 
     private enum MissionEnd

@@ -9,14 +9,14 @@ public partial class TankGameManager
 {
     public void Next()
     {
-        Host.Store.SetInt(ProgressKeys.TankSelected, Host.Store.GetInt(ProgressKeys.TankSelected) + 1);
-        Loader.LoadLevel(SceneNames.Tank);
+        Host.Store.SetInt(Mode.SelectedKey, Host.Store.GetInt(Mode.SelectedKey) + 1);
+        Loader.LoadLevel(Mode.SceneName);
         Time.TimeScale = 1f;
     }
 
     public void Restart()
     {
-        Loader.LoadLevel(SceneNames.Tank);
+        Loader.LoadLevel(Mode.SceneName);
         Time.TimeScale = 1f;
     }
 

@@ -70,7 +70,7 @@ internal sealed class TankHud
         pause.GameObject.Transform.SetAsLastSibling();
 
         UiFactory.Panel(Canvas, "Hull Panel", new Vector2(185f, 48f), new Vector2(350f, 76f), Palette.Backdrop, bottomLeft);
-        UiFactory.Label(Canvas, "Hull Caption", "HULL", new Vector2(60f, 66f), new Vector2(100f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
+        UiFactory.Label(Canvas, "Hull Caption", "HULL", new Vector2(80f, 66f), new Vector2(100f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
         Hull = UiFactory.ProgressBar(Canvas, TankObjects.HullBar, new Vector2(185f, 36f), new Vector2(320f, 20f), bottomLeft);
         Hull.Color = new Color(0.35f, 0.8f, 0.3f);
         Hull.FillAmount = 1f;

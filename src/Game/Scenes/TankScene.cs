@@ -98,7 +98,7 @@ public static class TankScene
         root.SetActive(false);
         for (var i = 0; i < level.Cover.Count; i++)
         {
-            TankTerrain.Cover(root, $"Cover {i + 1}", level.Cover[i]);
+            TankTerrain.Cover(root, $"Cover {i + 1}", level.Cover[i], (index * 31) + i + 1);
         }
 
         return root;

@@ -44,7 +44,7 @@ public static class PlayerTankModel
         var (right, rightDust) = Track(root, "Right", 1.45f);
 
         var turret = Pivot(root, "Turret", new Vector3(0f, 1.48f, -0.2f));
-        Part(turret, "Turret Body", MeshShape.Box, new Vector3(0f, 0.35f, 0f), new Vector3(1.9f, 0.7f, 2.5f), s_olive);
+        Shadowed(Part(turret, "Turret Body", MeshShape.Box, new Vector3(0f, 0.35f, 0f), new Vector3(1.9f, 0.7f, 2.5f), s_olive));
         Part(turret, "Turret Bustle", MeshShape.Box, new Vector3(0f, 0.38f, -1.45f), new Vector3(1.6f, 0.55f, 0.5f), s_darkOlive);
         Part(turret, "Hatch", MeshShape.Cylinder, new Vector3(-0.4f, 0.78f, -0.3f), new Vector3(0.6f, 0.16f, 0.6f), s_darkOlive);
         Part(turret, "Antenna", MeshShape.Cylinder, new Vector3(0.6f, 1.5f, -1.2f), new Vector3(0.04f, 1.6f, 0.04f), s_steel);

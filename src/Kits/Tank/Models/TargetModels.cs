@@ -81,7 +81,7 @@ public static class TargetModels
     private static void Truck(GameObject root)
     {
         Part(root, "Chassis", MeshShape.Box, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.35f, 5.8f), s_enemyDark);
-        Part(root, "Cab", MeshShape.Box, new Vector3(0f, 1.55f, 2.1f), new Vector3(2.2f, 1.3f, 1.5f), s_enemyPaint);
+        Shadowed(Part(root, "Cab", MeshShape.Box, new Vector3(0f, 1.55f, 2.1f), new Vector3(2.2f, 1.3f, 1.5f), s_enemyPaint));
         Part(root, "Windscreen", MeshShape.Box, new Vector3(0f, 1.85f, 2.86f), new Vector3(1.8f, 0.5f, 0.04f), new Vector3(0.15f, 0.2f, 0.25f));
         Part(root, "Cargo Bed", MeshShape.Box, new Vector3(0f, 1.1f, -0.9f), new Vector3(2.3f, 0.45f, 3.8f), s_enemyPaint * 0.9f);
         Part(root, "Canvas Cover", MeshShape.Cylinder, new Vector3(0f, 1.7f, -0.9f), new Vector3(2.3f, 3.8f, 1.5f), s_canvas, new Vector3(90f, 0f, 0f));
@@ -99,7 +99,7 @@ public static class TargetModels
         Part(root, "Trail Left", MeshShape.Box, new Vector3(-0.5f, 0.25f, -1.3f), new Vector3(0.18f, 0.18f, 2.2f), s_enemyDark, new Vector3(0f, -12f, 0f));
         Part(root, "Trail Right", MeshShape.Box, new Vector3(0.5f, 0.25f, -1.3f), new Vector3(0.18f, 0.18f, 2.2f), s_enemyDark, new Vector3(0f, 12f, 0f));
         var mount = Pivot(root, "Mount", new Vector3(0f, 1f, 0f));
-        Part(mount, "Shield", MeshShape.Box, new Vector3(0f, 0.25f, 0.5f), new Vector3(2f, 1.2f, 0.1f), s_enemyPaint);
+        Shadowed(Part(mount, "Shield", MeshShape.Box, new Vector3(0f, 0.25f, 0.5f), new Vector3(2f, 1.2f, 0.1f), s_enemyPaint));
         Part(mount, "Cradle", MeshShape.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.4f, 1.2f), s_enemyDark);
         Tube(mount, "Gun Barrel", new Vector3(0f, 0.3f, 1.6f), 0.16f, 2.6f, s_steel);
         Gunner(root, mount.Transform, Pivot(mount, "Muzzle", new Vector3(0f, 0.3f, 3f)).Transform, difficulty, seed);
@@ -117,7 +117,7 @@ public static class TargetModels
         }
 
         var turret = Pivot(root, "Turret", new Vector3(0f, 1.45f, -0.3f));
-        Part(turret, "Turret Body", MeshShape.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(2.1f, 0.7f, 2.3f), s_enemyDark);
+        Shadowed(Part(turret, "Turret Body", MeshShape.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(2.1f, 0.7f, 2.3f), s_enemyDark));
         Part(turret, "Cross", MeshShape.Box, new Vector3(1.06f, 0.4f, 0f), new Vector3(0.02f, 0.4f, 0.4f), new Vector3(0.85f, 0.85f, 0.85f));
         Tube(turret, "Gun Barrel", new Vector3(0f, 0.4f, 2.3f), 0.2f, 3f, s_steel);
         Gunner(root, turret.Transform, Pivot(turret, "Muzzle", new Vector3(0f, 0.4f, 3.9f)).Transform, difficulty, seed);

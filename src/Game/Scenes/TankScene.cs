@@ -54,6 +54,7 @@ public static class TankScene
         camera.AddComponent<Camera>().FarClipPlane = 400f;
         camera.AddComponent<AudioListener>();
         camera.Add(new TankChaseCamera { Tank = tank });
+        tank.GetComponent<TankAutopilot>()!.AreaHalfSize = TankLevels.HalfSize;
 
         var sounds = GameSounds.Of(scene.Host);
         var managerObject = scene.CreateObject(TankObjects.Manager);

@@ -22,8 +22,11 @@ public partial class TankAutopilot : Component
     /// <summary>Slower reactions and a wandering aim, as a person plays; off for exact play in tests.</summary>
     public bool HumanLike = true;
 
+    /// <summary>Varies how its hand wanders and how quickly it reacts, for repeatable runs of many battles.</summary>
+    public int Seed;
+
     /// <summary>Targets in sight nearer than this are fought from where the tank stands.</summary>
-    public float EngageDistance = 55f;
+    public float EngageDistance = 45f;
 
     private const float ChooseInterval = 0.25f;
 
@@ -36,6 +39,11 @@ public partial class TankAutopilot : Component
     private float _reaction;
     private bool _wasActive;
     private float _clock;
+    private int _shotsSeen;
+    private int _choices;
+    private float _steadyFor;
+    private int _shotsAtTarget;
+    private float _repositionUntil;
 
     public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
 
@@ -81,7 +89,8 @@ public partial class TankAutopilot : Component
 
         var centre = Centre(_target);
         var distance = Vector3.Distance(_tank.MuzzlePosition, centre);
-        var fighting = _targetInSight && distance <= EngageDistance;
+        CountMisses();
+        var fighting = _targetInSight && distance <= EngageDistance && _clock >= _repositionUntil;
         Aim(raw, centre, dt);
         if (fighting)
         {
@@ -96,7 +105,9 @@ public partial class TankAutopilot : Component
             Drive(raw, centre, dt);
         }
 
-        raw.SetKey(KeyCode.Mouse0, fighting && _reaction <= 0f && _tank.IsLoaded && OnTarget());
+        // A person squeezes the trigger once the sight has rested on the target for a moment.
+        _steadyFor = fighting && _tank.IsLoaded && OnTarget() ? _steadyFor + dt : 0f;
+        raw.SetKey(KeyCode.Mouse0, _reaction <= 0f && _steadyFor >= (HumanLike ? 0.25f : 0f));
     }
 
     protected override void OnDisable()
@@ -135,12 +146,31 @@ public partial class TankAutopilot : Component
         var chosen = inSight ?? nearest;
         if (chosen != _target)
         {
+            _shotsAtTarget = 0;
             // A person needs a moment to find a new target on the screen.
-            _reaction = HumanLike ? 0.45f : 0f;
+            _reaction = HumanLike ? 0.6f + (0.6f * Jitter(_choices++)) : 0f;
         }
 
         _target = chosen;
         _targetInSight = inSight is not null;
+    }
+
+    /// <summary>Several shots at one target without a kill: something is in the way, so move before trying again.</summary>
+    private void CountMisses()
+    {
+        var fired = _tank!.ShotsFired;
+        if (fired == _shotsSeen)
+        {
+            return;
+        }
+
+        _shotsAtTarget += fired - _shotsSeen;
+        _shotsSeen = fired;
+        if (_shotsAtTarget >= 4)
+        {
+            _shotsAtTarget = 0;
+            _repositionUntil = _clock + 5f;
+        }
     }
 
     private void CollectTargets()
@@ -157,24 +187,40 @@ public partial class TankAutopilot : Component
         }
     }
 
+    /// <summary>0 to 1, fixed by the seed and the count.</summary>
+    private float Jitter(int count)
+    {
+        var h = (uint)((Seed * 73856093) ^ (count * 19349663));
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xFFFF) / 65535f;
+    }
+
     private static bool IsLive(GameObject target) => !target.IsDestroyed && target.ActiveInHierarchy;
 
     private static Vector3 Centre(GameObject target) =>
         target.TryGetComponent<Collider>(out var collider) ? collider.Bounds.Center : target.Transform.Position + new Vector3(0f, 1f, 0f);
 
+    /// <summary>What the gun's line of fire can be stopped by: everything but shells and the tank itself.</summary>
+    private const int SightMask = ~((1 << Layers.Projectile) | (1 << Layers.Vehicle));
+
     /// <summary>Nothing stands between the gun and the target.</summary>
     private bool Visible(GameObject target)
     {
-        var from = _tank!.MuzzlePosition;
-        return !this.Physics().Linecast(from, Centre(target), out var hit, ~(1 << Layers.Projectile), QueryTriggerInteraction.Ignore)
+        var from = _tank!.GunPivot;
+        return !this.Physics().Linecast(from, Centre(target), out var hit, SightMask, QueryTriggerInteraction.Ignore)
             || hit.Collider?.GameObject == target;
     }
 
-    /// <summary>The barrel's line meets the target first.</summary>
+    /// <summary>
+    /// The barrel's line meets the target first. Traced from the gun's pivot, not the muzzle, so a barrel
+    /// poking into a rock or wall counts as blocked rather than as a clear shot.
+    /// </summary>
     private bool OnTarget()
     {
         var physics = this.Physics();
-        return physics.Raycast(_tank!.MuzzlePosition, _tank.GunForward, out var hit, EngageDistance + 20f, ~(1 << Layers.Projectile), QueryTriggerInteraction.Ignore)
+        return physics.Raycast(_tank!.GunPivot, _tank.GunForward, out var hit, EngageDistance + 20f, SightMask, QueryTriggerInteraction.Ignore)
             && hit.Collider?.GameObject == _target;
     }
 
@@ -188,12 +234,13 @@ public partial class TankAutopilot : Component
         if (HumanLike)
         {
             // A slow wander, wider at first and settling as the hand steadies.
-            var wobble = 0.35f + (_reaction * 2f);
-            yaw += MathF.Sin(_clock * 1.7f) * wobble;
-            pitch += MathF.Sin((_clock * 1.3f) + 1f) * wobble * 0.5f;
+            var wobble = 0.6f + (_reaction * 2f);
+            var phase = Seed * 0.77f;
+            yaw += MathF.Sin((_clock * 1.7f) + phase) * wobble;
+            pitch += MathF.Sin((_clock * 1.3f) + 1f + phase) * wobble * 0.5f;
         }
 
-        var limit = (HumanLike ? 420f : 900f) * dt;
+        var limit = (HumanLike ? 300f : 900f) * dt;
         var yawError = Math.Clamp(Rotations.DeltaAngle(_tank.AimYaw, yaw) * 0.5f, -limit, limit);
         var pitchError = Math.Clamp((pitch - _tank.AimPitch) * 0.5f, -limit, limit);
         // Mouse down lowers the gun.

@@ -13,12 +13,23 @@ public partial class TankAutopilot
     private float _detourUntil;
     private float _detourDegrees;
     private float _reverseUntil;
+    private readonly List<Vector3> _route = [];
+    private TankRoutePlanner? _planner;
+    private GameObject? _routeTarget;
+    private bool _hasRoute;
+    private int _routeIndex;
+    private float _replanAt;
     private float _stuckClock;
     private Vector3 _stuckFrom;
 
+    /// <summary>Half the side of the square the tank may drive in, for route planning.</summary>
+    public float AreaHalfSize = 100f;
+
+    /// <summary>The waypoints the tank is following, nearest first; empty when it drives straight at the target.</summary>
+    public IReadOnlyList<Vector3> Route => _route;
+
     private void Drive(RawInput raw, Vector3 goal, float dt)
     {
-        var tank = _tank!;
         var position = Transform.Position;
         if (_clock < _reverseUntil)
         {
@@ -27,9 +38,13 @@ public partial class TankAutopilot
             return;
         }
 
-        var to = goal - position;
-        var heading = MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg;
-        if (_clock < _detourUntil)
+        // A route already keeps clear of cover; the detours are for driving straight at the target.
+        var heading = HeadingAlongRoute(position, goal);
+        if (_hasRoute)
+        {
+            _detourUntil = 0f;
+        }
+        else if (_clock < _detourUntil)
         {
             heading += _detourDegrees;
         }
@@ -50,8 +65,10 @@ public partial class TankAutopilot
         }
 
         var error = Rotations.DeltaAngle(Transform.EulerAngles.Y, heading);
+        var waypointNear = _hasRoute && Vector3.DistanceSquared(position, _route[_routeIndex]) < 36f;
         var steer = MathF.Abs(error) < 4f ? 0 : MathF.Sign(error);
-        var throttle = MathF.Abs(error) < 65f ? 1 : 0;
+        // Close to a waypoint a sharp turn is taken on the spot rather than in a wide arc.
+        var throttle = MathF.Abs(error) < (waypointNear ? 30f : 65f) ? 1 : 0;
         Press(raw, throttle, (int)steer);
         WatchForStuck(position, throttle != 0, dt);
     }
@@ -72,6 +89,7 @@ public partial class TankAutopilot
 
         if (Vector3.DistanceSquared(position, _stuckFrom) < 1.5f * 1.5f)
         {
+            _replanAt = 0f;
             _reverseUntil = _clock + 1.3f;
             _detourDegrees = _detourDegrees >= 0f ? 70f : -70f;
             _detourUntil = _reverseUntil + 1.6f;
@@ -84,6 +102,41 @@ public partial class TankAutopilot
     {
         _stuckClock = 0f;
         _stuckFrom = Transform.Position;
+    }
+
+    /// <summary>The heading toward the next waypoint of a fresh route to the target, or straight at it when there is none.</summary>
+    private float HeadingAlongRoute(Vector3 position, Vector3 goal)
+    {
+        if (_clock >= _replanAt || _routeTarget != _target)
+        {
+            _replanAt = _clock + 1.5f;
+            _routeTarget = _target;
+            _planner ??= new TankRoutePlanner(this.Physics(), AreaHalfSize);
+            _hasRoute = _target is not null && _planner.Plan(position, _target, goal, EngageDistance * 0.8f, _route);
+            _routeIndex = 0;
+        }
+
+        var aimAt = goal;
+        if (_hasRoute)
+        {
+            while (_routeIndex < _route.Count - 1 && Vector3.DistanceSquared(position, _route[_routeIndex]) < 16f)
+            {
+                _routeIndex++;
+            }
+
+            if (_routeIndex == _route.Count - 1 && Vector3.DistanceSquared(position, _route[_routeIndex]) < 4f)
+            {
+                // At the firing spot without a clear shot yet: close in on the target itself.
+                _hasRoute = false;
+            }
+            else
+            {
+                aimAt = _route[_routeIndex];
+            }
+        }
+
+        var to = aimAt - position;
+        return MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg;
     }
 
     /// <summary>Something solid lies within <paramref name="metres"/> along <paramref name="headingDegrees"/> at hull height.</summary>

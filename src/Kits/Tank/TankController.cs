@@ -30,6 +30,12 @@ public partial class TankController : Component
     public float RecoilMetres = 0.6f;
     public float RecoilRecoverySeconds = 0.45f;
 
+    /// <summary>How far a shell may stray from the bore, degrees: a gun is not a laser.</summary>
+    public float DispersionDegrees = 0.4f;
+
+    /// <summary>Decides each shot's stray, for repeatable battles.</summary>
+    public uint Seed = 1;
+
     public Transform? Turret;
     public Transform? Gun;
     public Transform? Barrel;
@@ -84,6 +90,9 @@ public partial class TankController : Component
     public Vector3 GunForward => Muzzle?.Forward ?? Transform.Forward;
 
     public Vector3 MuzzlePosition => Muzzle?.Position ?? Transform.Position;
+
+    /// <summary>Where the gun turns and lifts, at the front of the turret.</summary>
+    public Vector3 GunPivot => Gun?.Position ?? Transform.Position;
 
     internal void ReportTargetDestroyed() => TargetDestroyed?.Invoke();
 
@@ -203,11 +212,28 @@ public partial class TankController : Component
         _loadedSounded = false;
         _recoil = 1f;
         ShotsFired++;
-        var direction = GunForward;
-        TankShells.Player(this, MuzzlePosition + (direction * 0.4f), direction, ShellSpeed);
+        var direction = Stray(GunForward);
+        TankShells.Player(GameObject.Scene, this, MuzzlePosition + (direction * 0.4f), direction, ShellSpeed);
         MuzzleBlast();
         GunAudio?.PlayOneShot(TankSounds.Of(Host).Cannon);
         Fired?.Invoke();
+    }
+
+    private Vector3 Stray(Vector3 bore)
+    {
+        if (DispersionDegrees <= 0f)
+        {
+            return bore;
+        }
+
+        var h = (Seed * 2654435761u) ^ ((uint)ShotsFired * 40503u);
+        h ^= h >> 15;
+        h *= 2246822519u;
+        h ^= h >> 13;
+        var angle = (h & 0xFFFF) / 65535f * MathF.Tau;
+        var radius = ((h >> 16) & 0xFFFF) / 65535f * DispersionDegrees;
+        var stray = Rotations.Euler(MathF.Sin(angle) * radius, MathF.Cos(angle) * radius, 0f);
+        return Vector3.Normalize(Vector3.Transform(bore, Quaternion.Normalize(Transform.Rotation * stray * Quaternion.Inverse(Transform.Rotation))));
     }
 
     private static float MoveToward(float current, float target, float maxDelta) =>

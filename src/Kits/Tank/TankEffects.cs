@@ -22,6 +22,9 @@ public class TankEffects : Component
     private int _nextSpark;
     private bool _built;
 
+    /// <summary>Shell explosions shown so far.</summary>
+    public int ExplosionCount { get; private set; }
+
     /// <summary>Wrecks left burning so far (destroyed targets and the player's tank).</summary>
     public int WreckCount { get; private set; }
 
@@ -30,6 +33,7 @@ public class TankEffects : Component
     public void Explosion(Vector3 position, bool small = false)
     {
         Build();
+        ExplosionCount++;
         var blast = _explosions[_nextExplosion];
         _nextExplosion = (_nextExplosion + 1) % ExplosionPoolSize;
         blast.Root.Transform.Position = position;

@@ -21,7 +21,7 @@ public class TankGunner : Component
     public float TurnDegreesPerSecond = 40f;
     public float ShellSpeed = 70f;
 
-    /// <summary>Fixed for repeatable battles; each gunner draws its own scatter.</summary>
+    /// <summary>Fixed for repeatable battles; each gunner draws its own scatter from it.</summary>
     public uint Seed = 1;
 
     private AudioSource? _audio;
@@ -30,15 +30,15 @@ public class TankGunner : Component
     private float _turretYaw;
     private uint _random;
 
-    public float Range => 42f + (28f * D);
+    public float Range => 40f + (15f * D);
 
-    public float ReloadSeconds => 6.5f - (3.5f * D);
+    public float ReloadSeconds => 6f - (3f * D);
 
-    public float AimErrorDegrees => 4.5f - (3f * D);
+    public float AimErrorDegrees => 5f - (3f * D);
 
-    public float Damage => 7f + (8f * D);
+    public float Damage => 8f + (28f * D * D);
 
-    public float ReactionSeconds => 2.2f - (1.2f * D);
+    public float ReactionSeconds => 2f - (1.2f * D);
 
     public int ShotsFired { get; private set; }
 
@@ -47,8 +47,6 @@ public class TankGunner : Component
     protected override void Start()
     {
         _audio = GetComponent<AudioSource>();
-        _random = Seed == 0 ? 1u : Seed;
-        _reload = ReloadSeconds * 0.5f;
         Victim ??= GameObject.Scene.FindObjectOfType<TankHealth>();
         if (Turret is not null)
         {
@@ -77,7 +75,12 @@ public class TankGunner : Component
 
         if (_reaction < 0f)
         {
-            _reaction = ReactionSeconds;
+            // Crews differ: some spot the tank at once, some take a while.
+            _reaction = ReactionSeconds * (0.5f + Next());
+            if (ShotsFired == 0)
+            {
+                _reload = ReloadSeconds * Next();
+            }
         }
 
         _reaction = MathF.Max(0f, _reaction - dt);
@@ -90,14 +93,14 @@ public class TankGunner : Component
         _reload = ReloadSeconds;
         ShotsFired++;
         var direction = Scatter(Vector3.Normalize(to));
-        TankShells.Enemy(GameObject, muzzle + (direction * 0.6f), direction, ShellSpeed, Damage);
+        TankShells.Enemy(GameObject.Scene, muzzle + (direction * 0.6f), direction, ShellSpeed, Damage);
         _audio?.PlayOneShot(TankSounds.Of(Host).EnemyCannon, 0.8f);
     }
 
     /// <summary>Sight is plain when the line from the muzzle reaches the tank before anything else.</summary>
     private bool InSight(Vector3 from, Vector3 to)
     {
-        if (!this.Physics().Linecast(from, to, out var hit, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        if (!this.Physics().Linecast(from, to, out var hit, PhysicsWorld.DefaultRaycastLayers & ~(1 << Layers.Projectile), QueryTriggerInteraction.Ignore))
         {
             return true;
         }
@@ -131,6 +134,12 @@ public class TankGunner : Component
 
     private float Next()
     {
+        if (_random == 0)
+        {
+            // Drawn at the first shot, so a seed set after start-up still decides the scatter.
+            _random = Seed == 0 ? 1u : Seed;
+        }
+
         _random ^= _random << 13;
         _random ^= _random >> 17;
         _random ^= _random << 5;

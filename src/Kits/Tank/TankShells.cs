@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Kits.Tank;
 
@@ -11,19 +12,17 @@ public static class TankShells
 {
     public const float Radius = 0.15f;
 
-    public static TankShell Player(TankController shooter, Vector3 position, Vector3 direction, float speed)
-    {
-        var shell = Body(shooter.GameObject, "Tank Shell", position, direction, speed, new Vector4(1f, 0.85f, 0.45f, 1f)).Add(new TankShell { Shooter = shooter });
-        return shell;
-    }
+    /// <summary>A player's shell; <paramref name="shooter"/> hears about the targets it destroys.</summary>
+    public static TankShell Player(Scene scene, TankController? shooter, Vector3 position, Vector3 direction, float speed) =>
+        Body(scene, "Tank Shell", position, direction, speed, new Vector4(1f, 0.85f, 0.45f, 1f)).Add(new TankShell { Shooter = shooter });
 
-    public static EnemyShell Enemy(GameObject source, Vector3 position, Vector3 direction, float speed, float damage) =>
-        Body(source, "Enemy Shell", position, direction, speed, new Vector4(1f, 0.45f, 0.3f, 1f)).Add(new EnemyShell { Damage = damage });
+    public static EnemyShell Enemy(Scene scene, Vector3 position, Vector3 direction, float speed, float damage) =>
+        Body(scene, "Enemy Shell", position, direction, speed, new Vector4(1f, 0.45f, 0.3f, 1f)).Add(new EnemyShell { Damage = damage });
 
-    private static GameObject Body(GameObject source, string name, Vector3 position, Vector3 direction, float speed, Vector4 glow)
+    private static GameObject Body(Scene scene, string name, Vector3 position, Vector3 direction, float speed, Vector4 glow)
     {
         var forward = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.UnitZ;
-        var shell = source.Scene.CreateObject(name);
+        var shell = scene.CreateObject(name);
         shell.Layer = Layers.Projectile;
         shell.Transform.Position = position;
         shell.Transform.Rotation = Rotations.LookRotation(forward);

@@ -20,6 +20,9 @@ public sealed class N_FacebookAds : IAds
     {
     }
 
+    /// <summary>The adapter if one was made, without rebinding it.</summary>
+    internal static N_FacebookAds? Existing => s_instance.Value;
+
     public static N_FacebookAds Instance(GameObject gameObject)
     {
         var instance = s_instance.Value ??= new N_FacebookAds();

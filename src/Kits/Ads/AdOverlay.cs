@@ -1,11 +1,12 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
 /// Draws a shown advertisement above every scene and keeps it there across scene loads: the state lives
 /// here, for the life of the host, and each scene gets its own view of it ("Ad Overlay") on its first frame.
-/// While an ad shows it holds all input; it can be closed ("Ad Close") once a countdown of real time is
+/// While an ad shows it holds all input and the game's time stands; it can be closed ("Ad Close") once a countdown of real time is
 /// over, since time is often stopped when an ad shows. With the overlay switched off (headless runs, by
 /// default) a shown ad is only logged and closes at once.
 /// </summary>
@@ -14,6 +15,7 @@ public sealed class AdOverlay
     private readonly AdPlatform _platform;
     private readonly List<AdShowing> _shown = [];
     private AdOverlayView? _view;
+    private float _heldTimeScale = 1f;
 
     internal AdOverlay(AdPlatform platform, bool enabled)
     {
@@ -57,6 +59,7 @@ public sealed class AdOverlay
         _view?.Remove();
         _view = null;
         _platform.Host.Input.Captured = false;
+        _platform.Host.Time.TimeScale = _heldTimeScale;
         Closed?.Invoke(closed);
         return true;
     }
@@ -85,6 +88,10 @@ public sealed class AdOverlay
 
         Current = ad;
         SecondsToClose = _platform.Settings.CloseAfterSeconds;
+        _platform.Host.Input.Captured = true;
+        _heldTimeScale = _platform.Host.Time.TimeScale;
+        HoldTime(_platform.Host.Time);
+        EnsureView(_platform.Host.Scenes.ActiveScene);
     }
 
     internal void Tick(GameHost host)
@@ -96,8 +103,25 @@ public sealed class AdOverlay
 
         SecondsToClose = Math.Max(0f, SecondsToClose - host.Time.UnscaledDeltaTime);
         host.Input.Captured = true;
-        var scene = host.Scenes.ActiveScene;
-        if (scene is null)
+        HoldTime(host.Time);
+        EnsureView(host.Scenes.ActiveScene);
+    }
+
+    // A device suspends the game while a full-screen ad is up; here the game's time stands instead, and
+    // what the game sets meanwhile (a mission starting sets 1) is what closing the ad gives back.
+    private void HoldTime(Engine.Timing.GameTime time)
+    {
+        if (time.TimeScale != 0f)
+        {
+            _heldTimeScale = time.TimeScale;
+            time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>A new scene gets the ad's view as soon as it is live, before anything of its first frame runs.</summary>
+    internal void EnsureView(Scene? scene)
+    {
+        if (Current is null || scene is null)
         {
             return;
         }

@@ -33,7 +33,7 @@ internal sealed class AdOverlayView
     {
         var canvas = UiFactory.Canvas(scene, CanvasName, SortOrder);
         UiFactory.Backdrop(canvas, "Ad Backdrop", new Color(0.02f, 0.02f, 0.03f, 0.94f));
-        var panel = UiFactory.Panel(canvas, "Ad Panel", Vector2.Zero, new Vector2(820f, 460f), Palette.PanelLight).GameObject;
+        var panel = UiFactory.Panel(canvas, "Ad Panel", Vector2.Zero, new Vector2(820f, 460f), Palette.PanelLight.WithAlpha(1f)).GameObject;
         UiFactory.Label(panel, "Ad Network", $"AD  |  {ad.Network.ToUpperInvariant()}", new Vector2(-160f, 195f), new Vector2(460f, 36f), 20, TextAnchor.MiddleLeft, Palette.TextDim, bold: true);
         UiFactory.Label(panel, "Ad Title", ad.Title, new Vector2(0f, 70f), new Vector2(760f, 80f), 44, color: Palette.Accent, bold: true);
         UiFactory.Label(panel, "Ad Message", ad.Message, new Vector2(0f, -40f), new Vector2(720f, 110f), 24);

@@ -26,6 +26,7 @@ public sealed class AdPlatform : IHostSystem
         AppLovin = new AppLovinAgent(this);
         UnityAds = new AdvertisementService(this);
         Bridge = new CustomAdsBridge(this);
+        host.Scenes.SceneLoaded += Overlay.EnsureView;
     }
 
     public AdsSettings Settings { get; }

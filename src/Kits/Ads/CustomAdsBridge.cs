@@ -29,6 +29,7 @@ public sealed class CustomAdsBridge
             return;
         }
 
+        _platform.Log.Debug($"Custom ads bridge call {method}({string.Join(", ", args)})");
         switch (method)
         {
             case "LoadAds":

@@ -21,7 +21,22 @@ internal sealed class PrivateDisplay : IDisposable
 
     public static bool IsAvailable => Tools.OnPath("Xvfb");
 
+    /// <summary>Starts a server and checks that it answers; a server that lost a race for its display number is replaced (three tries).</summary>
     public static PrivateDisplay Start(int width, int height)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var display = StartOnce(width, height);
+            if (display.Answers() || attempt == 3)
+            {
+                return display;
+            }
+
+            display.Dispose();
+        }
+    }
+
+    private static PrivateDisplay StartOnce(int width, int height)
     {
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
@@ -40,6 +55,29 @@ internal sealed class PrivateDisplay : IDisposable
         }
 
         return new PrivateDisplay(server, $":{number.Trim()}");
+    }
+
+    /// <summary>Whether a client can talk to the server (xdotool asks it where the pointer is).</summary>
+    private bool Answers()
+    {
+        if (_server.HasExited)
+        {
+            return false;
+        }
+
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("getmouselocation");
+        start.Environment["DISPLAY"] = Name;
+        using var probe = Process.Start(start)!;
+        _ = probe.StandardOutput.ReadToEndAsync();
+        _ = probe.StandardError.ReadToEndAsync();
+        if (!probe.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            probe.Kill();
+            return false;
+        }
+
+        return probe.ExitCode == 0 && !_server.HasExited;
     }
 
     public void Dispose()

@@ -78,8 +78,16 @@ internal static class AppProcess
         }
     }
 
-    /// <summary>A fresh data folder under this test run's own temp root, which is deleted when the test process ends.</summary>
-    public static string NewDataFolder() => Directory.CreateDirectory(Path.Combine(s_root.Value, Guid.NewGuid().ToString("N"))).FullName;
+    /// <summary>
+    /// A fresh data folder under this test run's own temp root, which is deleted when the test process ends; its
+    /// ads.json switches the ad overlay off, so scripts click the game and not an advertisement.
+    /// </summary>
+    public static string NewDataFolder()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(s_root.Value, Guid.NewGuid().ToString("N"))).FullName;
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": false}");
+        return folder;
+    }
 
     private static readonly Lazy<string> s_root = new(() =>
     {

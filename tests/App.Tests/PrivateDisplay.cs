@@ -51,7 +51,8 @@ internal sealed class PrivateDisplay : IDisposable
     private static PrivateDisplay StartOn(string name, int width, int height)
     {
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { name, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        // -noreset: the server would otherwise reset, refusing connections for a moment, whenever its last client leaves.
+        foreach (var arg in new[] { name, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(arg);
         }

@@ -5,12 +5,16 @@ namespace FrontlineDelta.Engine.Raylib.Hosting;
 /// <summary>
 /// Checks that a window can open before any raylib call, because raylib's window creation segfaults without a
 /// display, and also when DISPLAY names a server that is not there. Raylib's window library speaks X11 only
-/// (Wayland through XWayland, which sets DISPLAY), so on Linux the display is opened once with Xlib and closed.
+/// (Wayland through XWayland, which sets DISPLAY), so on Linux the display is opened once with Xlib. That connection is
+/// kept open for the rest of the process: an X server with no other client (Xvfb) resets when its last client leaves,
+/// and refuses connections while it does, so closing it would make the window's own connection fail now and then.
 /// </summary>
 public static class DisplayProbe
 {
     public const string MissingDisplayMessage =
         "No display found (DISPLAY is not set), so no window can open. Run with --headless, or start a display server such as xvfb-run.";
+
+    private static nint s_probeConnection;
 
     private static readonly Lazy<string?> s_problem = new(() => FindProblem(Environment.GetEnvironmentVariable, TryOpenX11));
 
@@ -37,7 +41,7 @@ public static class DisplayProbe
         };
     }
 
-    /// <summary>Opens and closes the display; null when Xlib itself is missing.</summary>
+    /// <summary>Opens the display (and keeps it open, see above); null when Xlib itself is missing.</summary>
     internal static bool? TryOpenX11(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib))
@@ -47,9 +51,7 @@ public static class DisplayProbe
 
         try
         {
-            var open = NativeLibrary.GetExport(xlib, "XOpenDisplay");
-            var close = NativeLibrary.GetExport(xlib, "XCloseDisplay");
-            return OpenAndClose(open, close, display);
+            return Open(NativeLibrary.GetExport(xlib, "XOpenDisplay"), display);
         }
         catch (EntryPointNotFoundException)
         {
@@ -57,7 +59,7 @@ public static class DisplayProbe
         }
     }
 
-    private static unsafe bool OpenAndClose(nint open, nint close, string display)
+    private static unsafe bool Open(nint open, string display)
     {
         var name = Marshal.StringToCoTaskMemUTF8(display);
         try
@@ -68,7 +70,8 @@ public static class DisplayProbe
                 return false;
             }
 
-            ((delegate* unmanaged<nint, int>)close)(connection);
+            // A second probe (tests call it directly) keeps the first connection; the extra one lives until exit too.
+            Interlocked.CompareExchange(ref s_probeConnection, connection, 0);
             return true;
         }
         finally

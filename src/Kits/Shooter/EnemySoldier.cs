@@ -183,7 +183,7 @@ public partial class EnemySoldier : Component
     internal void OnDied(CharacterDamage damage)
     {
         LeaveCover();
-        ShooterPrefabs.DeadBody(GameObject, damage.LastAttackDirection, UniformColour);
+        ShooterPrefabs.DeadBody(GameObject, damage.LastAttackDirection, UniformColour).ReportsKill = damage.ReportsKill;
         Destroy(GameObject);
     }
 }

@@ -8,12 +8,14 @@ namespace FrontlineDelta.Game.Actors;
 /// <summary>
 /// One charge's blast: everything on the blast layers within 1.5 × the reach that can see the charge
 /// takes the full damage (no falloff) through the kit receiver its layer calls for, and loose bodies
-/// are thrown. Anything on the blast layers between a target and the charge shields it completely.
+/// are thrown. Anything on the blast layers between a target and the charge shields it completely;
+/// the target's own collider does not (a soldier's origin is at his feet, on his own capsule).
 /// </summary>
 internal readonly struct ChargeBlast(Component body, IChargeSettings settings, int characterLayer, float radius)
 {
     public const float ReachFactor = 1.5f;
     public const float UpwardsModifier = 3f;
+    private const int SightHits = 16;
 
     /// <summary>Runs the blast; returns the last sight test's hit.</summary>
     public RaycastHit Run()
@@ -24,6 +26,7 @@ internal readonly struct ChargeBlast(Component body, IChargeSettings settings, i
         var ownCollider = body.GetComponent<Collider>();
         var mask = settings.BlastMask.Value;
         var colliders = physics.OverlapSphere(position, radius * ReachFactor, mask);
+        var hits = new RaycastHit[SightHits];
         RaycastHit hit = default;
         for (var i = 0; i < colliders.Length; i++)
         {
@@ -31,7 +34,7 @@ internal readonly struct ChargeBlast(Component body, IChargeSettings settings, i
             var target = collider.Transform;
             if (target != own && !collider.IsDestroyed)
             {
-                var inSight = physics.Linecast(target.Position, position, out hit, mask) && hit.Collider == ownCollider && ownCollider is not null;
+                var inSight = SightLine(physics, collider, position, mask, hits, out hit) && hit.Collider == ownCollider && ownCollider is not null;
                 if (inSight)
                 {
                     Hurt(collider.GameObject, position);
@@ -49,6 +52,26 @@ internal readonly struct ChargeBlast(Component body, IChargeSettings settings, i
         }
 
         return hit;
+    }
+
+    /// <summary>The first thing on the line from the target to the charge, the target's own collider left out.</summary>
+    private static bool SightLine(PhysicsWorld physics, Collider target, Vector3 charge, int mask, RaycastHit[] hits, out RaycastHit first)
+    {
+        var start = target.Transform.Position;
+        var delta = charge - start;
+        var length = delta.Length();
+        var count = length > 1e-6f ? physics.RaycastNonAlloc(start, delta / length, hits, length, mask) : 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (hits[i].Collider != target)
+            {
+                first = hits[i];
+                return true;
+            }
+        }
+
+        first = default;
+        return false;
     }
 
     private void Hurt(GameObject target, Vector3 position)

@@ -1,25 +1,32 @@
 namespace FrontlineDelta.Engine.Logging;
 
 /// <summary>
-/// The engine's log: information, warning and error lines fanned out to sinks
-/// (console, a file in the data folder, a capture list in tests).
+/// The engine's log: debug, information, warning and error lines fanned out to sinks
+/// (console, a file in the data folder, a capture list in tests, a script's checks).
+/// A sink added without a level follows <see cref="MinimumLevel"/>; one added with a level
+/// keeps its own, so a script can see Debug lines that the console and the file leave out.
 /// Thread-safe, because the store's background writer logs too.
 /// </summary>
 public sealed class Log
 {
-    private readonly List<ILogSink> _sinks = [];
+    private readonly List<(ILogSink Sink, LogLevel? Level)> _sinks = [];
     private readonly Lock _gate = new();
+    private LogLevel _lowestOwnLevel = LogLevel.Error + 1;
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Information;
 
     /// <summary>A log that writes nowhere until a sink is added.</summary>
     public static Log Silent() => new();
 
-    public void AddSink(ILogSink sink)
+    public void AddSink(ILogSink sink) => AddSink(sink, null);
+
+    /// <summary>Adds a sink that receives every line at or above <paramref name="minimumLevel"/>, whatever the log's own level.</summary>
+    public void AddSink(ILogSink sink, LogLevel? minimumLevel)
     {
         lock (_gate)
         {
-            _sinks.Add(sink);
+            _sinks.Add((sink, minimumLevel));
+            UpdateLowestOwnLevel();
         }
     }
 
@@ -27,7 +34,8 @@ public sealed class Log
     {
         lock (_gate)
         {
-            _sinks.Remove(sink);
+            _sinks.RemoveAll(s => ReferenceEquals(s.Sink, sink));
+            UpdateLowestOwnLevel();
         }
     }
 
@@ -41,7 +49,8 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        if (level < MinimumLevel)
+        var minimum = MinimumLevel;
+        if (level < minimum && level < _lowestOwnLevel)
         {
             return;
         }
@@ -49,10 +58,27 @@ public sealed class Log
         var entry = new LogEntry(level, message, DateTimeOffset.Now);
         lock (_gate)
         {
-            foreach (var sink in _sinks)
+            foreach (var (sink, own) in _sinks)
             {
-                sink.Write(entry);
+                if (level >= (own ?? minimum))
+                {
+                    sink.Write(entry);
+                }
             }
         }
+    }
+
+    private void UpdateLowestOwnLevel()
+    {
+        var lowest = LogLevel.Error + 1;
+        foreach (var (_, own) in _sinks)
+        {
+            if (own is { } level && level < lowest)
+            {
+                lowest = level;
+            }
+        }
+
+        _lowestOwnLevel = lowest;
     }
 }

@@ -17,12 +17,13 @@ public static class ScriptParser
         ["hold"] = (2, 2),
         ["press"] = (1, 1),
         ["look"] = (2, 2),
-        ["until"] = (3, 3),
+        ["until"] = (3, 4),
         ["expect"] = (2, 3),
+        ["mark"] = (0, 0),
         ["screenshot"] = (1, 1),
         ["autoplay"] = (0, 1),
         ["quit"] = (0, 0),
-        ["log"] = (1, 1),
+        ["log"] = (1, int.MaxValue),
     };
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
@@ -70,7 +71,10 @@ public static class ScriptParser
 
         if (command.Arguments.Count < arity.Min || command.Arguments.Count > arity.Max)
         {
-            throw new ScriptParseException($"{command}: '{command.Verb}' takes {(arity.Min == arity.Max ? arity.Min.ToString(CultureInfo.InvariantCulture) : $"{arity.Min} to {arity.Max}")} argument(s).");
+            var count = arity.Min == arity.Max ? arity.Min.ToString(CultureInfo.InvariantCulture)
+                : arity.Max == int.MaxValue ? $"at least {arity.Min}"
+                : $"{arity.Min} to {arity.Max}";
+            throw new ScriptParseException($"{command}: '{command.Verb}' takes {count} argument(s).");
         }
 
         var args = command.Arguments;
@@ -91,12 +95,7 @@ public static class ScriptParser
                 Number(command, args[1]);
                 break;
             case "until":
-                if (args[0] is not ("active" or "inactive"))
-                {
-                    throw new ScriptParseException($"{command}: 'until' waits for 'active' or 'inactive'.");
-                }
-
-                Seconds(command, args[2]);
+                ValidateUntil(command);
                 break;
             case "expect":
                 ValidateExpect(command);
@@ -106,23 +105,44 @@ public static class ScriptParser
         }
     }
 
+    private static void ValidateUntil(ScriptCommand command)
+    {
+        var args = command.Arguments;
+        var ok = args[0] switch
+        {
+            "active" or "inactive" or "log" => args.Count == 3,
+            "text" => args.Count == 4,
+            _ => false,
+        };
+        if (!ok)
+        {
+            throw new ScriptParseException($"{command}: 'until' waits for 'active NAME', 'inactive NAME', 'text NAME VALUE' or 'log TEXT', then SECONDS.");
+        }
+
+        Seconds(command, args[^1]);
+    }
+
     private static void ValidateExpect(ScriptCommand command)
     {
         var args = command.Arguments;
         var ok = args[0] switch
         {
-            "active" or "inactive" => args.Count == 2,
-            "store" => args.Count == 3,
-            "scene" => args.Count == 2,
+            "active" or "inactive" or "scene" or "timescale" or "log" or "nolog" => args.Count == 2,
+            "store" or "text" or "text-contains" => args.Count == 3,
             _ => false,
         };
         if (!ok)
         {
-            throw new ScriptParseException($"{command}: expect takes 'active NAME', 'inactive NAME', 'scene NAME' or 'store KEY VALUE'.");
+            throw new ScriptParseException($"{command}: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.");
+        }
+
+        if (args[0] == "timescale")
+        {
+            Number(command, args[1]);
         }
     }
 
-    private static float Number(ScriptCommand command, string text) =>
+    internal static float Number(ScriptCommand command, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
             : throw new ScriptParseException($"{command}: '{text}' is not a number.");

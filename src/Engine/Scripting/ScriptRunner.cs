@@ -18,12 +18,15 @@ public sealed partial class ScriptRunner : IHostSystem
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private int _index;
     private double _deadline = double.NaN;
+    private readonly ScriptLogWatch _logWatch;
     private KeyCode _heldKey;
     private bool _endTurn;
+    private bool _marked;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands)
     {
         _commands = commands;
+        _logWatch = new ScriptLogWatch(commands.Where(WatchesLog).Select(c => c.Arguments[1]));
     }
 
     public string? Failure { get; private set; }
@@ -35,8 +38,15 @@ public sealed partial class ScriptRunner : IHostSystem
     {
         var runner = new ScriptRunner(ScriptParser.Parse(text));
         host.AddSystem(runner);
+
+        // The script's log checks see every line, whatever level the console and the file keep.
+        host.Log.AddSink(runner._logWatch, Logging.LogLevel.Debug);
         return runner;
     }
+
+    private static bool WatchesLog(ScriptCommand command) =>
+        (command.Verb == "expect" && command.Arguments[0] is "log" or "nolog")
+        || (command.Verb == "until" && command.Arguments[0] == "log");
 
     public void PreUpdate(GameHost host)
     {
@@ -91,8 +101,12 @@ public sealed partial class ScriptRunner : IHostSystem
             case "autoplay":
                 AutoplaySwitch.Of(host).Enabled = args.Count == 0 || args[0] == "on";
                 return true;
+            case "mark":
+                _logWatch.Mark();
+                _marked = true;
+                return true;
             case "log":
-                host.Log.Info($"script: {args[0]}");
+                host.Log.Info($"script: {string.Join(' ', args)}");
                 return true;
             case "quit":
                 host.Quit(0);
@@ -164,22 +178,29 @@ public sealed partial class ScriptRunner : IHostSystem
 
     private bool Until(GameHost host, ScriptCommand command, double now, bool firstFrame)
     {
-        var wantActive = command.Arguments[0] == "active";
-        var isActive = host.Scenes.ActiveScene?.Find(command.Arguments[1]) is not null;
-        if (isActive == wantActive)
+        var args = command.Arguments;
+        var condition = args[0];
+        var reason = Unmet(host, condition, args[1], args.Count == 4 ? args[2] : string.Empty);
+        if (reason is null)
         {
             return true;
         }
 
         if (firstFrame)
         {
-            _deadline = now + ScriptParser.Seconds(command, command.Arguments[2]);
+            _deadline = now + ScriptParser.Seconds(command, args[^1]);
             return false;
         }
 
         if (now >= _deadline)
         {
-            Fail(host, command, $"'{command.Arguments[1]}' was still {(wantActive ? "not active" : "active")} after {command.Arguments[2]} s");
+            var why = condition switch
+            {
+                "active" => $"'{args[1]}' was still not active",
+                "inactive" => $"'{args[1]}' was still active",
+                _ => reason,
+            };
+            Fail(host, command, $"{why} after {args[^1]} s");
             return true;
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.UI;
 
 namespace FrontlineDelta.Engine.Scripting;
 
@@ -8,26 +9,60 @@ public sealed partial class ScriptRunner
     private void Expect(GameHost host, ScriptCommand command)
     {
         var args = command.Arguments;
-        var scene = host.Scenes.ActiveScene;
-        switch (args[0])
+        if (Unmet(host, args[0], args[1], args.Count > 2 ? args[2] : string.Empty) is { } reason)
         {
-            case "active" when scene?.Find(args[1]) is null:
-                Fail(host, command, $"no active object named '{args[1]}'");
-                break;
-            case "inactive" when scene?.Find(args[1]) is not null:
-                Fail(host, command, $"'{args[1]}' is active");
-                break;
-            case "scene" when scene?.Name != args[1]:
-                Fail(host, command, $"the scene is '{scene?.Name}'");
-                break;
-            case "store":
-                ExpectStore(host, command, args[1], args[2]);
-                break;
+            Fail(host, command, reason);
         }
     }
 
+    /// <summary>Why the condition does not hold now, or null when it does; shared by expect and until.</summary>
+    private string? Unmet(GameHost host, string condition, string subject, string value)
+    {
+        var scene = host.Scenes.ActiveScene;
+        return condition switch
+        {
+            "active" when scene?.Find(subject) is null => $"no active object named '{subject}'",
+            "inactive" when scene?.Find(subject) is not null => $"'{subject}' is active",
+            "scene" when scene?.Name != subject => $"the scene is '{scene?.Name}'",
+            "store" => UnmetStore(host, subject, value),
+            "timescale" => UnmetTimeScale(host, subject),
+            "text" or "text-contains" => UnmetText(host, subject, value, condition == "text"),
+            "log" when !_logWatch.SeenSinceMark(subject) => $"no line containing '{subject}' was logged{SinceMark}",
+            "nolog" when _logWatch.SeenSinceMark(subject) => $"a line containing '{subject}' was logged{SinceMark}",
+            _ => null,
+        };
+    }
+
+    private string SinceMark => _marked ? " since the last mark" : string.Empty;
+
+    private static string? UnmetTimeScale(GameHost host, string expected)
+    {
+        var wanted = float.Parse(expected, NumberStyles.Float, CultureInfo.InvariantCulture);
+        var actual = host.Time.TimeScale;
+        return MathF.Abs(actual - wanted) <= 1e-4f ? null : $"the time scale is {actual.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>The label is the object's own text control, else the first active one among its children (a button's caption).</summary>
+    private static string? UnmetText(GameHost host, string name, string expected, bool exact)
+    {
+        var target = host.Scenes.ActiveScene?.Find(name);
+        if (target is null)
+        {
+            return $"no active object named '{name}'";
+        }
+
+        var text = target.GetComponent<Text>() ?? target.GetComponentInChildren<Text>();
+        if (text is null)
+        {
+            return $"'{name}' has no text";
+        }
+
+        var same = exact ? text.Value == expected : text.Value.Contains(expected, StringComparison.Ordinal);
+        return same ? null : $"the text of '{name}' is \"{text.Value}\"";
+    }
+
     /// <summary>Compares by the expected value's form: a whole number as an int, a decimal as a float, else text.</summary>
-    private void ExpectStore(GameHost host, ScriptCommand command, string key, string expected)
+    private static string? UnmetStore(GameHost host, string key, string expected)
     {
         var store = host.Store;
         string actual;
@@ -50,9 +85,6 @@ public sealed partial class ScriptRunner
             same = actual == expected;
         }
 
-        if (!same)
-        {
-            Fail(host, command, $"store '{key}' is {(store.HasKey(key) ? actual : "absent")}, not {expected}");
-        }
+        return same ? null : $"store '{key}' is {(store.HasKey(key) ? actual : "absent")}, not {expected}";
     }
 }

@@ -67,6 +67,7 @@ public class Monotization : Component
     private static void Send(string message, object? argument = null)
     {
         var host = GameHost.Current;
+        host.Log.Debug(argument is null ? $"Ad request {message}" : $"Ad request {message} {argument}");
         var adObject = host.Scenes.ActiveScene?.Find(AdObjectName);
         if (adObject is null)
         {

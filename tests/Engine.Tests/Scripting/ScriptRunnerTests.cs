@@ -140,7 +140,21 @@ public class ScriptRunnerTests
     [InlineData("wait soon", "line 1: wait soon: 'soon' is not a number of seconds.")]
     [InlineData("hold Hyper 1", "line 1: hold Hyper 1: 'Hyper' is not a key name (for example W, Space, Escape, Mouse0).")]
     [InlineData("\n\nclick \"Main Camera", "line 3: click \"Main Camera: a quote is not closed.")]
-    [InlineData("expect visible X", "line 1: expect visible X: expect takes 'active NAME', 'inactive NAME', 'scene NAME' or 'store KEY VALUE'.")]
+    [InlineData("expect visible X", "line 1: expect visible X: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.")]
+    [InlineData("expect timescale", "line 1: expect timescale: 'expect' takes 2 to 3 argument(s).")]
+    [InlineData("expect timescale slow", "line 1: expect timescale slow: 'slow' is not a number.")]
+    [InlineData("expect timescale NaN", "line 1: expect timescale NaN: 'NaN' is not a number.")]
+    [InlineData("expect text Label", "line 1: expect text Label: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.")]
+    [InlineData("expect text-contains Label", "line 1: expect text-contains Label: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.")]
+    [InlineData("expect log", "line 1: expect log: 'expect' takes 2 to 3 argument(s).")]
+    [InlineData("expect nolog a b", "line 1: expect nolog a b: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.")]
+    [InlineData("until visible X 3", "line 1: until visible X 3: 'until' waits for 'active NAME', 'inactive NAME', 'text NAME VALUE' or 'log TEXT', then SECONDS.")]
+    [InlineData("until text Label 3", "line 1: until text Label 3: 'until' waits for 'active NAME', 'inactive NAME', 'text NAME VALUE' or 'log TEXT', then SECONDS.")]
+    [InlineData("until text Label 3 soon", "line 1: until text Label 3 soon: 'soon' is not a number of seconds.")]
+    [InlineData("until log done", "line 1: until log done: 'until' takes 3 to 4 argument(s).")]
+    [InlineData("until log done later", "line 1: until log done later: 'later' is not a number of seconds.")]
+    [InlineData("mark now", "line 1: mark now: 'mark' takes 0 argument(s).")]
+    [InlineData("log", "line 1: log: 'log' takes at least 1 argument(s).")]
     public void Malformed_script_is_refused_before_anything_runs(string script, string message)
     {
         var ex = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(script));
@@ -167,6 +181,51 @@ public class ScriptRunnerTests
 
             Assert.True(capture.RequestedAtFrame > 0);
             Assert.True(menu.ClickedAtFrame > capture.RequestedAtFrame, $"clicked at frame {menu.ClickedAtFrame}, picture asked at {capture.RequestedAtFrame}");
+        }
+    }
+
+    [Theory]
+    [InlineData("expect timescale 0.5")]
+    [InlineData("expect text Label \"5 stars\"")]
+    [InlineData("expect text-contains Label stars")]
+    [InlineData("mark")]
+    [InlineData("expect log \"Ad request\"")]
+    [InlineData("expect nolog failed")]
+    [InlineData("until text Label 5 2.5")]
+    [InlineData("until log \"Ad request ShowAd\" 3")]
+    [InlineData("log two words")]
+    public void Well_formed_checks_are_accepted(string line)
+    {
+        Assert.Single(ScriptParser.Parse(line));
+    }
+
+    // A log line keeps every word after the verb, not only the first.
+    [Fact]
+    public void Log_takes_the_rest_of_the_line()
+    {
+        var (test, _) = Build();
+        using (test)
+        {
+            Play(test, "log the whole line\nquit");
+
+            Assert.Contains("script: the whole line", test.LogSink.Messages(Engine.Logging.LogLevel.Information));
+        }
+    }
+
+    // Script log checks must see Debug lines even when the console and the file keep only warnings.
+    [Fact]
+    public void Log_checks_see_debug_lines_below_the_logs_level()
+    {
+        var (test, _) = Build();
+        using (test)
+        {
+            test.Host.Log.MinimumLevel = Engine.Logging.LogLevel.Warning;
+            var runner = ScriptRunner.Attach(test.Host, "wait 0.1\nexpect log \"quiet detail\"\nmark\nexpect nolog \"quiet detail\"\nquit");
+            test.Host.Log.Debug("a quiet detail");
+            test.Host.StepUntil(() => runner.IsFinished || test.Host.IsQuitRequested, 5f);
+
+            Assert.Null(runner.Failure);
+            Assert.Equal(0, test.Host.ExitCode);
         }
     }
 

@@ -29,6 +29,8 @@ public static class GamePlayScene
         InfantryEnvironments.Atmosphere(scene);
         var env1 = InfantryEnvironments.DesertVillage(scene);
         var env2 = InfantryEnvironments.ForestOutpost(scene);
+        InfantryAmbience.DesertVillage(env1);
+        InfantryAmbience.ForestOutpost(env2);
 
         // The selector comes first, so its level is active before the manager counts the enemies.
         var selector = scene.CreateObject(InfantryObjects.Levels).AddComponent<MissionController>();
@@ -115,6 +117,8 @@ public static class GamePlayScene
             }
         }
 
+        InfantryCharges.Build(root, enemies, level);
+        InfantryAmbience.SpawnSmoke(root, level.Spawn, level.SpawnYawDegrees);
         return root;
     }
 }

@@ -23,4 +23,11 @@ public sealed record InfantryLevel(
     float SpawnYawDegrees,
     float ClockSeconds,
     IReadOnlyList<EnemyPlacement> Enemies,
-    IReadOnlyList<PropPlacement> Props);
+    IReadOnlyList<PropPlacement> Props)
+{
+    /// <summary>Proximity charges on the ground.</summary>
+    public IReadOnlyList<ChargePlacement> Charges { get; init; } = [];
+
+    /// <summary>Enemies carrying charges, counted with the level's enemies.</summary>
+    public IReadOnlyList<CarrierPlacement> Carriers { get; init; } = [];
+}

@@ -29,6 +29,7 @@ public static class MainMenuScene
         click.PlayOnAwake = false;
         var links = controller.AddComponent<FbLogger>();
         var options = controller.AddComponent<bl_AllOptionsPro>();
+        controller.AddComponent<bl_ShowExample_ASP>();
         var calendar = controller.AddComponent<DailyRewardCalendar>();
         calendar.rewards = DailyRewardCalendar.Week(ProgressKeys.Stars);
         var manager = controller.Add(new LevelManager { As = click, AllSettings = options, Modes = modes });
@@ -42,8 +43,9 @@ public static class MainMenuScene
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "OPTIONS", "Graphics, screen, sound and key bindings\nare being prepared for the next update.");
-        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), options.ShowMenu);
+        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "KEY BINDINGS", string.Empty, new Vector2(960f, 440f));
+        KeyBindingWindow.Build(optionsPanel.Body, new Vector2(0f, 0f), new Vector2(900f, 290f));
+        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -180f), new Vector2(200f, 50f), options.ShowMenu);
         options.Panel = optionsPanel.Root;
 
         var armoury = UiFactory.Dialog(canvas, MenuObjects.ArmouryPanel, "ARMOURY", "Weapons and vehicles will be on sale here soon.\nKeep winning missions to save coins.");

@@ -74,6 +74,7 @@ public static class GamePlayScene
         manager._FailedDia = hud.Failed;
         manager._QuitDia = hud.Quit;
         manager.healthImg = hud.Health;
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
         player.HealthBar = hud.Health;
         player.FailedDialog = hud.Failed;
         player.FadeOverlay = hud.Fade;

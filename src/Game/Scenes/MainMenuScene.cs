@@ -38,6 +38,7 @@ public static class MainMenuScene
         BuildTopBar(canvas, manager);
         var tabs = BuildModes(canvas, manager, modes);
         controller.Add(tabs);
+        AirUnlockPanel.Build(tabs.Panels[2]);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);

@@ -26,7 +26,7 @@ public sealed class MineCarrierTests
             ChargePrefabs.Carrier(enemies, "Carrier", s_carrierAt, 180f, 0.1f);
             ShooterPrefabs.Enemy(enemies, "Rifleman", new Vector3(60f, 0f, 80f), 0f, 0.1f);
             // Beyond the charge's blast, within the barrel's.
-            ShooterPrefabs.ExplosiveBarrel(level, "Barrel", s_carrierAt + new Vector3(4.5f, 0f, 0f));
+            ShooterPrefabs.ExplosiveBarrel(level, "Fuel Barrel", s_carrierAt + new Vector3(4.5f, 0f, 0f));
             created = level.Scene.CreateObject("Game Manager").AddComponent<GameManagerDelta>();
         });
         manager = created!;
@@ -54,7 +54,7 @@ public sealed class MineCarrierTests
                 DamageDispatch.Apply(arena.Find("Carrier").Transform.Find("Body")!.GameObject, 500f, Vector3.UnitZ, Vector3.Zero, arena.Player.Transform, isPlayer: true, isExplosion: false);
                 break;
             case Death.BarrelBlast:
-                arena.Get<ExplosiveObject>("Barrel").Explode();
+                arena.Get<ExplosiveObject>("Fuel Barrel").Explode();
                 break;
         }
 
@@ -98,13 +98,13 @@ public sealed class MineCarrierTests
         {
             ChargePrefabs.Mine(level, "Mine", new Vector3(0f, 0f, 10f));
             ChargeArena.Target(level, "Walker", new Vector3(0f, 0f, 10f), Layers.Enemy);
-            ShooterPrefabs.ExplosiveBarrel(level, "Barrel", new Vector3(30f, 0f, 10f));
+            ShooterPrefabs.ExplosiveBarrel(level, "Fuel Barrel", new Vector3(30f, 0f, 10f));
             ChargePrefabs.Mine(level, "Barrel Mine", new Vector3(31.5f, 0f, 10f));
         });
         arena.Test.Step(10);
         Assert.False(arena.Get<MineExplosion>("Mine").IsDetonated);
 
-        arena.Get<ExplosiveObject>("Barrel").Explode();
+        arena.Get<ExplosiveObject>("Fuel Barrel").Explode();
         var mine = arena.Get<MineExplosion>("Barrel Mine");
         Assert.True(mine.IsDetonated && mine.AudioPlayed);
         Assert.False(mine.HasDetonated);

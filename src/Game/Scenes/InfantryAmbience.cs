@@ -1,47 +1,69 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Game.Actors;
+using FrontlineDelta.Game.Missions.Data;
 using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Game.Scenes;
 
-/// <summary>Life in the infantry environments: flickering lamps and fires, spinning roof gear, and the smoke that marks a level's landing spot for a few seconds.</summary>
+/// <summary>
+/// Life in an infantry level: flickering lanterns on the corners of its first buildings, a roof vent
+/// (village) or radar dish (forest) turning on its tallest roof, and the smoke that marks the landing
+/// spot for a few seconds.
+/// </summary>
 internal static class InfantryAmbience
 {
     public const float SmokeSeconds = 8f;
+    public const int LanternCount = 2;
 
-    /// <summary>Lanterns at the mosque door and a turning roof vent.</summary>
-    public static void DesertVillage(GameObject environment)
+    public static string Lantern(int index) => $"Lantern {index + 1}";
+
+    public static void Level(GameObject levelRoot, InfantryLevel level)
     {
-        Lamp(environment, "Lantern West", new Vector3(-3.5f, 2.6f, 20.7f), new Vector4(1f, 0.72f, 0.4f, 1f), 0.6f, 1.8f);
-        Lamp(environment, "Lantern East", new Vector3(3.5f, 2.6f, 20.7f), new Vector4(1f, 0.72f, 0.4f, 1f), 0.6f, 1.8f);
-        var vent = Spinner(environment, "Roof Vent", new Vector3(20f, 5f, 18f), 160f);
+        var buildings = level.Buildings;
+        for (var i = 0; i < Math.Min(LanternCount, buildings.Count); i++)
+        {
+            var house = buildings[i];
+            var corner = new Vector3((-house.Size.X / 2f) - 0.25f, MathF.Min(2.2f, house.Size.Y - 0.4f), (-house.Size.Z / 2f) - 0.25f);
+            var at = house.Position + Vector3.Transform(corner, Rotations.Euler(0f, house.YawDegrees, 0f));
+            var warm = level.FirstEnvironment ? new Vector4(1f, 0.72f, 0.4f, 1f) : new Vector4(1f, 0.62f, 0.3f, 1f);
+            Lamp(levelRoot, Lantern(i), at, warm, 0.6f, 1.8f);
+        }
+
+        if (buildings.Count > 0)
+        {
+            var tallest = buildings.MaxBy(b => b.Size.Y)!;
+            var roof = tallest.Position + new Vector3(0f, tallest.Size.Y + 0.24f, 0f);
+            if (level.FirstEnvironment)
+            {
+                RoofVent(levelRoot, roof);
+            }
+            else
+            {
+                Radar(levelRoot, roof);
+            }
+        }
+
+        SpawnSmoke(levelRoot, level.Spawn, level.SpawnYawDegrees);
+    }
+
+    private static void RoofVent(GameObject parent, Vector3 roof)
+    {
+        var vent = Spinner(parent, "Roof Vent", roof, 160f);
         Props.Shape(vent, "Cowl", MeshShape.Cylinder, new Vector3(0f, 0f, 0.3f), new Vector3(0.6f, 0.6f, 0.6f), new Vector3(0.6f, 0.6f, 0.62f), isStatic: false)
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         for (var i = 0; i < 3; i++)
         {
-            var blade = Props.Shape(vent, $"Vane {i}", MeshShape.Box, new Vector3(0f, 0f, 0.45f), new Vector3(0.9f, 0.06f, 0.2f), new Vector3(0.5f, 0.5f, 0.52f), isStatic: false);
+            var blade = Props.Shape(vent, $"Vane {i}", MeshShape.Box, new Vector3(0f, 0f, 0.65f), new Vector3(0.9f, 0.06f, 0.2f), new Vector3(0.5f, 0.5f, 0.52f), isStatic: false);
             blade.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 60f);
         }
     }
 
-    /// <summary>A campfire by the west cabin and a radar dish turning on the watch bunker.</summary>
-    public static void ForestOutpost(GameObject environment)
+    private static void Radar(GameObject parent, Vector3 roof)
     {
-        var fire = Lamp(environment, "Campfire", new Vector3(-17f, 0.4f, 1f), new Vector4(1f, 0.55f, 0.2f, 1f), 0.8f, 2.6f);
-        Props.Shape(fire, "Logs", MeshShape.Box, new Vector3(0f, -0.3f, 0f), new Vector3(0.9f, 0.2f, 0.9f), new Vector3(0.3f, 0.2f, 0.12f), isStatic: false);
-        var embers = fire.AddComponent<ParticleEmitter>();
-        embers.RatePerSecond = 14f;
-        embers.BurstCount = 0;
-        embers.MaxParticles = 40;
-        embers.SpreadDegrees = 15f;
-        embers.MinSpeed = 0.6f;
-        embers.MaxSpeed = 1.4f;
-        embers.GravityModifier = -0.1f;
-        embers.StartSize = 0.35f;
-        embers.EndSize = 0.05f;
-        var radar = Spinner(environment, "Radar", new Vector3(3f, 2.6f, 25f), 45f);
+        var radar = Spinner(parent, "Radar", roof, 45f);
         Props.Shape(radar, "Mast", MeshShape.Cylinder, new Vector3(0f, 0f, 0.5f), new Vector3(0.12f, 1f, 0.12f), new Vector3(0.35f, 0.36f, 0.34f), isStatic: false)
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Props.Shape(radar, "Dish", MeshShape.Box, new Vector3(0f, 0.25f, 1.05f), new Vector3(1.6f, 0.08f, 0.7f), new Vector3(0.55f, 0.57f, 0.55f), isStatic: false)
@@ -49,7 +71,7 @@ internal static class InfantryAmbience
     }
 
     /// <summary>Green smoke rising at a level's spawn when it starts, gone after <see cref="SmokeSeconds"/>.</summary>
-    public static void SpawnSmoke(GameObject levelRoot, Vector3 spawn, float spawnYawDegrees)
+    private static void SpawnSmoke(GameObject levelRoot, Vector3 spawn, float spawnYawDegrees)
     {
         var smoke = levelRoot.Scene.CreateObject("Landing Smoke", levelRoot);
         // A few steps ahead and to the right of the soldier, so it marks the spot without hiding the view.

@@ -40,6 +40,5 @@ internal static class NightMarket
             Tree(-40f, 40f, 7f), Tree(40f, -40f, 6f), Tree(-42f, -10f, 7f), Tree(-20f, 42f, 6.5f), Tree(42f, 10f, 7f),
             Rock(-38f, -38f, 2f), Rock(10f, -40f, 1.8f), Bush(-18f, 30f, 1.4f),
         ],
-        Charges = [Charge(22f, 26f), Charge(-20f, -14f)],
     };
 }

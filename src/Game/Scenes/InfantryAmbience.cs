@@ -1,7 +1,7 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
-using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Game.Actors;
 using FrontlineDelta.Game.Missions.Data;
 using FrontlineDelta.Kits.Effects;

@@ -10,7 +10,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// shot, reload and dry-fire sounds, bullet holes from the <see cref="DecalPool"/>, and a small pool of
 /// explosions (particles, a fading flash light, a boom). Everything is built once at start-up.
 /// </summary>
-public class WeaponEffects : Component
+public partial class WeaponEffects : Component
 {
     private const int ExplosionPoolSize = 4;
     private const float FlashSeconds = 0.05f;
@@ -93,6 +93,7 @@ public class WeaponEffects : Component
             return;
         }
 
+        AdvanceTracers(dt);
         for (var i = 0; i < ExplosionPoolSize; i++)
         {
             var light = _explosions[i].Light;

@@ -11,7 +11,7 @@ namespace FrontlineDelta.FrameCost;
 /// </summary>
 internal static class GameSceneCost
 {
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames)
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int level = 0)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -20,6 +20,9 @@ internal static class GameSceneCost
             using var host = new GameHost(backend, new HostOptions { DataFolder = data });
             GameScenes.Register(host);
             AutoplaySwitch.Of(host).Enabled = autoplay;
+            // The level a mission scene opens on (the infantry selection key), and every level unlocked.
+            host.Store.SetInt("LS", level);
+            host.Store.SetInt("MS", 8);
             host.Start(sceneName);
             if (host.Scenes.ActiveScene?.Name != sceneName)
             {
@@ -30,7 +33,7 @@ internal static class GameSceneCost
             var samples = OurLoop.Samples(host, warmup, frames);
             var sorted = samples.Order().ToArray();
             var p95 = sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame, 95th percentile {p95:F2} ms, over {samples.Count} frames after {warmup} warm-up"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName} level {level + 1}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame, 95th percentile {p95:F2} ms, over {samples.Count} frames after {warmup} warm-up"));
             return 0;
         }
         finally

@@ -69,7 +69,7 @@ public static class WeaponCatalog
     /// built from the parts that name it (scope, drum, pump, stock), origin at the grip.
     /// </summary>
     public static WeaponModel BuildModel(GameObject parent, WeaponSpec spec, int layer) =>
-        WeaponModels.Build(parent, $"{spec.Name} Model", ShapeOf(spec.Name), new Vector3(0f, 0f, -0.15f), ArtPalette.Desert, castShadows: false, layer: layer);
+        WeaponModels.Build(parent, $"{spec.Name} Model", ShapeOf(spec.Name), new Vector3(0.01f, 0.01f, 0.1f), ArtPalette.Desert, castShadows: false, layer: layer);
 
     private static WeaponShape ShapeOf(string name) => name switch
     {

@@ -8,14 +8,14 @@ internal static class RidgeLine
 {
     public static InfantryLevel Level { get; } = new("Ridge Line", false, new(-41f, 0f, 0f), 90f, 170f,
         [
-            Patrol(0.6f, (-5f, -24f), (-5f, 24f)),
-            Guard(3f, -12f, 270f, 0.6f),
-            Guard(4f, 10f, 270f, 0.65f),
-            Guard(14f, -2f, 270f, 0.65f),
-            Guard(14f, 3f, 270f, 0.7f),
-            Guard(20f, -24f, 270f, 0.7f),
-            Guard(22f, 26f, 250f, 0.7f),
-            E(32f, 6f, 270f, 0.7f),
+            Patrol(0.8f, (-5f, -24f), (-5f, 24f)),
+            Guard(3f, -12f, 270f, 0.8f, hold: true),
+            Guard(4f, 10f, 270f, 0.85f, hold: true),
+            Guard(14f, -2f, 270f, 0.85f, weapon: WeaponShape.MachineGun),
+            Guard(14f, 3f, 270f, 0.9f),
+            Guard(20f, -24f, 270f, 0.9f),
+            Guard(22f, 26f, 250f, 0.9f),
+            E(32f, 6f, 270f, 0.9f),
         ],
         [P(PropKind.Cover, -16f, 0f, 90f), P(PropKind.Barrel, 4f, 2f), P(PropKind.Crate, -14f, -8f)])
     {
@@ -36,5 +36,7 @@ internal static class RidgeLine
             Tree(4f, -36f, 8f), Tree(8f, 36f, 9f), Tree(38f, -34f, 8f), Tree(40f, 20f, 9f), Tree(30f, 38f, 8f), Tree(26f, 12f, 8f),
             Bush(-20f, -6f, 1.6f), Bush(-20f, 8f, 1.5f), Bush(6f, 22f, 1.4f),
         ],
+        Charges = [Charge(-22f, -12f)],
+        Carriers = [Carrier(30f, -16f, 270f, 0.6f), Carrier(30f, 18f, 250f, 0.6f)],
     };
 }

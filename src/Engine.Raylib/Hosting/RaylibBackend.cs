@@ -99,6 +99,7 @@ public sealed partial class RaylibBackend : IHostBackend
 
         _input.Poll(host.Input);
         Screen?.Update();
+        ApplyQuality(host);
         UpdateRenderSettings(host);
         UpdateAudio();
         UpdateUiScreen(host);

@@ -17,10 +17,10 @@ public static class GameScenes
     public static void Register(GameHost host, MissionModes modes)
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
-        host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
-        host.Scenes.Register(modes.Tank.SceneName, PlaceholderMissionScene.For("TANK MISSIONS"));
-        host.Scenes.Register(modes.Air.SceneName, PlaceholderMissionScene.For("AIR MISSIONS"));
-        host.Scenes.Register(SceneNames.MainMenu, scene => MainMenuScene.Build(scene, modes));
-        host.Scenes.Register(modes.Infantry.SceneName, scene => GamePlayScene.Build(scene, modes.Infantry));
+        host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build, applySettings: false));
+        host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(PlaceholderMissionScene.For("TANK MISSIONS")));
+        host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(PlaceholderMissionScene.For("AIR MISSIONS")));
+        host.Scenes.Register(SceneNames.MainMenu, SceneCommon.Wrap(scene => MainMenuScene.Build(scene, modes)));
+        host.Scenes.Register(modes.Infantry.SceneName, SceneCommon.Wrap(scene => GamePlayScene.Build(scene, modes.Infantry)));
     }
 }

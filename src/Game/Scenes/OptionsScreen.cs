@@ -38,10 +38,13 @@ public static class OptionsScreen
         var area = UiFactory.Element(body, "Options Windows", UiFactory.Center, new Vector2(0f, -25f), new Vector2(1000f, 400f));
         options.PanelAnimator = Animate(area, ChangeController());
         options.Panels = [.. Windows.Select(name => UiFactory.Element(area, name, UiFactory.Center, Vector2.Zero, new Vector2(1000f, 400f)))];
-        foreach (var window in options.Panels)
+        // The first window is there from the start, so the screen never opens empty before its first switch.
+        for (var i = 1; i < options.Panels.Length; i++)
         {
-            window.SetActive(false);
+            options.Panels[i].SetActive(false);
         }
+
+        options.TitlePanelText.Value = Windows[0].ToUpperInvariant();
 
         options.PanelButtons = new Button[Windows.Length];
         for (var i = 0; i < Windows.Length; i++)

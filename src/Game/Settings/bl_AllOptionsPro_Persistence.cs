@@ -211,11 +211,22 @@ public partial class bl_AllOptionsPro
         }
     }
 
+    /// <summary>
+    /// Moves a slider, whose listener is the option's handler. A value outside the slider comes back clamped
+    /// through the handler, also when the slider already stood at the clamped value (it fires only on a change).
+    /// </summary>
     private static void SetSlider(Engine.UI.Slider? slider, float value)
     {
-        if (slider is not null)
+        if (slider is null)
         {
-            slider.Value = value;
+            return;
+        }
+
+        var before = slider.Value;
+        slider.Value = value;
+        if (slider.Value != value && slider.Value == before)
+        {
+            slider.OnValueChanged.Invoke(slider.Value);
         }
     }
 }

@@ -18,8 +18,8 @@ public static class GameScenes
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
         host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build, applySettings: false));
-        host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(PlaceholderMissionScene.For("TANK MISSIONS")));
-        host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(PlaceholderMissionScene.For("AIR MISSIONS")));
+        host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(scene => TankScene.Build(scene, modes.Tank)));
+        host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(scene => AirScene.Build(scene, modes.Air)));
         host.Scenes.Register(SceneNames.MainMenu, SceneCommon.Wrap(scene => MainMenuScene.Build(scene, modes)));
         host.Scenes.Register(modes.Infantry.SceneName, SceneCommon.Wrap(scene => GamePlayScene.Build(scene, modes.Infantry)));
     }

@@ -81,7 +81,29 @@ public partial class bl_AllOptionsPro
         }
 
         Panels[_id].SetActive(true);
-        SetText(TitlePanelText, Panels[_id].Name.ToUpperInvariant());
+        if (TitlePanelText is not null && !IsUpperOf(TitlePanelText.Value, Panels[_id].Name))
+        {
+            TitlePanelText.Value = Panels[_id].Name.ToUpperInvariant();
+        }
+    }
+
+    // Compared in place: the switch at start must not make a new title string in a steady menu frame.
+    private static bool IsUpperOf(string shown, string name)
+    {
+        if (shown.Length != name.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (shown[i] != char.ToUpperInvariant(name[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private IEnumerator HideAnimate()

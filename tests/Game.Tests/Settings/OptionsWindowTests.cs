@@ -93,6 +93,22 @@ public class OptionsWindowTests
         Assert.False(menu.Options.SettingsPanel!.ActiveSelf);
     }
 
+    // The open screen, its animations, the key window and a steady frame counter must not feed the collector every frame.
+    [Fact]
+    public void The_open_options_screen_with_the_frame_counter_allocates_nothing_per_frame()
+    {
+        using var menu = new OptionsFixture();
+        menu.Game.Click("Settings Button");
+        menu.Options.ShowFPS();
+        menu.Game.Click(OptionsScreen.Tab("Controls"));
+        menu.Game.Test.Step(400);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        menu.Game.Test.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0.5f, 0f, false)]
     [InlineData(0.5f, 0.6f, true)]

@@ -8,7 +8,7 @@ namespace FrontlineDelta.Game.Scenes;
 /// <summary>
 /// The build list, from the mission-mode table. Index 0 is the splash screen; the tank and air scenes
 /// come next (the menu's direct mode buttons look their indices up by name), then the menu and the
-/// infantry scene.
+/// infantry scene. Every builder goes through <see cref="SceneCommon"/>, which adds what all scenes share.
 /// </summary>
 public static class GameScenes
 {

@@ -41,6 +41,7 @@ public static class MainMenuScene
         var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
         AirUnlockPanel.Build(tabs.Panels[2]);
+        BootCampButton.Build(modeSelect, controller);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);

@@ -17,9 +17,9 @@ var boxes = IntArg("--boxes", 500);
 var frames = IntArg("--frames", 120);
 var warmup = IntArg("--warmup", 30);
 var startupRuns = IntArg("--startup-runs", 3);
-if (!DisplayProbe.IsDisplayAvailable())
+if (DisplayProbe.UnavailableReason is { } noDisplay)
 {
-    Console.Error.WriteLine(DisplayProbe.MissingDisplayMessage);
+    Console.Error.WriteLine(noDisplay);
     return 4;
 }
 

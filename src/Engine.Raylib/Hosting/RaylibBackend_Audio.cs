@@ -1,7 +1,7 @@
-using Raylib_cs;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Audio;
+using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 

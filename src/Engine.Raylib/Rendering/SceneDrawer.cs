@@ -20,6 +20,7 @@ internal sealed partial class SceneDrawer : IDisposable
     private readonly List<StaticLoose> _staticLoose = [];
     private readonly List<int> _transparent = new(64);
     private readonly InstanceGrouper _opaque = new();
+    private readonly InstanceGrouper _casters = new();
     private readonly List<(float DistanceSquared, int Index)> _lightPick = new(16);
     private int _builtStaticVersion = -1;
     private ShadowMapRenderer? _shadowMap;
@@ -84,7 +85,7 @@ internal sealed partial class SceneDrawer : IDisposable
         };
         var lighting = BuildLighting(world, settings, view.Position);
         var empty = IsEmpty(world) && extra is null;
-        var shadowMap = !empty && settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting) : null;
+        var shadowMap = !empty && settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting, settings.Instancing) : null;
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
@@ -122,7 +123,7 @@ internal sealed partial class SceneDrawer : IDisposable
     }
 
     /// <summary>The depth pass from the sun over the area ahead of the camera; null if the map could not be made.</summary>
-    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting)
+    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting, bool instancing)
     {
         _shadowMap ??= new ShadowMapRenderer();
         if (!_shadowMap.IsValid)
@@ -134,15 +135,17 @@ internal sealed partial class SceneDrawer : IDisposable
         _shadowMap.Begin(focus, lighting.SunDirection);
         _renderer.Static.Draw(_shadowMap.DepthMaterial);
         var draws = world.DynamicDraws;
+        _casters.Clear();
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var draw = ref draws[i];
             if (draw.CastShadows && draw.Material.Albedo.W >= 0.999f)
             {
-                Rl.DrawMesh(_meshes.Get(draw.Mesh).Mesh, _shadowMap.DepthMaterial, RaylibSpace.ModelMatrix(draw.World));
+                _casters.Add(_meshes.Get(draw.Mesh), RaylibSpace.ModelMatrix(draw.World), default, 0f);
             }
         }
 
+        _casters.DrawDepth(_shadowMap.DepthMaterial, _shadowMap.InstancedDepthMaterial, instancing);
         _shadowMap.End();
         return _shadowMap;
     }

@@ -26,33 +26,24 @@ public class LevelManager : Component
     public bl_AllOptionsPro? AllSettings;
     public Text? TotalStars;
 
+    /// <summary>The modes whose levels this menu opens.</summary>
+    public MissionModes Modes = MissionModes.Default;
+
     public void Level(int level)
     {
         As?.Play();
-        Host.Store.SetInt(ProgressKeys.InfantrySelected, level);
-        Monotization.ShowAds(true);
-        Loader.LoadLevel(SceneNames.Infantry);
+        Open(Modes.Infantry, level, adBeforeLoad: true);
     }
 
-    public void TankLevel(int level)
-    {
-        Host.Store.SetInt(ProgressKeys.TankSelected, level);
-        Loader.LoadLevel(SceneNames.Tank);
-        Monotization.ShowAds(true);
-    }
+    public void TankLevel(int level) => Open(Modes.Tank, level, adBeforeLoad: false);
 
-    public void AirLevel(int level)
-    {
-        Host.Store.SetInt(ProgressKeys.AirSelected, level);
-        Loader.LoadLevel(SceneNames.Air);
-        Monotization.ShowAds(true);
-    }
+    public void AirLevel(int level) => Open(Modes.Air, level, adBeforeLoad: false);
 
-    /// <summary>Opens build index 1 at once, without the loading screen or any key.</summary>
-    public void TankLevel() => Scenes.LoadScene(1);
+    /// <summary>Opens the tank scene by its build index at once, without the loading screen or any key.</summary>
+    public void TankLevel() => OpenDirectly(Modes.Tank);
 
-    /// <summary>Opens build index 2 at once, without the loading screen or any key.</summary>
-    public void heliLevel() => Scenes.LoadScene(2);
+    /// <summary>Opens the air scene by its build index at once, without the loading screen or any key.</summary>
+    public void heliLevel() => OpenDirectly(Modes.Air);
 
     public void OnCLickSettings() => AllSettings!.ShowMenu();
 
@@ -108,16 +99,40 @@ public class LevelManager : Component
             }
         }
 
-        unlockedLevel = store.GetInt(ProgressKeys.InfantryReached);
-        Uncover(LockBtn, unlockedLevel);
-        TankunlockedLevel = store.GetInt(ProgressKeys.TankReached);
-        Uncover(TankLockBtn, TankunlockedLevel);
-        AirunlockedLevel = store.GetInt(ProgressKeys.AirReached);
-        Uncover(AirLockBtn, AirunlockedLevel);
+        unlockedLevel = Uncover(Modes.Infantry, LockBtn);
+        TankunlockedLevel = Uncover(Modes.Tank, TankLockBtn);
+        AirunlockedLevel = Uncover(Modes.Air, AirLockBtn);
         ShowStars(store.GetInt(ProgressKeys.Stars));
     }
 
     private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);
+
+    /// <summary>Stores the chosen level and opens the mode's scene behind the loading screen, asking for an interstitial.</summary>
+    private void Open(MissionMode mode, int level, bool adBeforeLoad)
+    {
+        Host.Store.SetInt(mode.SelectedKey, level);
+        if (adBeforeLoad)
+        {
+            Monotization.ShowAds(true);
+        }
+
+        Loader.LoadLevel(mode.SceneName);
+        if (!adBeforeLoad)
+        {
+            Monotization.ShowAds(true);
+        }
+    }
+
+    /// <summary>The engine loads the mode's scene by its build index, wherever the build list put it.</summary>
+    private void OpenDirectly(MissionMode mode) => Scenes.LoadScene(Scenes.FindDefinition(mode.SceneName)?.BuildIndex ?? -1);
+
+    /// <summary>Reads the mode's highest-reached index and uncovers its levels; returns the index read.</summary>
+    private int Uncover(MissionMode mode, GameObject[] overlays)
+    {
+        var reached = Host.Store.GetInt(mode.ReachedKey);
+        Uncover(overlays, reached);
+        return reached;
+    }
 
     /// <summary>
     /// Hides the overlays of levels 0 to <paramref name="reached"/>, as far as the array goes. Level 0 is

@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Game.Armoury;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Missions.Data;
@@ -18,10 +19,13 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene) => Build(scene, InfantryLevels.All);
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default.Infantry);
 
-    public static void Build(Scene scene, IReadOnlyList<InfantryLevel> levels)
+    public static void Build(Scene scene, IReadOnlyList<InfantryLevel> levels) => Build(scene, MissionModes.Default.Infantry with { Levels = levels });
+
+    public static void Build(Scene scene, MissionMode<InfantryLevel> mode)
     {
+        var levels = mode.Levels;
         InfantryEnvironments.Atmosphere(scene);
         var env1 = InfantryEnvironments.DesertVillage(scene);
         var env2 = InfantryEnvironments.ForestOutpost(scene);
@@ -52,10 +56,12 @@ public static class GamePlayScene
             _PlayerPosition = spawns,
             Env1 = env1,
             Env2 = env2,
+            Mode = mode,
         });
 
-        var played = MissionLevels.Playable(scene.Host.Store.GetInt(ProgressKeys.InfantrySelected), levels.Count);
-        var player = ShooterPrefabs.Player(scene, levels[played].Spawn, levels[played].SpawnYawDegrees, OwnedSlots(scene.Host.Store));
+        var store = scene.Host.Store;
+        var played = MissionLevels.Playable(store.GetInt(mode.SelectedKey), levels.Count);
+        var player = ShooterPrefabs.Player(scene, levels[played].Spawn, levels[played].SpawnYawDegrees, ArmouryLoadout.OwnedSlots(store), ArmouryLoadout.FirstSlot(store));
         manager._Player = player.GameObject;
 
         var hud = InfantryHud.Build(scene, buttons, withInstructions: played == 0);
@@ -77,24 +83,6 @@ public static class GamePlayScene
 
         managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
         managerObject.Add(new PauseKey { Buttons = buttons });
-    }
-
-    /// <summary>
-    /// The weapon slots the armoury's purchases own: armoury item k sits in slot k + 2; item 0 is always
-    /// owned and items 1 to 5 when their "W" key is 1.
-    /// </summary>
-    internal static IReadOnlyCollection<int> OwnedSlots(Engine.Storage.KeyValueStore store)
-    {
-        var owned = new List<int> { 2 };
-        for (var item = 1; item <= 5; item++)
-        {
-            if (store.GetInt(ProgressKeys.Owned(item)) == 1)
-            {
-                owned.Add(item + 2);
-            }
-        }
-
-        return owned;
     }
 
     private static GameObject BuildLevel(Scene scene, GameObject parent, int index, InfantryLevel level)

@@ -4,17 +4,20 @@ using FrontlineDelta.Game.Flow;
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
-/// The build list. Index 0 is the splash screen; indices 1 and 2 are the tank and air scenes, which
-/// the menu's direct mode buttons open by index; then the menu and the infantry scene.
+/// The build list, from the mission-mode table. Index 0 is the splash screen; the tank and air scenes
+/// come next (the menu's direct mode buttons look their indices up by name), then the menu and the
+/// infantry scene.
 /// </summary>
 public static class GameScenes
 {
-    public static void Register(GameHost host)
+    public static void Register(GameHost host) => Register(host, MissionModes.Default);
+
+    public static void Register(GameHost host, MissionModes modes)
     {
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
-        host.Scenes.Register(SceneNames.Tank, PlaceholderMissionScene.For("TANK MISSIONS"));
-        host.Scenes.Register(SceneNames.Air, PlaceholderMissionScene.For("AIR MISSIONS"));
-        host.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
-        host.Scenes.Register(SceneNames.Infantry, GamePlayScene.Build);
+        host.Scenes.Register(modes.Tank.SceneName, PlaceholderMissionScene.For("TANK MISSIONS"));
+        host.Scenes.Register(modes.Air.SceneName, PlaceholderMissionScene.For("AIR MISSIONS"));
+        host.Scenes.Register(SceneNames.MainMenu, scene => MainMenuScene.Build(scene, modes));
+        host.Scenes.Register(modes.Infantry.SceneName, scene => GamePlayScene.Build(scene, modes.Infantry));
     }
 }

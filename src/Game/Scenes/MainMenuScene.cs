@@ -15,7 +15,9 @@ namespace FrontlineDelta.Game.Scenes;
 /// <summary>Builds the "MainMenu" scene: backdrop, mode tabs with level buttons and locks, links, dialogs and the calendar.</summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default);
+
+    public static void Build(Scene scene, MissionModes modes)
     {
         MenuBackdrop.Build(scene);
         var sounds = GameSounds.Of(scene.Host);
@@ -28,11 +30,12 @@ public static class MainMenuScene
         var links = controller.AddComponent<FbLogger>();
         var options = controller.AddComponent<bl_AllOptionsPro>();
         var calendar = controller.AddComponent<DailyRewardCalendar>();
-        var manager = controller.Add(new LevelManager { As = click, AllSettings = options });
+        calendar.rewards = DailyRewardCalendar.Week(ProgressKeys.Stars);
+        var manager = controller.Add(new LevelManager { As = click, AllSettings = options, Modes = modes });
 
         var canvas = UiFactory.Canvas(scene, MenuObjects.Canvas);
         BuildTopBar(canvas, manager);
-        var tabs = BuildModes(canvas, manager);
+        var tabs = BuildModes(canvas, manager, modes);
         controller.Add(tabs);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
@@ -77,51 +80,49 @@ public static class MainMenuScene
         manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(550f, -42f), new Vector2(130f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
     }
 
-    private static MenuTabs BuildModes(GameObject canvas, LevelManager manager)
+    /// <summary>One tab and one panel of level buttons with their lock overlays per mode, as many buttons as the mode has levels.</summary>
+    private static MenuTabs BuildModes(GameObject canvas, LevelManager manager, MissionModes modes)
     {
-        var tabs = new MenuTabs { Panels = new GameObject[3], Tabs = new Image[3] };
-        for (var mode = 0; mode < 3; mode++)
+        var all = modes.All;
+        Action<int>[] opens = [manager.Level, manager.TankLevel, manager.AirLevel];
+        var tabs = new MenuTabs { Panels = new GameObject[all.Count], Tabs = new Image[all.Count] };
+        var locks = new GameObject[all.Count][];
+        for (var m = 0; m < all.Count; m++)
         {
-            var index = mode;
-            var tab = UiFactory.Button(canvas, MenuObjects.Tab(mode), MenuObjects.Modes[mode].ToUpperInvariant(), new Vector2(-270f + (mode * 270f), 205f), new Vector2(250f, 58f), () => tabs.Select(index), fontSize: 26);
-            tabs.Tabs[mode] = tab.GetComponent<Image>()!;
+            var index = m;
+            var mode = all[m];
+            var tab = UiFactory.Button(canvas, MenuObjects.Tab(mode), mode.Name.ToUpperInvariant(), new Vector2(-270f + (m * 270f), 205f), new Vector2(250f, 58f), () => tabs.Select(index), fontSize: 26);
+            tabs.Tabs[m] = tab.GetComponent<Image>()!;
 
             var panel = UiFactory.Panel(canvas, MenuObjects.LevelsPanel(mode), new Vector2(0f, -20f), new Vector2(1000f, 350f), Palette.Backdrop).GameObject;
-            tabs.Panels[mode] = panel;
-            var locks = BuildLevelButtons(panel, manager, mode);
-            switch (mode)
-            {
-                case 0: manager.LockBtn = locks; break;
-                case 1: manager.TankLockBtn = locks; break;
-                default: manager.AirLockBtn = locks; break;
-            }
+            tabs.Panels[m] = panel;
+            locks[m] = BuildLevelButtons(panel, mode, opens[m]);
         }
 
+        manager.LockBtn = locks[0];
+        manager.TankLockBtn = locks[1];
+        manager.AirLockBtn = locks[2];
         return tabs;
     }
 
-    private static GameObject[] BuildLevelButtons(GameObject panel, LevelManager manager, int mode)
+    private static GameObject[] BuildLevelButtons(GameObject panel, MissionMode mode, Action<int> open)
     {
-        var count = MenuObjects.LevelCounts[mode];
+        var count = mode.LevelCount;
         var columns = count > 6 ? 4 : 3;
-        var size = new Vector2(200f, 130f);
-        var spacing = new Vector2(230f, 155f);
+        var rows = Math.Max(1, (count + columns - 1) / columns);
+        var spacing = new Vector2(230f, rows > 2 ? 310f / rows : 155f);
+        var size = new Vector2(200f, Math.Min(130f, spacing.Y - 25f));
         var locks = new GameObject[count];
         for (var i = 0; i < count; i++)
         {
             var level = i;
             var column = i % columns;
             var row = i / columns;
-            var position = new Vector2((column - ((columns - 1) / 2f)) * spacing.X, (0.5f - row) * spacing.Y);
-            Action onClick = mode switch
-            {
-                0 => () => manager.Level(level),
-                1 => () => manager.TankLevel(level),
-                _ => () => manager.AirLevel(level),
-            };
-            var button = UiFactory.Button(panel, MenuObjects.LevelButton(mode, i), string.Empty, position, size, onClick);
-            UiFactory.Label(button.GameObject, $"{MenuObjects.LevelButton(mode, i)} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
-            UiFactory.Label(button.GameObject, $"{MenuObjects.LevelButton(mode, i)} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
+            var position = new Vector2((column - ((columns - 1) / 2f)) * spacing.X, (((rows - 1) / 2f) - row) * spacing.Y);
+            var name = MenuObjects.LevelButton(mode, i);
+            var button = UiFactory.Button(panel, name, string.Empty, position, size, () => open(level));
+            UiFactory.Label(button.GameObject, $"{name} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
+            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
             var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock).GameObject;

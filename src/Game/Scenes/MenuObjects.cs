@@ -1,3 +1,5 @@
+using FrontlineDelta.Game.Flow;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>Stable names of the menu's objects, for tests and scripts (listed in docs/scenes.md).</summary>
@@ -12,17 +14,19 @@ public static class MenuObjects
     public const string RewardsPanel = "Rewards Panel";
     public const string ShareNotice = "Share Notice";
 
-    public static readonly string[] Modes = ["Infantry", "Tank", "Air"];
+    public static string Tab(MissionMode mode) => $"Tab {mode.Name}";
 
-    /// <summary>Levels per mode: infantry, tank, air.</summary>
-    public static readonly int[] LevelCounts = [8, 6, 6];
-
-    public static string Tab(int mode) => $"Tab {Modes[mode]}";
-
-    public static string LevelsPanel(int mode) => $"{Modes[mode]} Levels";
+    public static string LevelsPanel(MissionMode mode) => $"{mode.Name} Levels";
 
     /// <summary>The button of level index <paramref name="index"/>, named by the number the player sees (index + 1).</summary>
-    public static string LevelButton(int mode, int index) => $"{Modes[mode]} Level {index + 1}";
+    public static string LevelButton(MissionMode mode, int index) => $"{mode.Name} Level {index + 1}";
 
-    public static string LockOverlay(int mode, int index) => $"{Modes[mode]} Lock {index + 1}";
+    public static string LockOverlay(MissionMode mode, int index) => $"{mode.Name} Lock {index + 1}";
+
+    /// <summary>The same names by tab position in the game's own table (0 infantry, 1 tank, 2 air).</summary>
+    public static string Tab(int mode) => Tab(MissionModes.Default.All[mode]);
+
+    public static string LevelButton(int mode, int index) => LevelButton(MissionModes.Default.All[mode], index);
+
+    public static string LockOverlay(int mode, int index) => LockOverlay(MissionModes.Default.All[mode], index);
 }

@@ -18,8 +18,8 @@ public class DailyRewardCalendar : Component
     private static readonly ProcessWide<DailyRewardCalendar?> s_instance = new((DailyRewardCalendar?)null);
     private static readonly ProcessWide<Action<int>?> s_prizeClaimed = new((Action<int>?)null);
 
-    /// <summary>The rewards by day, day 1 first.</summary>
-    public List<DailyReward> rewards = DefaultRewards();
+    /// <summary>The rewards by day, day 1 first; the game names their unit (see <see cref="Week"/>).</summary>
+    public List<DailyReward> rewards = Week(string.Empty);
 
     /// <summary>The live calendar of the running game, if its scene has one.</summary>
     public static DailyRewardCalendar? instance
@@ -85,14 +85,15 @@ public class DailyRewardCalendar : Component
 
     private static int DayNumber(DateTimeOffset localNow) => DateOnly.FromDateTime(localNow.DateTime).DayNumber;
 
-    private static List<DailyReward> DefaultRewards() =>
+    /// <summary>The usual week: 1, 2, 3, 4, 5, 7 and 10 of <paramref name="unit"/>, the game's own name (or store key) for what it pays.</summary>
+    public static List<DailyReward> Week(string unit) =>
     [
-        new("Stars", 1),
-        new("Stars", 2),
-        new("Stars", 3),
-        new("Stars", 4),
-        new("Stars", 5),
-        new("Stars", 7),
-        new("Stars", 10),
+        new(unit, 1),
+        new(unit, 2),
+        new(unit, 3),
+        new(unit, 4),
+        new(unit, 5),
+        new(unit, 7),
+        new(unit, 10),
     ];
 }

@@ -4,7 +4,7 @@ using FrontlineDelta.Engine.Rendering;
 
 namespace FrontlineDelta.Kits.Shooter;
 
-/// <summary>The kit's guns by slot: 0 the pistol, 2..8 the armoury's seven weapons (choice "V" 0..6).</summary>
+/// <summary>The kit's guns by slot: 0 the pistol, 2..8 the seven weapons a game can sell.</summary>
 public static class WeaponCatalog
 {
     public const int Pistol = 0;

@@ -5,16 +5,16 @@ using FrontlineDelta.Engine.UI;
 namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>
-/// The player's guns in nine slots. Slot 0 is the sidearm; slots 2..8 hold the armoury's weapons, so
-/// the stored choice "V" (0..6) picks slot V + 2 as the first weapon when the player spawns.
-/// Reads the fire, aim, reload and weapon-switch controls while the player lives and time runs.
+/// The player's guns in nine slots. Slot 0 is the sidearm; the game decides which others are owned
+/// and which one is in hand when the player spawns (<see cref="FirstSlot"/>, or the sidearm when that
+/// slot holds no owned weapon). Reads the fire, aim, reload and weapon-switch controls while the player lives and time runs.
 /// </summary>
 public class WeaponHolder : Component
 {
-    public const string ChoiceKey = "V";
     public const int SlotCount = 9;
 
     public Weapon?[] Slots = new Weapon?[SlotCount];
+    /// <summary>The slot in hand when the player spawns.</summary>
     public int FirstSlot;
     public Text? AmmoText;
 
@@ -32,9 +32,6 @@ public class WeaponHolder : Component
     public WeaponEffects? Effects { get; set; }
 
     public bool IsAiming { get; private set; }
-
-    /// <summary>The slot "V" asks for: V + 2 for V in 0..6, otherwise <see cref="FirstSlot"/>.</summary>
-    public static int SlotForChoice(int choice, int firstSlot) => choice is >= 0 and <= 6 ? choice + 2 : firstSlot;
 
     /// <summary>Makes <paramref name="slot"/> the weapon in hand if it holds an owned weapon.</summary>
     public bool Select(int slot)
@@ -96,8 +93,7 @@ public class WeaponHolder : Component
             }
         }
 
-        var slot = SlotForChoice(Host.Store.GetInt(ChoiceKey, 0), FirstSlot);
-        if (!Select(slot))
+        if (!Select(FirstSlot))
         {
             Select(0);
         }

@@ -26,7 +26,7 @@ public class MainMenuTests
         for (var mode = 0; mode < 3; mode++)
         {
             Assert.False(Locked(game, mode, 0));
-            Assert.All(Enumerable.Range(1, MenuObjects.LevelCounts[mode] - 1), i => Assert.True(Locked(game, mode, i)));
+            Assert.All(Enumerable.Range(1, MissionModes.Default.All[mode].LevelCount - 1), i => Assert.True(Locked(game, mode, i)));
         }
 
         Assert.Equal("0", game.Component<LevelManager>().TotalStars!.Value);

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Game.Armoury;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Missions.Data;
@@ -106,6 +107,37 @@ public class GamePlaySceneTests
             test.Host.Store.SetInt($"W{item}", 1);
         }
 
-        Assert.Equal(slots, GamePlayScene.OwnedSlots(test.Host.Store));
+        Assert.Equal(slots, ArmouryLoadout.OwnedSlots(test.Host.Store));
+    }
+
+    // Guards the soldier's first weapon from the armoury choice "V": slot V + 2 for V in 0..6 when that
+    // item is owned, the pistol when it is not, and the rifle for a "V" that names no item.
+    [Theory]
+    [InlineData(null, new int[0], 2)]
+    [InlineData(0, new int[0], 2)]
+    [InlineData(3, new[] { 3 }, 5)]
+    [InlineData(3, new[] { 1, 2 }, 0)]
+    [InlineData(5, new[] { 5 }, 7)]
+    [InlineData(6, new[] { 1, 2, 3, 4, 5 }, 0)] // item 6 has no key, so it is never owned
+    [InlineData(7, new int[0], 2)]
+    [InlineData(-1, new int[0], 2)]
+    [InlineData(99, new[] { 4 }, 2)]
+    public void Armoury_choice_picks_the_soldiers_first_weapon(int? choice, int[] bought, int expectedSlot)
+    {
+        using var game = new GameFixture(SceneNames.Infantry, t =>
+        {
+            if (choice is { } v)
+            {
+                t.Host.Store.SetInt("V", v);
+            }
+
+            foreach (var item in bought)
+            {
+                t.Host.Store.SetInt($"W{item}", 1);
+            }
+        });
+        game.Test.Step();
+
+        Assert.Equal(expectedSlot, game.Component<WeaponHolder>().CurrentSlot);
     }
 }

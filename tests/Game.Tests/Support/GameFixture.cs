@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.Game.Tests.Support;
@@ -7,10 +8,10 @@ namespace FrontlineDelta.Game.Tests.Support;
 /// <summary>The whole game on a headless host, started in a chosen scene, with helpers that play it like a player.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(string startScene, Action<TestHost>? beforeStart = null)
+    public GameFixture(string startScene, Action<TestHost>? beforeStart = null, MissionModes? modes = null)
     {
         Test = new TestHost(throwOnComponentException: true);
-        GameScenes.Register(Test.Host);
+        GameScenes.Register(Test.Host, modes ?? MissionModes.Default);
         beforeStart?.Invoke(Test);
         Test.Start(startScene);
         Test.Step();

@@ -6,28 +6,22 @@ namespace FrontlineDelta.Kits.Tests.Shooter;
 
 public sealed class WeaponHolderTests
 {
-    // Guards the first weapon taken from the armoury choice "V": V + 2 for 0..6, FirstSlot otherwise, the pistol when that slot is not owned.
+    // Guards the first weapon in hand: the game's first slot when it holds an owned weapon, the pistol otherwise.
     [Theory]
-    [InlineData(0, true, new[] { 2 }, 2, 2)]
-    [InlineData(0, true, new int[0], 2, 0)]
-    [InlineData(null, false, new[] { 2 }, 5, 2)]
-    [InlineData(6, true, new[] { 8 }, 2, 8)]
-    [InlineData(3, true, new[] { 2, 4 }, 2, 0)]
-    [InlineData(7, true, new[] { 2, 3 }, 3, 3)]
-    [InlineData(-1, true, new[] { 4 }, 4, 4)]
-    [InlineData(7, true, new[] { 2 }, 3, 0)]
-    [InlineData(99, true, new[] { 2 }, 1, 0)]
-    public void Stored_choice_picks_the_first_slot(int? choice, bool stored, int[] owned, int firstSlot, int expected)
+    [InlineData(new[] { 2 }, 2, 2)]
+    [InlineData(new int[0], 2, 0)]
+    [InlineData(new[] { 8 }, 8, 8)]
+    [InlineData(new[] { 2, 4 }, 5, 0)]
+    [InlineData(new[] { 2, 3 }, 3, 3)]
+    [InlineData(new[] { 2 }, 1, 0)] // slot 1 is empty
+    [InlineData(new[] { 2 }, 99, 0)]
+    public void First_slot_is_in_hand_when_owned(int[] owned, int firstSlot, int expected)
     {
         using var test = new TestHost(scene =>
         {
             Arena.Floor(scene);
             ShooterPrefabs.Player(scene, Vector3.Zero, 0f, owned, firstSlot);
         });
-        if (stored && choice is { } v)
-        {
-            test.Host.Store.SetInt(WeaponHolder.ChoiceKey, v);
-        }
 
         test.Start();
         test.Step(2);

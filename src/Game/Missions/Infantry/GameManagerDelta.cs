@@ -38,6 +38,9 @@ public class GameManagerDelta : Component, IKillReceiver
     public GameObject? Env1;
     public GameObject? Env2;
 
+    /// <summary>The mode this manager plays: its keys and stars rule.</summary>
+    public MissionMode Mode = MissionModes.Default.Infantry;
+
     /// <summary>The registered manager; it stays registered after its scene is gone until the next one wakes up.</summary>
     public static GameManagerDelta? instance
     {
@@ -46,7 +49,7 @@ public class GameManagerDelta : Component, IKillReceiver
     }
 
     /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(ProgressKeys.InfantrySelected), _PlayerPosition.Length);
+    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), _PlayerPosition.Length);
 
     public void _CheckTheCounting()
     {
@@ -55,15 +58,7 @@ public class GameManagerDelta : Component, IKillReceiver
             return;
         }
 
-        var store = Host.Store;
-        var level = PlayedLevel;
-        if (level == store.GetInt(ProgressKeys.InfantryReached))
-        {
-            store.SetInt(ProgressKeys.InfantryReached, level + 1);
-            store.SetInt(ProgressKeys.Stars, level + 1);
-        }
-
-        store.SetInt(ProgressKeys.Coins, store.GetInt(ProgressKeys.Coins) + ProgressKeys.WinReward);
+        MissionRewards.RecordWin(Host.Store, Mode, PlayedLevel);
         Timer.timeOn = false;
         Play(2);
         StartRoutine(nameof(LevelComplete));

@@ -1,0 +1,15 @@
+namespace FrontlineDelta.Kits.Art;
+
+/// <summary>
+/// A hole in one wall of a building: <paramref name="Offset"/> metres from the wall's middle (toward +X on
+/// north and south walls, +Z on east and west ones), <paramref name="Width"/> wide, from
+/// <paramref name="Bottom"/> to <paramref name="Top"/> above the floor. A door starts at the floor.
+/// </summary>
+public readonly record struct Opening(WallSide Side, float Offset, float Width, float Bottom, float Top)
+{
+    public bool IsDoor => Bottom <= 0.01f;
+
+    public static Opening Door(WallSide side, float offset = 0f, float width = 1.3f, float height = 2.2f) => new(side, offset, width, 0f, height);
+
+    public static Opening Window(WallSide side, float offset, float width = 1.2f, float bottom = 1.1f, float top = 2f) => new(side, offset, width, bottom, top);
+}

@@ -41,14 +41,14 @@ internal sealed partial class SceneDrawer : IDisposable
         RebuildStaticIfNeeded(world);
         if (world.Cameras.Count == 0)
         {
-            Rl.ClearBackground(s_noCameraColor);
+            Clear(s_noCameraColor);
             return false;
         }
 
         var cameras = world.Cameras;
         if (cameras[0].ClearMode == CameraClearMode.DepthOnly)
         {
-            Rl.ClearBackground(Color.Black);
+            Clear(Color.Black);
         }
 
         for (var c = 0; c < cameras.Count; c++)
@@ -92,10 +92,11 @@ internal sealed partial class SceneDrawer : IDisposable
                 _renderer.DrawSky(view, SkyColors.Zenith(settings), SkyColors.Horizon(settings));
                 break;
             case CameraClearMode.SolidColor:
-                Rl.ClearBackground(ToColor(camera.BackgroundColor));
+                Clear(ToColor(camera.BackgroundColor));
                 break;
             default:
                 // Draws over earlier cameras: their colours stay, their depth does not hide ours.
+                _renderer.Recording?.Add(new DrawOp { Kind = DrawOpKind.DepthClear });
                 DepthClear.Clear();
                 break;
         }
@@ -225,6 +226,12 @@ internal sealed partial class SceneDrawer : IDisposable
             // Engine rotation is clockwise-positive like its left-handed frame; the mirror makes it counter-clockwise.
             billboards.Add(RaylibSpace.Point(billboard.Position), billboard.Size, ToColor(billboard.Color), billboard.Additive, -billboard.RotationDegrees * MathF.PI / 180f, cameraPosition);
         }
+    }
+
+    private void Clear(Color color)
+    {
+        _renderer.Recording?.Add(new DrawOp { Kind = DrawOpKind.Clear, Color = color });
+        Rl.ClearBackground(color);
     }
 
     private bool IsEmpty(RenderWorld world) =>

@@ -123,7 +123,7 @@ public sealed class KeyValueStore : IDisposable
         }
 
         _changed = false;
-        _writer.Submit(new StoreSnapshot(++_version, [.. _values]));
+        _writer.Submit(_writer.RentSnapshot().Fill(++_version, _values));
     }
 
     /// <summary>

@@ -13,8 +13,12 @@ internal sealed class StoreWriter : IDisposable
 
     private readonly StorePaths _paths;
     private readonly Log _log;
+    private readonly StoreJsonWriter _json = new();
     private readonly Thread _thread;
     private readonly object _gate = new();
+
+    // Three at most are ever out at once (pending, being saved, kept after a failure), plus the one being filled.
+    private readonly Stack<StoreSnapshot> _spare = new(4);
     private StoreSnapshot? _pending;
     private StoreSnapshot? _failed;
     private long _submittedVersion;
@@ -38,10 +42,22 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>How many saves reached the disk.</summary>
     public long SaveCount => Interlocked.Read(ref _saveCount);
 
+    /// <summary>A snapshot to fill and submit: a spare one when the writer has one, so steady commits allocate nothing.</summary>
+    public StoreSnapshot RentSnapshot()
+    {
+        lock (_gate)
+        {
+            return _spare.TryPop(out var snapshot) ? snapshot : new StoreSnapshot();
+        }
+    }
+
     public void Submit(StoreSnapshot snapshot)
     {
         lock (_gate)
         {
+            // An older snapshot that never started is superseded, as is one kept after a failed save.
+            Recycle(_pending);
+            Recycle(_failed);
             _pending = snapshot;
             _submittedVersion = snapshot.Version;
             _failed = null;
@@ -137,15 +153,29 @@ internal sealed class StoreWriter : IDisposable
                 if (saved)
                 {
                     _savedVersion = snapshot.Version;
+                    Recycle(snapshot);
                 }
                 else if (_pending is null)
                 {
                     _failed = snapshot;
                     _hasFailed = true;
                 }
+                else
+                {
+                    Recycle(snapshot);
+                }
 
                 Monitor.PulseAll(_gate);
             }
+        }
+    }
+
+    /// <summary>Under the gate: the snapshot is done with and may be filled again.</summary>
+    private void Recycle(StoreSnapshot? snapshot)
+    {
+        if (snapshot is not null && _spare.Count < 4)
+        {
+            _spare.Push(snapshot);
         }
     }
 
@@ -155,7 +185,7 @@ internal sealed class StoreWriter : IDisposable
         {
             using (var temp = new FileStream(_paths.Temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                temp.Write(StoreJsonWriter.Write(snapshot.Entries));
+                temp.Write(_json.Write(snapshot.Entries.AsSpan()));
                 temp.Flush(flushToDisk: true);
             }
 

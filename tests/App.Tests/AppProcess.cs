@@ -7,6 +7,65 @@ internal static class AppProcess
 {
     public static (int ExitCode, string Output, string Error) Run(params string[] args)
     {
+        using var process = Process.Start(StartInfo(args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
+        }
+
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>
+    /// Runs the game and calls <paramref name="onOutputLine"/> for every line it prints to standard output while it
+    /// runs (on a reader thread), with the game's process id, so a test can act on the game from outside, for example with real X input.
+    /// </summary>
+    public static (int ExitCode, string Output, string Error) RunReacting(
+        Action<string, int> onOutputLine, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = StartInfo(args);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = new Process { StartInfo = start };
+        var output = new System.Text.StringBuilder();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                lock (output)
+                {
+                    output.AppendLine(line);
+                }
+
+                onOutputLine(line, process.Id);
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
+        }
+
+        process.WaitForExit();
+        lock (output)
+        {
+            return (process.ExitCode, output.ToString(), error.Result);
+        }
+    }
+
+    public static string NewDataFolder() => Directory.CreateTempSubdirectory("frontline-app-").FullName;
+
+    private static ProcessStartInfo StartInfo(string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -19,17 +78,6 @@ internal static class AppProcess
             start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
-        }
-
-        return (process.ExitCode, output.Result, error.Result);
+        return start;
     }
-
-    public static string NewDataFolder() => Directory.CreateTempSubdirectory("frontline-app-").FullName;
 }

@@ -12,4 +12,18 @@ public sealed class DisplayFactAttribute : FactAttribute
             Skip = "No display: run under xvfb-run to open the game's window.";
         }
     }
+
+    /// <summary>The test sends real X input with xdotool on a display of its own; skipped, with the reason, without xdotool or Xvfb.</summary>
+    public bool NeedsXdotool
+    {
+        get => field;
+        set
+        {
+            field = value;
+            if (value && Skip is null && !(Tools.OnPath("xdotool") && PrivateDisplay.IsAvailable))
+            {
+                Skip = "xdotool or Xvfb is not installed (apt-get install xdotool xvfb): no real X input can be sent.";
+            }
+        }
+    }
 }

@@ -159,7 +159,7 @@ public sealed partial class RaylibBackend : IHostBackend
             return;
         }
 
-        _input.ReleaseCursor();
+        _input.WindowClosing();
         DisposeUi();
         DisposeAudio();
         DisposeWorld();

@@ -10,14 +10,23 @@ namespace FrontlineDelta.Engine.Raylib.Input;
 /// <summary>
 /// Copies raylib's device state into the host's raw input once per frame, and obeys the cursor lock.
 /// Only changes are written (a key going down or up, the mouse moving), so a script driving the raw
-/// input in a window is not undone by an idle keyboard the next frame.
+/// input in a window is not undone by an idle keyboard the next frame. A press and release that both
+/// arrived since the last poll still show as one frame held (see <see cref="TapLatch"/>).
 /// </summary>
 internal sealed class InputPoller
 {
     private const int Pad = 0;
     private readonly StringBuilder _typed = new();
+    private const int MouseButtons = 7;
+    private const int KeyPressedQueueLimit = 32;
     private readonly bool[] _keys = new bool[KeyMap.Keyboard.Length];
-    private readonly bool[] _mouse = new bool[7];
+    private readonly bool[] _keyPressed = new bool[KeyMap.Keyboard.Length];
+    private readonly int[] _keyIndexByRaylib = KeyIndexByRaylib();
+    private readonly TapLatch _keyTaps = new(KeyMap.Keyboard.Length);
+    private readonly bool[] _mouse = new bool[MouseButtons];
+    private readonly TapLatch _mouseTaps = new(MouseButtons);
+    private readonly GlfwStickyButtons _stickyButtons = new();
+    private bool _stickyTried;
     private readonly bool[] _pad = new bool[KeyMap.Gamepad.Length];
     private readonly float[] _axes = new float[6];
     private Vector2 _mousePosition = new(float.NaN);
@@ -26,16 +35,8 @@ internal sealed class InputPoller
     public void Poll(InputState input)
     {
         var raw = input.Raw;
-        var keyboard = KeyMap.Keyboard;
-        for (var i = 0; i < keyboard.Length; i++)
-        {
-            Report(raw, keyboard[i].Engine, Rl.IsKeyDown(keyboard[i].Raylib), ref _keys[i]);
-        }
-
-        for (var button = 0; button < _mouse.Length; button++)
-        {
-            Report(raw, KeyCodes.Mouse(button), Rl.IsMouseButtonDown((MouseButton)button), ref _mouse[button]);
-        }
+        PollKeyboard(raw);
+        PollMouseButtons(raw);
 
         ApplyCursorLock(input.CursorLocked);
         var position = Rl.GetMousePosition();
@@ -61,7 +62,14 @@ internal sealed class InputPoller
         PollText(raw);
     }
 
-    /// <summary>Gives the cursor back, for example before the window closes.</summary>
+    /// <summary>Gives the cursor back and stops reading the window's button record; call it before the window closes.</summary>
+    public void WindowClosing()
+    {
+        _stickyButtons.Detach();
+        ReleaseCursor();
+    }
+
+    /// <summary>Gives the cursor back.</summary>
     public void ReleaseCursor()
     {
         if (_cursorCaptured)
@@ -69,6 +77,66 @@ internal sealed class InputPoller
             Rl.EnableCursor();
             _cursorCaptured = false;
         }
+    }
+
+    private void PollKeyboard(RawInput raw)
+    {
+        // Raylib queues every key press of the last event poll, even one already released again.
+        Array.Clear(_keyPressed);
+        for (var n = 0; n < KeyPressedQueueLimit; n++)
+        {
+            var key = Rl.GetKeyPressed();
+            if (key <= 0)
+            {
+                break;
+            }
+
+            if (key < _keyIndexByRaylib.Length && _keyIndexByRaylib[key] >= 0)
+            {
+                _keyPressed[_keyIndexByRaylib[key]] = true;
+            }
+        }
+
+        var keyboard = KeyMap.Keyboard;
+        for (var i = 0; i < keyboard.Length; i++)
+        {
+            var held = _keyTaps.Next(i, Rl.IsKeyDown(keyboard[i].Raylib), _keyPressed[i]);
+            Report(raw, keyboard[i].Engine, held, ref _keys[i]);
+        }
+    }
+
+    private void PollMouseButtons(RawInput raw)
+    {
+        if (!_stickyTried)
+        {
+            _stickyTried = true;
+            _stickyButtons.TryEnable();
+        }
+
+        for (var button = 0; button < _mouse.Length; button++)
+        {
+            var held = _mouseTaps.Next(button, Rl.IsMouseButtonDown((MouseButton)button), _stickyButtons.TakeRelease(button));
+            Report(raw, KeyCodes.Mouse(button), held, ref _mouse[button]);
+        }
+    }
+
+    private static int[] KeyIndexByRaylib()
+    {
+        var keyboard = KeyMap.Keyboard;
+        var max = 0;
+        foreach (var pair in keyboard)
+        {
+            max = Math.Max(max, (int)pair.Raylib);
+        }
+
+        var index = new int[max + 1];
+        Array.Fill(index, -1);
+        for (var i = 0; i < keyboard.Length; i++)
+        {
+            index[(int)keyboard[i].Raylib] = i;
+        }
+
+        return index;
     }
 
     private void ApplyCursorLock(bool locked)

@@ -63,10 +63,13 @@ public sealed partial class Animator
         }
     }
 
+    // Indexed loops: a foreach over the read-only list would box an enumerator for every transition tested, every frame.
     private bool ConditionsHold(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var c = 0; c < conditions.Count; c++)
         {
+            var condition = conditions[c];
             var i = _controller!.ParameterIndex(condition.Parameter);
             if (i < 0)
             {
@@ -85,8 +88,10 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var c = 0; c < conditions.Count; c++)
         {
+            var condition = conditions[c];
             var i = _controller!.ParameterIndex(condition.Parameter);
             if (_controller.Parameters[i].Type == AnimatorParameterType.Trigger)
             {

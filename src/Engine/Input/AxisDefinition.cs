@@ -7,9 +7,10 @@ public sealed class AxisDefinition
 
     public AxisSource Source { get; init; } = AxisSource.Keys;
 
-    public IReadOnlyList<KeyCode> PositiveKeys { get; init; } = [];
+    /// <summary>Keys that push the axis to 1; key bindings replace them while the game runs.</summary>
+    public IReadOnlyList<KeyCode> PositiveKeys { get; set; } = [];
 
-    public IReadOnlyList<KeyCode> NegativeKeys { get; init; } = [];
+    public IReadOnlyList<KeyCode> NegativeKeys { get; set; } = [];
 
     /// <summary>A gamepad axis that also drives this axis, if any.</summary>
     public GamepadAxis? Gamepad { get; init; }

@@ -5,7 +5,8 @@ public sealed class ButtonDefinition
 {
     public required string Name { get; init; }
 
-    public IReadOnlyList<KeyCode> Keys { get; init; } = [];
+    /// <summary>The keys that hold the button; key bindings replace them while the game runs.</summary>
+    public IReadOnlyList<KeyCode> Keys { get; set; } = [];
 
     public GamepadAxis? GamepadAxis { get; init; }
 }

@@ -58,6 +58,26 @@ public sealed partial class GameObject
 
     internal bool IsDestroyPending { get; set; }
 
+    /// <summary>
+    /// Whether the object is destroyed or will be at the end of this frame, itself or through a parent:
+    /// what outlives it (a tween, a pending callback) should stop now rather than touch it once more.
+    /// </summary>
+    public bool IsDestroyedOrPending
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.IsDestroyed || t.GameObject.IsDestroyPending)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -38,8 +38,9 @@ public static class ScriptParser
                 continue;
             }
 
-            var words = Split(line, i + 1);
-            var command = new ScriptCommand(i + 1, line, words[0].ToLowerInvariant(), words.Skip(1).ToArray());
+            var command = IsLog(line)
+                ? new ScriptCommand(i + 1, line, "log", RestOfLine(line) is { Length: > 0 } logged ? [logged] : [])
+                : FromWords(i + 1, line, Split(line, i + 1));
             Validate(command);
             commands.Add(command);
         }
@@ -146,6 +147,18 @@ public static class ScriptParser
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
             : throw new ScriptParseException($"{command}: '{text}' is not a number.");
+
+    private static ScriptCommand FromWords(int lineNumber, string line, List<string> words) =>
+        new(lineNumber, line, words[0].ToLowerInvariant(), [.. words.Skip(1)]);
+
+    // A log line is free text: the rest of the line as written, quotes and spaces included.
+    private static bool IsLog(string line) =>
+        line.StartsWith("log", StringComparison.OrdinalIgnoreCase) && (line.Length == 3 || char.IsWhiteSpace(line[3]));
+
+    private static string RestOfLine(string line)
+    {
+        return line.Length <= 3 ? string.Empty : line[4..].Trim();
+    }
 
     private static List<string> Split(string line, int lineNumber)
     {

@@ -59,11 +59,30 @@ public sealed class Canvas : Component
 
     private UiSystem UiSystem => UiSystem.Of(GameObject.Scene.Host);
 
-    /// <summary>The object's element, added if it has none yet; <paramref name="cached"/> saves the lookup.</summary>
-    internal static RectTransform RectTransformOf(GameObject obj, RectTransform? cached) =>
-        cached is { IsDestroyed: false } && cached.GameObject == obj
-            ? cached
-            : obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
+    /// <summary>
+    /// The object's element, added if it has none yet; <paramref name="cached"/> saves the lookup. A destroyed
+    /// object keeps its last element, so the draw list of the frame it was destroyed in can still be drawn.
+    /// </summary>
+    internal static RectTransform RectTransformOf(GameObject obj, RectTransform? cached)
+    {
+        if (cached is not null && cached.GameObject == obj && (!cached.IsDestroyed || obj.IsDestroyed))
+        {
+            return cached;
+        }
+
+        if (obj.IsDestroyed)
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component is RectTransform last)
+                {
+                    return last;
+                }
+            }
+        }
+
+        return obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
+    }
 
     protected override void Awake() => _ = RectTransform;
 

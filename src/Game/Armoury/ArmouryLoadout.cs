@@ -16,7 +16,10 @@ public static class ArmouryLoadout
 
     public const int LastKeyedItem = 5;
 
-    /// <summary>The highest item "V" may choose (slot 8).</summary>
+    /// <summary>The items the armoury sells, 0 to 5: one per key, so every item shown can be owned.</summary>
+    public const int ItemCount = 6;
+
+    /// <summary>The highest "V" the kit's slots answer (slot 8); the armoury itself stops at item 5.</summary>
     public const int LastItem = 6;
 
     /// <summary>The slot a soldier starts with when "V" names no item.</summary>
@@ -24,9 +27,12 @@ public static class ArmouryLoadout
 
     public static int SlotOf(int item) => item + 2;
 
+    // Built once: screens that follow ownership read these every frame.
+    private static readonly string[] s_ownedKeys = Enumerable.Range(0, LastKeyedItem + 1).Select(ProgressKeys.Owned).ToArray();
+
     /// <summary>Whether item <paramref name="item"/> is owned: item 0 always, items 1 to 5 when bought.</summary>
     public static bool IsOwned(KeyValueStore store, int item) =>
-        item == 0 || (item is >= FirstKeyedItem and <= LastKeyedItem && store.GetInt(ProgressKeys.Owned(item)) == 1);
+        item == 0 || (item is >= FirstKeyedItem and <= LastKeyedItem && store.GetInt(s_ownedKeys[item]) == 1);
 
     /// <summary>The kit slots the store's purchases own, item 0's slot first.</summary>
     public static IReadOnlyCollection<int> OwnedSlots(KeyValueStore store)
@@ -47,4 +53,11 @@ public static class ArmouryLoadout
     public static int FirstSlot(KeyValueStore store) => FirstSlotFor(store.GetInt(ProgressKeys.ChosenWeapon, 0));
 
     public static int FirstSlotFor(int choice) => choice is >= 0 and <= LastItem ? SlotOf(choice) : DefaultFirstSlot;
+
+    /// <summary>The slot the soldier will hold when the next infantry mission starts: the chosen one if owned, else the pistol.</summary>
+    public static int StartingSlot(KeyValueStore store)
+    {
+        var slot = FirstSlot(store);
+        return OwnedSlots(store).Contains(slot) ? slot : WeaponCatalog.Pistol;
+    }
 }

@@ -72,6 +72,7 @@ public static class GamePlayScene
         manager._FailedDia = hud.Failed;
         manager._QuitDia = hud.Quit;
         manager.healthImg = hud.Health;
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
         player.HealthBar = hud.Health;
         player.FailedDialog = hud.Failed;
         player.FadeOverlay = hud.Fade;
@@ -90,11 +91,15 @@ public static class GamePlayScene
         var root = scene.CreateObject(InfantryObjects.Level(index), parent);
         root.SetActive(false);
         root.Add(new ActiveEnvironment { ActiveEnv = level.FirstEnvironment });
+        InfantryLevelBuilder.Build(root, level);
+        var palette = InfantryLevelBuilder.PaletteOf(level);
         var enemies = scene.CreateObject("Enemies", root);
         for (var i = 0; i < level.Enemies.Count; i++)
         {
             var enemy = level.Enemies[i];
-            ShooterPrefabs.Enemy(enemies, $"Enemy {i + 1}", enemy.Position, enemy.YawDegrees, enemy.Difficulty);
+            var soldier = ShooterPrefabs.Enemy(enemies, $"Enemy {i + 1}", enemy.Position, enemy.YawDegrees, enemy.Difficulty, palette, enemy.Weapon);
+            soldier.PatrolPoints = [.. enemy.Patrol];
+            soldier.HoldsPosition = enemy.Guard;
         }
 
         var props = scene.CreateObject("Props", root);
@@ -104,13 +109,13 @@ public static class GamePlayScene
             switch (prop.Kind)
             {
                 case PropKind.Barrel:
-                    ShooterPrefabs.ExplosiveBarrel(props, $"Barrel {i + 1}", prop.Position);
+                    ShooterPrefabs.ExplosiveBarrel(props, $"Barrel {i + 1}", prop.Position, palette);
                     break;
                 case PropKind.Crate:
-                    ShooterPrefabs.BreakableCrate(props, $"Crate {i + 1}", prop.Position);
+                    ShooterPrefabs.BreakableCrate(props, $"Crate {i + 1}", prop.Position, palette: palette);
                     break;
                 default:
-                    WorldBlocks.Solid(props, $"Cover {i + 1}", prop.Position + new Vector3(0f, 0.6f, 0f), new Vector3(3f, 1.2f, 0.8f), new Vector3(0.55f, 0.5f, 0.36f), prop.YawDegrees);
+                    ShooterPrefabs.SandbagCover(props, $"Cover {i + 1}", prop.Position, prop.YawDegrees, palette);
                     break;
             }
         }

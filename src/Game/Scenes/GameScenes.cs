@@ -1,5 +1,7 @@
+using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -14,9 +16,10 @@ public static class GameScenes
 
     public static void Register(GameHost host, MissionModes modes)
     {
+        InputManagerAsset.Register(ResourceCatalog.Of(host));
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
         host.Scenes.Register(modes.Tank.SceneName, PlaceholderMissionScene.For("TANK MISSIONS"));
-        host.Scenes.Register(modes.Air.SceneName, PlaceholderMissionScene.For("AIR MISSIONS"));
+        host.Scenes.Register(modes.Air.SceneName, scene => AirScene.Build(scene, modes.Air));
         host.Scenes.Register(SceneNames.MainMenu, scene => MainMenuScene.Build(scene, modes));
         host.Scenes.Register(modes.Infantry.SceneName, scene => GamePlayScene.Build(scene, modes.Infantry));
     }

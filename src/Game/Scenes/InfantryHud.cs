@@ -111,7 +111,7 @@ internal sealed class InfantryHud
         UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, buttons.Quit, Palette.ButtonDanger);
         Pause = pause;
 
-        var (success, successBody) = UiFactory.Dialog(Canvas, InfantryObjects.SuccessDialog, "MISSION COMPLETE", "Every hostile is down.\n+350 COINS", size);
+        var (success, successBody) = UiFactory.Dialog(Canvas, InfantryObjects.SuccessDialog, "VICTORY", "Every hostile is down.\n+350 COINS", size);
         UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
         UiFactory.Button(successBody, "Success Restart", "PLAY AGAIN", new Vector2(-120f, -130f), row, buttons.Restart);
         UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, buttons.MainMenu);

@@ -29,25 +29,29 @@ public static class MainMenuScene
         click.PlayOnAwake = false;
         var links = controller.AddComponent<FbLogger>();
         var options = controller.AddComponent<bl_AllOptionsPro>();
+        controller.AddComponent<bl_ShowExample_ASP>();
         var calendar = controller.AddComponent<DailyRewardCalendar>();
         calendar.rewards = DailyRewardCalendar.Week(ProgressKeys.Stars);
         var manager = controller.Add(new LevelManager { As = click, AllSettings = options, Modes = modes });
 
         var canvas = UiFactory.Canvas(scene, MenuObjects.Canvas);
         BuildTopBar(canvas, manager);
-        var tabs = BuildModes(canvas, manager, modes);
+        // Tabs and level panels share one parent, so a full screen such as the armoury can put them away.
+        var modeSelect = UiFactory.Fill(canvas, MenuObjects.ModeSelect);
+        var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
+        AirUnlockPanel.Build(tabs.Panels[2]);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "OPTIONS", "Graphics, screen, sound and key bindings\nare being prepared for the next update.");
-        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), options.ShowMenu);
+        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "KEY BINDINGS", string.Empty, new Vector2(960f, 440f));
+        KeyBindingWindow.Build(optionsPanel.Body, new Vector2(0f, 0f), new Vector2(900f, 290f));
+        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -180f), new Vector2(200f, 50f), options.ShowMenu);
         options.Panel = optionsPanel.Root;
 
-        var armoury = UiFactory.Dialog(canvas, MenuObjects.ArmouryPanel, "ARMOURY", "Weapons and vehicles will be on sale here soon.\nKeep winning missions to save coins.");
-        UiFactory.Button(armoury.Body, "Armoury Close", "CLOSE", new Vector2(0f, -70f), new Vector2(200f, 56f), () => armoury.Root.SetActive(false));
+        var armoury = ArmouryScreen.Build(scene, canvas, modeSelect);
 
         var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
         var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });
@@ -59,13 +63,13 @@ public static class MainMenuScene
         UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent);
         manager.LanguageDia = language.Root;
 
-        BuildBottomBar(canvas, manager, links, quit.Root, armoury.Root, rewards.Root);
+        BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
         var notice = UiFactory.Label(canvas, MenuObjects.ShareNotice, string.Empty, new Vector2(0f, -255f), new Vector2(900f, 36f), 22, color: Palette.Accent, bold: true);
         notice.GameObject.SetActive(false);
         links.ShareNotice = notice;
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, optionsPanel.Root, armoury.Root, rewards.Root, language.Root })
+        foreach (var dialog in new[] { quit.Root, optionsPanel.Root, armoury, rewards.Root, language.Root })
         {
             dialog.Transform.SetAsLastSibling();
         }
@@ -77,6 +81,9 @@ public static class MainMenuScene
         UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-350f, -42f), new Vector2(520f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
         UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(110f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(270f, -42f), new Vector2(150f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
+        canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
         manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(550f, -42f), new Vector2(130f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
     }
 

@@ -7,6 +7,8 @@ public static class MenuObjects
 {
     public const string Canvas = "Menu Canvas";
     public const string StarTotal = "Star Total";
+    public const string CoinTotal = "Coin Total";
+    public const string ModeSelect = "Mode Select";
     public const string LanguageDialog = "Language Dialog";
     public const string QuitDialog = "Quit Dialog";
     public const string OptionsPanel = "Options Panel";

@@ -8,6 +8,9 @@ public class bl_AllOptionsPro : Component
     /// <summary>The options panel shown and hidden by <see cref="ShowMenu"/>.</summary>
     public GameObject? Panel;
 
+    /// <summary>Stored key bindings reach the registry here, when the menu starts.</summary>
+    protected override void Start() => bl_Input.Instance?.InitInput();
+
     /// <summary>Shows the options screen if hidden and hides it if shown.</summary>
     public void ShowMenu()
     {

@@ -67,6 +67,7 @@ public static class SoldierModels
             WeaponMount = mount.Transform,
             Weapon = gun,
             HipHeight = HipHeight,
+            WeaponRest = mount.Transform.LocalPosition,
         };
         _ = rig.RestRotations;
         return rig;

@@ -46,8 +46,13 @@ public sealed class SoldierRig
 
     public required WeaponModel Weapon { get; init; }
 
+    /// <summary>The weapon mount's local position as built.</summary>
+    public Vector3 WeaponRest { get; init; }
+
     /// <summary>The hips' height when standing.</summary>
     public float HipHeight { get; init; }
+
+    public const int JointCount = 12;
 
     private Transform[]? _joints;
     private Quaternion[]? _rest;

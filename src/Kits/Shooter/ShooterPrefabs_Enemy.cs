@@ -4,22 +4,27 @@ using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Art;
 
 namespace FrontlineDelta.Kits.Shooter;
 
 public static partial class ShooterPrefabs
 {
-    private static readonly Vector3 s_skin = new(0.78f, 0.6f, 0.46f);
-    private static readonly Vector3 s_gunMetal = new(0.12f, 0.12f, 0.13f);
+    /// <summary>The child that holds a soldier's drawn parts.</summary>
+    public const string ModelName = "Model";
 
     /// <summary>
-    /// An enemy rifleman under <paramref name="parent"/>: capsule body and sphere head (each a collider with
-    /// a <see cref="BodyPartDamage"/>, the head ×2.5) and a box rifle. <paramref name="difficulty"/> (0..1)
-    /// sets his accuracy, reaction time and health (80..130).
+    /// An enemy soldier under <paramref name="parent"/>: an articulated model (child "Model") in the
+    /// palette's uniform carrying <paramref name="weapon"/>, animated by a <see cref="SoldierAnimator"/>;
+    /// a body capsule collider ("Body") and a head sphere ("Head", ×2.5), each with a
+    /// <see cref="BodyPartDamage"/>. <paramref name="difficulty"/> (0..1) sets his accuracy, reaction time
+    /// and health (80..130).
     /// </summary>
-    public static EnemySoldier Enemy(GameObject parent, string name, Vector3 position, float yawDegrees, float difficulty)
+    public static EnemySoldier Enemy(GameObject parent, string name, Vector3 position, float yawDegrees, float difficulty,
+        ArtPalette? palette = null, WeaponShape weapon = WeaponShape.AssaultRifle)
     {
         difficulty = float.IsFinite(difficulty) ? Math.Clamp(difficulty, 0f, 1f) : 0.5f;
+        palette ??= ArtPalette.Forest;
         var scene = parent.Scene;
         var root = scene.CreateObject(name, parent);
         root.Tag = "Enemy";
@@ -35,57 +40,67 @@ public static partial class ShooterPrefabs
         audio.SpatialBlend = 1f;
         audio.MinDistance = 6f;
 
-        var uniform = new Vector3(0.36f, 0.4f, 0.26f);
-        var body = Part(root, "Body", MeshShape.Capsule, new Vector3(0f, 0.75f, 0f), new Vector3(0.6f, 1.5f, 0.6f), uniform);
+        var model = scene.CreateObject(ModelName, root);
+        model.Layer = Layers.Enemy;
+        var rig = SoldierModels.Build(model, palette, weapon);
+
+        var body = scene.CreateObject("Body", root);
+        body.Layer = Layers.Enemy;
+        body.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
         var bodyCollider = body.AddComponent<CapsuleCollider>();
         bodyCollider.Radius = 0.3f;
         bodyCollider.Height = 1.5f;
         body.AddComponent<BodyPartDamage>().Character = damage;
 
-        var head = Part(root, "Head", MeshShape.Sphere, new Vector3(0f, 1.68f, 0f), new Vector3(0.34f), s_skin);
+        // Hit boxes stay upright on the root (a flinch must not dodge the next shot); the animator lowers them for a crouch.
+        var head = scene.CreateObject("Head", root);
+        head.Layer = Layers.Enemy;
+        head.Transform.LocalPosition = new Vector3(0f, SoldierAnimator.HeadHeight, 0f);
         head.AddComponent<SphereCollider>().Radius = 0.18f;
         var headPart = head.AddComponent<BodyPartDamage>();
         headPart.DamageMultiplier = BodyPartDamage.HeadMultiplier;
         headPart.Character = damage;
-        Part(head, "Helmet", MeshShape.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.4f, 0.4f, 0.4f), uniform * 0.75f);
 
-        var gun = Part(root, "Gun", MeshShape.Box, new Vector3(0.22f, 1.25f, 0.35f), new Vector3(0.08f, 0.1f, 0.75f), s_gunMetal);
-        var flash = scene.CreateObject("Muzzle Flash", gun);
+        var flash = scene.CreateObject("Muzzle Flash", rig.Weapon.Muzzle.GameObject);
         flash.Layer = Layers.Enemy;
-        flash.Transform.LocalPosition = new Vector3(0f, 0f, 0.45f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, 0.05f);
         var light = flash.AddComponent<Light>();
         light.Color = new Vector4(1f, 0.8f, 0.45f, 1f);
         light.Range = 4f;
         light.Intensity = 2f;
-        flash.AddComponent<Billboard>().Size = new Vector2(0.3f, 0.3f);
+        flash.AddComponent<Billboard>().Size = new Vector2(0.35f, 0.35f);
         flash.SetActive(false);
 
+        var animator = root.AddComponent<SoldierAnimator>();
+        animator.Bind(rig);
+        animator.HeadHitbox = head.Transform;
+        animator.BodyHitbox = bodyCollider;
         var soldier = root.AddComponent<EnemySoldier>();
         soldier.Difficulty = difficulty;
         soldier.MuzzleFlash = flash;
-        soldier.UniformColour = uniform;
+        soldier.UniformColour = palette.Uniform;
         return soldier;
     }
 
-    /// <summary>A fallen soldier where <paramref name="enemy"/> stood, toppling along <paramref name="fallDirection"/>.</summary>
-    public static DeadBody DeadBody(GameObject enemy, Vector3 fallDirection, Vector3 uniform)
+    /// <summary>
+    /// Hands a fallen soldier over to a <see cref="Shooter.DeadBody"/> where he lies: his model moves to a
+    /// new object "NAME Body" beside him (same parent), which reports the kill as it starts.
+    /// </summary>
+    public static DeadBody DeadBody(GameObject enemy)
     {
         var scene = enemy.Scene;
         var root = scene.CreateObject($"{enemy.Name} Body", enemy.Transform.Parent);
-        root.Transform.Position = enemy.Transform.Position;
-        fallDirection.Y = 0f;
-        var yaw = fallDirection.LengthSquared() > 1e-6f ? MathF.Atan2(fallDirection.X, fallDirection.Z) * Rotations.Rad2Deg : enemy.Transform.EulerAngles.Y;
-        root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        var pivot = scene.CreateObject("Pivot", root);
-        pivot.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
-        Part(pivot, "Body", MeshShape.Capsule, new Vector3(0f, 0.65f, 0f), new Vector3(0.6f, 1.5f, 0.6f), uniform * 0.9f);
-        var head = Part(pivot, "Head", MeshShape.Sphere, new Vector3(0f, 1.53f, 0f), new Vector3(0.34f), s_skin * 0.9f);
-        Part(head, "Helmet", MeshShape.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.4f), uniform * 0.7f);
-        var gun = Part(root, "Gun", MeshShape.Box, new Vector3(0.6f, 0.06f, 0.4f), new Vector3(0.08f, 0.1f, 0.75f), s_gunMetal);
-        gun.Transform.LocalEulerAngles = new Vector3(0f, 50f, 0f);
-        var body = root.AddComponent<DeadBody>();
-        body.Pivot = pivot.Transform;
-        return body;
+        root.Transform.SetPositionAndRotation(enemy.Transform.Position, enemy.Transform.Rotation);
+        if (enemy.Transform.Find(ModelName) is { } model)
+        {
+            model.SetParent(root.Transform, worldPositionStays: true);
+            foreach (var collider in model.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            {
+                collider.Enabled = false;
+            }
+        }
+
+        return root.AddComponent<DeadBody>();
     }
 
     private static GameObject Part(GameObject parent, string name, MeshShape shape, Vector3 localPosition, Vector3 size, Vector3 colour)

@@ -3,25 +3,26 @@ using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Art;
 
 namespace FrontlineDelta.Kits.Shooter;
 
 public static partial class ShooterPrefabs
 {
     /// <summary>A red fuel barrel that explodes when shot (or caught in another blast).</summary>
-    public static ExplosiveObject ExplosiveBarrel(GameObject parent, string name, Vector3 position)
+    public static ExplosiveObject ExplosiveBarrel(GameObject parent, string name, Vector3 position, ArtPalette? palette = null)
     {
         var root = Solid(parent, name, position, 0f, new Vector3(0.6f, 0.9f, 0.6f));
-        var barrel = Part(root, "Drum", MeshShape.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.6f), new Vector3(0.7f, 0.12f, 0.08f));
-        Part(barrel, "Band", MeshShape.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.08f, 0.62f), new Vector3(0.85f, 0.75f, 0.2f));
+        var drum = FortificationModels.Barrel(root, "Drum", Vector3.Zero, new Vector3(0.7f, 0.12f, 0.08f), palette ?? ArtPalette.Desert);
+        drum.Part("Hazard Band", MeshShape.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.615f, 0.1f, 0.615f), new Vector3(0.85f, 0.75f, 0.2f), segments: 12);
         return root.AddComponent<ExplosiveObject>();
     }
 
     /// <summary>A wooden crate of side <paramref name="size"/> that breaks into debris.</summary>
-    public static BreakableObject BreakableCrate(GameObject parent, string name, Vector3 position, float size = 1f, float yawDegrees = 0f)
+    public static BreakableObject BreakableCrate(GameObject parent, string name, Vector3 position, float size = 1f, float yawDegrees = 0f, ArtPalette? palette = null)
     {
         var root = Solid(parent, name, position, yawDegrees, new Vector3(size));
-        Part(root, "Boards", MeshShape.Box, new Vector3(0f, size / 2f, 0f), new Vector3(size), new Vector3(0.6f, 0.44f, 0.25f));
+        FortificationModels.Crate(root, "Boards", Vector3.Zero, size, palette ?? ArtPalette.Desert);
         return root.AddComponent<BreakableObject>();
     }
 
@@ -58,16 +59,33 @@ public static partial class ShooterPrefabs
     public static GameObject CoverWall(GameObject parent, string name, Vector3 position, float yawDegrees, float width = 3f, float height = 1.2f)
     {
         var root = Wall(parent, name, position, yawDegrees, new Vector3(width, height, 0.4f));
+        AddCoverPoints(root, 0.8f);
+        return root;
+    }
+
+    /// <summary>
+    /// A sandbag line to fight from, <paramref name="width"/> wide and about 1 m high, with a cover
+    /// point behind each face.
+    /// </summary>
+    public static GameObject SandbagCover(GameObject parent, string name, Vector3 position, float yawDegrees, ArtPalette palette, float width = 3f)
+    {
+        var root = Solid(parent, name, position, yawDegrees, new Vector3(width, 1f, 0.6f));
+        FortificationModels.Sandbags(root, "Bags", Vector3.Zero, 0f, width, 4, palette, isStatic: true).GetComponentInChildren<BoxCollider>(includeInactive: true)!.Enabled = false;
+        AddCoverPoints(root, 0.9f);
+        return root;
+    }
+
+    /// <summary>A cover point <paramref name="depth"/> metres behind each face of <paramref name="root"/>, facing it.</summary>
+    public static void AddCoverPoints(GameObject root, float depth)
+    {
         for (var side = -1; side <= 1; side += 2)
         {
-            var point = parent.Scene.CreateObject(side < 0 ? "Cover Back" : "Cover Front", root);
-            point.Transform.LocalPosition = new Vector3(0f, 0f, side * 0.8f);
+            var point = root.Scene.CreateObject(side < 0 ? "Cover Back" : "Cover Front", root);
+            point.Transform.LocalPosition = new Vector3(0f, 0f, side * depth);
             // Faces the wall, so "the wall is between me and the player" is a dot product.
             point.Transform.LocalRotation = Rotations.Euler(0f, side < 0 ? 0f : 180f, 0f);
             point.AddComponent<CoverPoint>();
         }
-
-        return root;
     }
 
     /// <summary>A solid block of level geometry (wall, building side) that stops bullets, sight and walkers.</summary>

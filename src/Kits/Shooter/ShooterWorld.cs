@@ -18,7 +18,13 @@ public sealed class ShooterWorld
 
     public IReadOnlyList<CoverPoint> Covers => _covers;
 
-    public Random Random { get; } = new(7321);
+    public Random Random { get; private set; } = new(7321);
+
+    /// <summary>The active level's walkable graph, if it has one.</summary>
+    public NavGraph? Navigation { get; internal set; }
+
+    /// <summary>Starts the random source over from <paramref name="seed"/>, so one run can be replayed and another differ.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>Shared by blasts; one host runs on one thread, so sharing within a host is safe.</summary>
     internal Collider[] OverlapBuffer { get; } = new Collider[128];

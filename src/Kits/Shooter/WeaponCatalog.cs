@@ -16,68 +16,90 @@ public static class WeaponCatalog
     public const int MarksmanRifle = 7;
     public const int AutoShotgun = 8;
 
+    /// <summary>The numbers of the gun in <paramref name="slot"/>, or null for an empty slot.</summary>
+    public static WeaponSpec? Spec(int slot) => slot switch
+    {
+        Pistol => new("Pistol", 28f, 4f, 1.6f, 12, 60, 1.3f, 100f, false, 1, 1.6f, 50f, WeaponSound.Pistol, new Vector3(0.06f, 0.12f, 0.28f)),
+        Rifle => new("Assault Rifle", 30f, 9f, 2.2f, 30, 150, 2f, 150f, true, 1, 0.7f, 45f, WeaponSound.Rifle, new Vector3(0.07f, 0.12f, 0.7f)),
+        Shotgun => new("Shotgun", 16f, 1.2f, 6f, 6, 36, 2.6f, 40f, false, 8, 5f, 55f, WeaponSound.Shotgun, new Vector3(0.09f, 0.11f, 0.8f)),
+        Sniper => new("Sniper Rifle", 110f, 0.9f, 1.2f, 5, 30, 2.8f, 300f, false, 1, 6f, 18f, WeaponSound.Sniper, new Vector3(0.07f, 0.12f, 1f)),
+        Smg => new("SMG", 20f, 13f, 3f, 35, 175, 1.8f, 80f, true, 1, 0.5f, 50f, WeaponSound.Pistol, new Vector3(0.07f, 0.14f, 0.45f)),
+        MachineGun => new("Machine Gun", 32f, 10f, 3.2f, 80, 240, 4f, 160f, true, 1, 0.9f, 45f, WeaponSound.Rifle, new Vector3(0.1f, 0.16f, 0.9f)),
+        MarksmanRifle => new("Marksman Rifle", 55f, 3.5f, 0.9f, 15, 90, 2.3f, 220f, false, 1, 2.5f, 30f, WeaponSound.Sniper, new Vector3(0.07f, 0.12f, 0.9f)),
+        AutoShotgun => new("Auto Shotgun", 12f, 3.5f, 6.5f, 12, 60, 2.8f, 35f, true, 7, 3f, 55f, WeaponSound.Shotgun, new Vector3(0.1f, 0.14f, 0.75f)),
+        _ => null,
+    };
+
     /// <summary>Builds the weapon for <paramref name="slot"/> as a child of <paramref name="eye"/>, or null for an empty slot.</summary>
     public static Weapon? Create(GameObject eye, int slot, bool owned)
     {
-        var sounds = ShooterSounds.Of(eye.Scene.Host);
-        var weapon = slot switch
+        if (Spec(slot) is not { } spec)
         {
-            Pistol => Make(eye, "Pistol", 28f, 4f, 1.6f, 12, 60, 1.3f, 100f, false, 1, 1.6f, 50f, sounds.PistolShot, new Vector3(0.06f, 0.12f, 0.28f)),
-            Rifle => Make(eye, "Assault Rifle", 30f, 9f, 2.2f, 30, 150, 2f, 150f, true, 1, 0.7f, 45f, sounds.RifleShot, new Vector3(0.07f, 0.12f, 0.7f)),
-            Shotgun => Make(eye, "Shotgun", 16f, 1.2f, 6f, 6, 36, 2.6f, 40f, false, 8, 5f, 55f, sounds.ShotgunShot, new Vector3(0.09f, 0.11f, 0.8f)),
-            Sniper => Make(eye, "Sniper Rifle", 110f, 0.9f, 1.2f, 5, 30, 2.8f, 300f, false, 1, 6f, 18f, sounds.SniperShot, new Vector3(0.07f, 0.12f, 1f)),
-            Smg => Make(eye, "SMG", 20f, 13f, 3f, 35, 175, 1.8f, 80f, true, 1, 0.5f, 50f, sounds.PistolShot, new Vector3(0.07f, 0.14f, 0.45f)),
-            MachineGun => Make(eye, "Machine Gun", 32f, 10f, 3.2f, 80, 240, 4f, 160f, true, 1, 0.9f, 45f, sounds.RifleShot, new Vector3(0.1f, 0.16f, 0.9f)),
-            MarksmanRifle => Make(eye, "Marksman Rifle", 55f, 3.5f, 0.9f, 15, 90, 2.3f, 220f, false, 1, 2.5f, 30f, sounds.SniperShot, new Vector3(0.07f, 0.12f, 0.9f)),
-            AutoShotgun => Make(eye, "Auto Shotgun", 12f, 3.5f, 6.5f, 12, 60, 2.8f, 35f, true, 7, 3f, 55f, sounds.ShotgunShot, new Vector3(0.1f, 0.14f, 0.75f)),
-            _ => null,
-        };
-
-        if (weapon is not null)
-        {
-            weapon.Owned = owned;
+            return null;
         }
 
-        return weapon;
-    }
-
-    private static Weapon Make(GameObject eye, string name, float damage, float fireRate, float spread, int magazine, int reserve, float reloadSeconds,
-        float range, bool automatic, int pellets, float recoil, float aimFieldOfView, Engine.Audio.AudioClip sound, Vector3 modelSize)
-    {
-        var obj = eye.Scene.CreateObject(name, eye);
+        var obj = eye.Scene.CreateObject(spec.Name, eye);
         obj.Layer = Layers.Player;
         obj.Transform.LocalPosition = new Vector3(0.24f, -0.24f, 0.5f);
         var weapon = obj.AddComponent<Weapon>();
-        weapon.DisplayName = name;
-        weapon.Damage = damage;
-        weapon.FireRate = fireRate;
-        weapon.SpreadDegrees = spread;
-        weapon.MagazineSize = magazine;
-        weapon.Ammo = magazine;
-        weapon.ReserveAmmo = reserve;
-        weapon.ReloadSeconds = reloadSeconds;
-        weapon.Range = range;
-        weapon.Automatic = automatic;
-        weapon.Pellets = pellets;
-        weapon.RecoilDegrees = recoil;
-        weapon.AimFieldOfView = aimFieldOfView;
-        weapon.ShotSound = sound;
+        weapon.DisplayName = spec.Name;
+        weapon.Damage = spec.Damage;
+        weapon.FireRate = spec.FireRate;
+        weapon.SpreadDegrees = spec.SpreadDegrees;
+        weapon.MagazineSize = spec.Magazine;
+        weapon.Ammo = spec.Magazine;
+        weapon.ReserveAmmo = spec.Reserve;
+        weapon.ReloadSeconds = spec.ReloadSeconds;
+        weapon.Range = spec.Range;
+        weapon.Automatic = spec.Automatic;
+        weapon.Pellets = spec.Pellets;
+        weapon.RecoilDegrees = spec.RecoilDegrees;
+        weapon.AimFieldOfView = spec.AimFieldOfView;
+        weapon.ShotSound = SoundOf(ShooterSounds.Of(eye.Scene.Host), spec.Sound);
+        weapon.Owned = owned;
+        BuildModel(obj, spec, Layers.Player);
+        return weapon;
+    }
 
-        var model = eye.Scene.CreateObject($"{name} Model", obj);
-        model.Layer = Layers.Player;
+    /// <summary>The gun's body and grip as children of <paramref name="parent"/> on <paramref name="layer"/>, drawn without shadows.</summary>
+    public static void BuildModel(GameObject parent, WeaponSpec spec, int layer)
+    {
+        var modelSize = spec.ModelSize;
+        var model = parent.Scene.CreateObject($"{spec.Name} Model", parent);
+        model.Layer = layer;
         model.Transform.LocalPosition = new Vector3(0f, 0f, modelSize.Z * 0.3f);
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Size = modelSize;
         renderer.Material = Material.Rgb(0.26f, 0.27f, 0.28f);
         renderer.CastShadows = false;
-        var grip = eye.Scene.CreateObject($"{name} Grip", obj);
-        grip.Layer = Layers.Player;
+        Part(parent, $"{spec.Name} Barrel", layer, new Vector3(0f, modelSize.Y * 0.15f, modelSize.Z * 0.95f), new Vector3(0.028f, 0.028f, modelSize.Z * 0.3f), Material.Rgb(0.16f, 0.16f, 0.17f));
+        Part(parent, $"{spec.Name} Magazine", layer, new Vector3(0f, -0.09f, modelSize.Z * 0.45f), new Vector3(modelSize.X * 0.6f, 0.1f, 0.06f), Material.Rgb(0.2f, 0.2f, 0.21f));
+        var grip = parent.Scene.CreateObject($"{spec.Name} Grip", parent);
+        grip.Layer = layer;
         grip.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
         grip.Transform.LocalEulerAngles = new Vector3(-15f, 0f, 0f);
         var gripRenderer = grip.AddComponent<MeshRenderer>();
         gripRenderer.Size = new Vector3(0.05f, 0.14f, 0.07f);
         gripRenderer.Material = Material.Rgb(0.25f, 0.18f, 0.12f);
         gripRenderer.CastShadows = false;
-        return weapon;
     }
+
+    private static void Part(GameObject parent, string name, int layer, Vector3 position, Vector3 size, Material material)
+    {
+        var part = parent.Scene.CreateObject(name, parent);
+        part.Layer = layer;
+        part.Transform.LocalPosition = position;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Size = size;
+        renderer.Material = material;
+        renderer.CastShadows = false;
+    }
+
+    private static Engine.Audio.AudioClip SoundOf(ShooterSounds sounds, WeaponSound sound) => sound switch
+    {
+        WeaponSound.Rifle => sounds.RifleShot,
+        WeaponSound.Shotgun => sounds.ShotgunShot,
+        WeaponSound.Sniper => sounds.SniperShot,
+        _ => sounds.PistolShot,
+    };
 }

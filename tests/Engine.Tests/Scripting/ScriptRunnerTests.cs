@@ -235,4 +235,22 @@ public class ScriptRunnerTests
         var command = Assert.Single(ScriptParser.Parse("click \"Main Camera\""));
         Assert.Equal(["Main Camera"], command.Arguments);
     }
+
+    // "log ready to click" used to be refused as three arguments; a log line is free text.
+    [Theory]
+    [InlineData("log ready to click", "ready to click")]
+    [InlineData("LOG   level \"one\" won  ", "level \"one\" won")]
+    [InlineData("log a \"half quote", "a \"half quote")]
+    public void Log_line_keeps_its_text_as_written(string line, string text)
+    {
+        var command = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal("log", command.Verb);
+        Assert.Equal([text], command.Arguments);
+    }
+
+    [Theory]
+    [InlineData("log")]
+    [InlineData("log   ")]
+    public void Log_without_text_is_refused(string line) =>
+        Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(line));
 }

@@ -44,6 +44,27 @@ public class DrawListTests
         Assert.Equal(new Rect(590f, 350f, 100f, 20f), menuCommands[2].Rect);
     }
 
+    // A text destroyed during a frame is still in that frame's draw list; drawing it must not try to give
+    // the destroyed object a new element (which threw and stopped the windowed game).
+    [Fact]
+    public void A_text_destroyed_in_the_frame_can_still_be_laid_out_for_that_frames_draw_list()
+    {
+        Text? text = null;
+        using var test = new TestHost(scene =>
+        {
+            text = UiScene.Element(UiScene.Canvas(scene), "Caption", Vector2.Zero, new Vector2(100f, 20f)).AddComponent<Text>();
+            text.Value = "Go";
+        });
+        test.Start();
+        test.Step();
+
+        Engine.Objects.Component.Destroy(text!.GameObject);
+        test.Step();
+
+        Assert.True(text.GameObject.IsDestroyed);
+        Assert.Equal(1, text.Runs.Length);
+    }
+
     // Filled images must tell the renderer exactly which part to draw, from each origin.
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0f, 0f, 25f, 40f)]

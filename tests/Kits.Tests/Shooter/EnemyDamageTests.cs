@@ -23,8 +23,10 @@ public sealed class EnemyDamageTests
         kills = counter!;
         var gun = TestGun.Mount(test.Scene.Find("Mission")!, new Vector3(0f, aimHeight, 0f), damage: 20f);
         var enemy = test.Scene.Find("Enemies")!.GetComponentInChildren<EnemySoldier>()!;
-        var shots = TestGun.FireAt(test, gun, s_enemyAt + new Vector3(0f, aimHeight, 0f), () => enemy.IsDestroyed);
-        Assert.True(enemy.IsDestroyed, "the enemy survived the gun");
+        var shots = TestGun.FireAt(test, gun, s_enemyAt + new Vector3(0f, aimHeight, 0f), () => enemy.IsDead);
+        Assert.True(enemy.IsDead, "the enemy survived the gun");
+        // His fall plays out before the dead body takes over.
+        Assert.True(test.StepUntil(() => enemy.IsDestroyed, 3f), "the fallen enemy was never handed over to a dead body");
         return shots;
     }
 

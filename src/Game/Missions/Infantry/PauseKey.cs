@@ -1,16 +1,16 @@
-using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
 
-/// <summary>Escape (or P) pauses the mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
+/// <summary>The "Pause" key binding (Escape unless rebound) pauses the mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
 public class PauseKey : Component
 {
     public UtilityButtons? Buttons;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) && !Input.GetKeyDown(KeyCode.P))
+        if (!bl_Input.PauseDown)
         {
             return;
         }

@@ -54,8 +54,33 @@ public abstract class MissionClock : Component
         }
     }
 
+    // Every "m:ss" of the first hour, made once, so showing the clock each frame allocates nothing.
+    private static readonly string[] s_shown = BuildShown();
+
     /// <summary>"m:ss", minutes and seconds both floored toward negative infinity.</summary>
     public static string Format(float seconds)
+    {
+        var whole = MathF.Floor(seconds);
+        if (whole >= 0f && whole < s_shown.Length)
+        {
+            return s_shown[(int)whole];
+        }
+
+        return Compose(seconds);
+    }
+
+    private static string[] BuildShown()
+    {
+        var shown = new string[3600];
+        for (var i = 0; i < shown.Length; i++)
+        {
+            shown[i] = Compose(i);
+        }
+
+        return shown;
+    }
+
+    private static string Compose(float seconds)
     {
         var minutes = MathF.Floor(seconds / 60f);
         var rest = MathF.Floor(seconds - (60f * minutes));

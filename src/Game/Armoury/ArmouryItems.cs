@@ -1,0 +1,34 @@
+using FrontlineDelta.Kits.Shooter;
+
+namespace FrontlineDelta.Game.Armoury;
+
+/// <summary>
+/// The armoury's stock: six of the kit's guns (items 0 to 5, slots 2 to 7), their prices, and stat bars
+/// worked out from the guns' own numbers so that what the shop shows is what the soldier gets.
+/// </summary>
+public static class ArmouryItems
+{
+    /// <summary>Coins per item; rising, item 0 free (it is owned from the start).</summary>
+    public static IReadOnlyList<int> Prices { get; } = [0, 300, 550, 800, 1100, 1500];
+
+    public static int Count => ArmouryLoadout.ItemCount;
+
+    public static WeaponSpec Spec(int item) =>
+        WeaponCatalog.Spec(ArmouryLoadout.SlotOf(item)) ?? throw new ArgumentOutOfRangeException(nameof(item), item, "Not an armoury item.");
+
+    /// <summary>Damage of a full shot against the hardest-hitting item: 1 for the strongest.</summary>
+    public static float[] PowerFills() => Relative(s => s.DamagePerShot, higherIsBetter: true);
+
+    /// <summary>Hip-fire spread against the tightest item: 1 for the most accurate.</summary>
+    public static float[] AccuracyFills() => Relative(s => s.SpreadDegrees, higherIsBetter: false);
+
+    /// <summary>Reach against the longest-reaching item: 1 for the longest.</summary>
+    public static float[] RangeFills() => Relative(s => s.Range, higherIsBetter: true);
+
+    private static float[] Relative(Func<WeaponSpec, float> stat, bool higherIsBetter)
+    {
+        var values = Enumerable.Range(0, Count).Select(i => stat(Spec(i))).ToArray();
+        var best = higherIsBetter ? values.Max() : values.Min();
+        return values.Select(v => higherIsBetter ? v / best : best / v).ToArray();
+    }
+}

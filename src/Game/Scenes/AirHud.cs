@@ -1,0 +1,151 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// The flight screen: enemies left, clock, speed, health, missiles, the throttle slider, a gunsight and
+/// the pause button; and the dialogs, named as in "GamePlay". The success dialog comes after the
+/// failure dialogs, so when the player's own loss is the last "kill" it draws on top.
+/// </summary>
+internal sealed class AirHud
+{
+    private AirHud(GameObject canvas)
+    {
+        Canvas = canvas;
+    }
+
+    public GameObject Canvas { get; }
+
+    public Text EnemiesLeft { get; private set; } = null!;
+
+    public Text Clock { get; private set; } = null!;
+
+    public Text Speed { get; private set; } = null!;
+
+    public Text Missiles { get; private set; } = null!;
+
+    public Image Health { get; private set; } = null!;
+
+    public Slider Throttle { get; private set; } = null!;
+
+    public GameObject Pause { get; private set; } = null!;
+
+    public GameObject Success { get; private set; } = null!;
+
+    public GameObject Failed { get; private set; } = null!;
+
+    public GameObject GameOver { get; private set; } = null!;
+
+    public GameObject Quit { get; private set; } = null!;
+
+    public static AirHud Build(Scene scene, PlaneGameManager manager)
+    {
+        var hud = new AirHud(UiFactory.Canvas(scene, AirObjects.Hud));
+        hud.BuildGauges(manager);
+        hud.BuildGunsight();
+        hud.BuildThrottle();
+        hud.BuildDialogs(manager);
+        return hud;
+    }
+
+    private void BuildGauges(PlaneGameManager manager)
+    {
+        var topLeft = new Vector2(0f, 1f);
+        var top = new Vector2(0.5f, 1f);
+        var topRight = new Vector2(1f, 1f);
+        var bottomLeft = new Vector2(0f, 0f);
+        UiFactory.Panel(Canvas, "Enemies Panel", new Vector2(150f, -40f), new Vector2(260f, 56f), Palette.Backdrop, topLeft);
+        UiFactory.Label(Canvas, "Enemies Caption", "ENEMIES", new Vector2(80f, -40f), new Vector2(120f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
+        EnemiesLeft = UiFactory.Label(Canvas, AirObjects.EnemiesLeft, "0", new Vector2(225f, -40f), new Vector2(90f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
+
+        UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
+        Clock = UiFactory.Label(Canvas, AirObjects.Clock, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: top);
+
+        var pause = UiFactory.Button(Canvas, AirObjects.PauseButton, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), manager.Pause, fontSize: 28, anchor: topRight);
+        pause.GameObject.Transform.SetAsLastSibling();
+
+        UiFactory.Panel(Canvas, "Status Panel", new Vector2(190f, 62f), new Vector2(360f, 100f), Palette.Backdrop, bottomLeft);
+        UiFactory.Label(Canvas, "Health Caption", "HULL", new Vector2(50f, 92f), new Vector2(80f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
+        Health = UiFactory.ProgressBar(Canvas, AirObjects.HealthBar, new Vector2(225f, 92f), new Vector2(250f, 18f), bottomLeft);
+        Health.Color = new Engine.Mathematics.Color(0.35f, 0.8f, 0.3f);
+        Health.FillAmount = 1f;
+        Speed = UiFactory.Label(Canvas, AirObjects.Speed, "SPEED 0", new Vector2(105f, 50f), new Vector2(170f, 36f), 24, TextAnchor.MiddleLeft, Palette.Text, true, bottomLeft);
+        Missiles = UiFactory.Label(Canvas, AirObjects.Missiles, "MISSILE READY", new Vector2(275f, 50f), new Vector2(170f, 36f), 18, TextAnchor.MiddleRight, Palette.Accent, true, bottomLeft);
+    }
+
+    private void BuildGunsight()
+    {
+        var sight = UiFactory.Element(Canvas, "Gunsight", UiFactory.Center, new Vector2(0f, 40f), new Vector2(60f, 60f));
+        var colour = new Engine.Mathematics.Color(0.6f, 1f, 0.6f, 0.85f);
+        foreach (var (name, position, size) in new[]
+        {
+            ("Gunsight Left", new Vector2(-20f, 0f), new Vector2(16f, 2f)),
+            ("Gunsight Right", new Vector2(20f, 0f), new Vector2(16f, 2f)),
+            ("Gunsight Up", new Vector2(0f, 20f), new Vector2(2f, 16f)),
+            ("Gunsight Down", new Vector2(0f, -20f), new Vector2(2f, 16f)),
+            ("Gunsight Dot", Vector2.Zero, new Vector2(4f, 4f)),
+        })
+        {
+            UiFactory.Panel(sight, name, position, size, colour).RaycastTarget = false;
+        }
+    }
+
+    private void BuildThrottle()
+    {
+        var bottomRight = new Vector2(1f, 0f);
+        UiFactory.Panel(Canvas, "Throttle Panel", new Vector2(-200f, 55f), new Vector2(360f, 86f), Palette.Backdrop, bottomRight);
+        UiFactory.Label(Canvas, "Throttle Caption", "THROTTLE  SHIFT / CTRL", new Vector2(-200f, 80f), new Vector2(340f, 26f), 16, color: Palette.TextDim, bold: true, anchor: bottomRight);
+        var back = UiFactory.Panel(Canvas, AirObjects.Throttle, new Vector2(-200f, 42f), new Vector2(320f, 26f), Palette.BarBack, bottomRight);
+        var slider = back.GameObject.AddComponent<Slider>();
+        var fill = UiFactory.Panel(back.GameObject, "Throttle Fill", Vector2.Zero, Vector2.Zero, Palette.BarFill);
+        fill.RectTransform.Stretch();
+        fill.RaycastTarget = false;
+        var handle = UiFactory.Panel(back.GameObject, "Throttle Handle", Vector2.Zero, new Vector2(14f, 34f), Palette.Text);
+        handle.RaycastTarget = false;
+        slider.MinValue = 0f;
+        slider.MaxValue = 10f;
+        slider.WholeNumbers = false;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        Throttle = slider;
+    }
+
+    private void BuildDialogs(PlaneGameManager manager)
+    {
+        var size = new Vector2(620f, 340f);
+        var row = new Vector2(220f, 56f);
+        var (pause, pauseBody) = UiFactory.Dialog(Canvas, AirObjects.PauseDialog, "PAUSED", "Holding pattern.", size);
+        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), row, manager.UnPause, Palette.ButtonAccent);
+        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), row, manager.Restart);
+        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), row, manager.MainMenu);
+        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, manager.Quit, Palette.ButtonDanger);
+        Pause = pause;
+
+        Failed = Outcome(AirObjects.FailedDialog, "SHOT DOWN", "Your aircraft was destroyed.", manager, size, row);
+        GameOver = Outcome(AirObjects.GameOverDialog, "TIME IS UP", "The enemy still holds the sky.", manager, size, row);
+
+        var (success, successBody) = UiFactory.Dialog(Canvas, AirObjects.SuccessDialog, "MISSION COMPLETE", "The sky is clear.\n+350 COINS", size);
+        UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), manager.Next, Palette.ButtonAccent);
+        UiFactory.Button(successBody, "Success Restart", "FLY AGAIN", new Vector2(-120f, -130f), row, manager.Restart);
+        UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, manager.MainMenu);
+        Success = success;
+
+        var (quit, quitBody) = UiFactory.Dialog(Canvas, AirObjects.QuitDialog, "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
+        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.QuitYes, Palette.ButtonDanger);
+        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), manager.QuitNo);
+        Quit = quit;
+    }
+
+    private GameObject Outcome(string name, string title, string message, PlaneGameManager manager, Vector2 size, Vector2 row)
+    {
+        var (root, body) = UiFactory.Dialog(Canvas, name, title, message, size);
+        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), row, manager.Restart, Palette.ButtonAccent);
+        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), row, manager.MainMenu);
+        return root;
+    }
+}

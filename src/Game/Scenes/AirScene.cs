@@ -1,0 +1,124 @@
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Missions.Data;
+using FrontlineDelta.Kits.Air;
+using FrontlineDelta.Kits.Effects;
+using FrontlineDelta.Kits.SceneLoading;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// Builds the "Air" scene: the valley, every level's enemies under the level selector (each level's
+/// "Enemies" group is the manager's entry for it), the player's aircraft (woken after the level, so
+/// the throttle drives it), the chase camera, the manager, the clock and the flight screen.
+/// </summary>
+public static class AirScene
+{
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default.Air);
+
+    public static void Build(Scene scene, MissionMode<AirLevel> mode)
+    {
+        var levels = mode.Levels;
+        var world = AirWorld.Of(scene.Host);
+        AirEnvironment.Build(scene, world.Terrain);
+        var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
+        world.Reseed(1000 + played);
+
+        var managerObject = scene.CreateObject(AirObjects.Manager);
+        managerObject.AddComponent<SceneLoader>();
+        var source = managerObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var sounds = GameSounds.Of(scene.Host);
+        var manager = managerObject.Add(new PlaneGameManager
+        {
+            AS = source,
+            _AudioClip = [sounds.Click, sounds.Failure, sounds.Sting, sounds.Complete],
+            Mode = mode,
+        });
+        var hud = AirHud.Build(scene, manager);
+        manager.SpeedSlider = hud.Throttle;
+        manager.LevelCompletedDialoguebox = hud.Success;
+        manager.LevelFailedDialoguebox = hud.Failed;
+        manager.PausedDialoguebox = hud.Pause;
+        manager._QuitDia = hud.Quit;
+        hud.Throttle.OnValueChanged.AddListener(_ => manager.SpeedController());
+
+        // The selector comes before the launch, so every enemy aircraft starts before the player's.
+        var selector = scene.CreateObject(AirObjects.Levels).AddComponent<MissionControllerAir>();
+        selector._Mission = new GameObject[levels.Count];
+        manager.AiGuns = new GameObject[levels.Count];
+        var starts = new Transform[levels.Count];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var root = scene.CreateObject(AirObjects.Level(i), selector.GameObject);
+            root.SetActive(false);
+            selector._Mission[i] = root;
+            manager.AiGuns[i] = BuildEnemies(root, levels[i], world.Terrain, hud.Throttle);
+            var start = scene.CreateObject(AirObjects.Start(i));
+            start.Transform.Position = levels[i].Start;
+            start.Transform.Rotation = Rotations.Euler(0f, levels[i].StartYawDegrees, 0f);
+            starts[i] = start.Transform;
+        }
+
+        var player = AirPrefabs.PlayerAircraft(scene, levels[played].Start, levels[played].StartYawDegrees, hud.Throttle);
+        player.GameObject.SetActive(false);
+        scene.CreateObject("Launch").Add(new AirLaunch { PlayerAircraft = player.GameObject, StartPoints = starts });
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        var lens = camera.AddComponent<Camera>();
+        lens.FarClipPlane = 5000f;
+        lens.NearClipPlane = 0.5f;
+        lens.FieldOfView = 65f;
+        lens.BackgroundColor = new System.Numerics.Vector4(0.55f, 0.7f, 0.9f, 1f);
+        camera.AddComponent<AudioListener>();
+        camera.Transform.Position = levels[played].Start - new System.Numerics.Vector3(0f, -6f, 22f);
+        camera.Add(new ChaseCamera { Target = player.GetComponent<AircraftHealth>()!.Model!.Transform });
+        scene.CreateObject("Air Effects").AddComponent<AirEffects>();
+
+        managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new AirPauseKey { Manager = manager });
+        managerObject.Add(new AirStatus
+        {
+            Manager = manager,
+            Player = player,
+            EnemiesLeft = hud.EnemiesLeft,
+            Speed = hud.Speed,
+            Missiles = hud.Missiles,
+            Health = hud.Health,
+            Dialogs = [hud.Pause, hud.Success, hud.Failed, hud.GameOver, hud.Quit],
+        });
+    }
+
+    /// <summary>The level's "Enemies" group: every direct child is one destructible enemy and nothing else is.</summary>
+    private static GameObject BuildEnemies(GameObject root, AirLevel level, AirTerrain terrain, Slider throttle)
+    {
+        var group = root.Scene.CreateObject(AirObjects.Enemies, root);
+        var counts = new int[3];
+        foreach (var enemy in level.Enemies)
+        {
+            var number = ++counts[(int)enemy.Kind];
+            switch (enemy.Kind)
+            {
+                case AirEnemyKind.Fighter:
+                    AirPrefabs.EnemyFighter(group, $"Fighter {number}", enemy.Position, enemy.YawDegrees, enemy.Speed, enemy.Pattern, enemy.Difficulty, throttle);
+                    break;
+                case AirEnemyKind.Bomber:
+                    AirPrefabs.EnemyBomber(group, $"Bomber {number}", enemy.Position, enemy.YawDegrees, enemy.Speed, enemy.Difficulty, throttle);
+                    break;
+                default:
+                    var ground = enemy.Position with { Y = terrain.HeightAt(enemy.Position) };
+                    AirPrefabs.Flak(group, $"Flak {number}", ground, enemy.Difficulty);
+                    break;
+            }
+        }
+
+        return group;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Armoury;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Kits.Effects;
+using FrontlineDelta.Kits.Shooter;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// Builds the menu's armoury: a turning 3D preview of the item shown on the left, its name, stat bars,
+/// price, lock mark and buy or select button on the right, stars and coins, and the not-enough-coins
+/// dialog. The preview has its own camera far from the backdrop, drawn only while the screen is open.
+/// </summary>
+internal static class ArmouryScreen
+{
+    /// <summary>The layer only the preview camera draws.</summary>
+    private const int PreviewLayer = 20;
+
+    private static readonly Vector3 s_studio = new(0f, 500f, 0f);
+
+    /// <summary>Builds the screen, inactive, and returns its root (<c>Armoury Panel</c>).</summary>
+    /// <param name="covered">The menu interface put away while the screen is open, so the preview shows.</param>
+    public static GameObject Build(Scene scene, GameObject canvas, GameObject covered)
+    {
+        var root = UiFactory.Fill(canvas, MenuObjects.ArmouryPanel);
+        // Catches every click while open, but lets the preview camera's picture show on the left.
+        root.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+
+        var (studio, previews) = BuildStudio(scene);
+        root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered });
+        UiFactory.Panel(root, "Armoury Bottom", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.BarBack, new Vector2(0.5f, 0f));
+
+        UiFactory.Label(root, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
+        var name = UiFactory.Label(root, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);
+        var lockMark = UiFactory.Panel(root, "Armoury Lock", new Vector2(-290f, 170f), new Vector2(200f, 46f), Palette.Lock).GameObject;
+        UiFactory.Label(lockMark, "Armoury Lock Caption", "LOCKED", Vector2.Zero, new Vector2(200f, 46f), 26, color: Palette.Accent, bold: true);
+
+        var panel = UiFactory.Panel(root, "Armoury Info", new Vector2(350f, -42f), new Vector2(540f, 600f), Palette.Panel).GameObject;
+        var power = StatBar(panel, "Power", 200f);
+        var accuracy = StatBar(panel, "Accuracy", 150f);
+        var range = StatBar(panel, "Range", 100f);
+        Caption(panel, "Armoury Price Caption", "PRICE", 30f);
+        var price = Value(panel, "Armoury Price", 30f);
+        Caption(panel, "Armoury Points Caption", "STARS", -20f);
+        var points = Value(panel, "Armoury Points", -20f);
+        Caption(panel, "Armoury Coins Caption", "COINS", -70f);
+        var coins = Value(panel, "Armoury Coins", -70f);
+        panel.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
+
+        var line = UiFactory.Label(panel, "Armoury Loadout", string.Empty, new Vector2(0f, -230f), new Vector2(500f, 60f), 18, color: Palette.TextDim);
+        panel.Add(new StartingWeaponLine { Label = line });
+
+        var selection = root.Add(new WeaponSelection
+        {
+            _Power = power,
+            _Accuracy = accuracy,
+            _Range = range,
+            _lock = lockMark,
+            _AccurayValue = ArmouryItems.AccuracyFills(),
+            _RangeValue = ArmouryItems.RangeFills(),
+            _PowerValue = ArmouryItems.PowerFills(),
+            _AllWeapon = previews,
+            _Points = points,
+            Price = price,
+            _vehiclePrice = [.. ArmouryItems.Prices],
+        });
+        root.Add(new ArmouryItemName { Selection = selection, Label = name });
+
+        selection.Buy = UiFactory.Button(panel, "Armoury Buy", "BUY", new Vector2(0f, -150f), new Vector2(260f, 60f), selection.OnClickBuy, Palette.ButtonAccent, 28).GameObject;
+        selection.Select = UiFactory.Button(panel, "Armoury Select", "SELECT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
+        UiFactory.Button(panel, "Armoury Close", "BACK", new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20);
+
+        UiFactory.Button(root, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
+        UiFactory.Button(root, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40);
+
+        var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", "Every won mission pays 350 coins.");
+        UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false));
+        selection.LessCoinsDia = lessCoins.Root;
+
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A camera in an empty spot of the world and one turning model per item, all inactive until the screen opens.</summary>
+    private static (GameObject Studio, GameObject[] Previews) BuildStudio(Scene scene)
+    {
+        var studio = scene.CreateObject("Armoury Studio");
+        studio.Transform.Position = s_studio;
+        var eye = scene.CreateObject("Armoury Camera", studio);
+        eye.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        eye.Transform.LocalRotation = Rotations.Euler(10f, 0f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.Depth = 1f;
+        camera.FieldOfView = 50f;
+        camera.ClearMode = CameraClearMode.SolidColor;
+        camera.BackgroundColor = new Vector4(0.09f, 0.1f, 0.1f, 1f);
+        camera.CullingMask = LayerMask.Of(PreviewLayer);
+
+        var previews = new GameObject[ArmouryItems.Count];
+        for (var item = 0; item < previews.Length; item++)
+        {
+            var spec = ArmouryItems.Spec(item);
+            var turn = scene.CreateObject($"Armoury Preview {item + 1}", studio);
+            turn.Layer = PreviewLayer;
+            // Left of centre, where the screen leaves the picture uncovered.
+            turn.Transform.LocalPosition = new Vector3(-0.64f, 0f, 1.7f);
+            turn.AddComponent<Turntable>();
+            var model = scene.CreateObject($"Armoury Preview {item + 1} Model", turn);
+            model.Layer = PreviewLayer;
+            // Turn about the middle of the gun's body rather than its grip.
+            model.Transform.LocalPosition = new Vector3(0f, 0f, -spec.ModelSize.Z * 0.3f);
+            WeaponCatalog.BuildModel(model, spec, PreviewLayer);
+            turn.SetActive(false);
+            previews[item] = turn;
+        }
+
+        studio.SetActive(false);
+        return (studio, previews);
+    }
+
+    private static Image StatBar(GameObject panel, string stat, float y)
+    {
+        Caption(panel, $"Armoury {stat} Caption", stat.ToUpperInvariant(), y);
+        return UiFactory.ProgressBar(panel, $"Armoury {stat}", new Vector2(90f, y), new Vector2(300f, 22f));
+    }
+
+    private static void Caption(GameObject panel, string name, string text, float y) =>
+        UiFactory.Label(panel, name, text, new Vector2(-160f, y), new Vector2(180f, 36f), 22, TextAnchor.MiddleLeft, Palette.TextDim, true);
+
+    private static Text Value(GameObject panel, string name, float y) =>
+        UiFactory.Label(panel, name, "0", new Vector2(90f, y), new Vector2(300f, 40f), 30, TextAnchor.MiddleLeft, Palette.Accent, true);
+}

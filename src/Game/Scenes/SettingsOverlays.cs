@@ -1,0 +1,43 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// The brightness overlay and the frame counter of a scene, each on a canvas of its own: over the
+/// game's screens, under the loading screen (1000) and anything an ad shows above that.
+/// </summary>
+public static class SettingsOverlays
+{
+    public const string BrightnessCanvas = "Brightness Canvas";
+    public const string BrightnessOverlay = "Brightness Overlay";
+    public const string FrameCounter = "Frame Counter";
+    public const string FrameCounterText = "Frame Counter Text";
+    public const int BrightnessSortOrder = 900;
+    public const int FrameCounterSortOrder = 950;
+
+    public static (bl_BrightnessImage Overlay, GameObject Counter) Build(Scene scene)
+    {
+        var canvas = UiFactory.Canvas(scene, BrightnessCanvas, BrightnessSortOrder);
+        var image = UiFactory.Backdrop(canvas, BrightnessOverlay, Color.Black);
+        // A full-screen image that must never take a click meant for the screens under it.
+        image.RaycastTarget = false;
+        var group = image.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        var overlay = image.GameObject.AddComponent<bl_BrightnessImage>();
+
+        var counter = UiFactory.Canvas(scene, FrameCounter, FrameCounterSortOrder);
+        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(176f, -30f), new Vector2(320f, 30f), 20,
+            TextAnchor.UpperLeft, Palette.Accent, bold: true, anchor: new Vector2(0f, 1f));
+        counter.Add(new bl_FramesPerSecondsPro { FPSText = text });
+        counter.SetActive(false);
+        return (overlay, counter);
+    }
+}

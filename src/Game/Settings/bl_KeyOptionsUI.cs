@@ -1,0 +1,173 @@
+using System.Globalization;
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Game.Settings;
+
+/// <summary>
+/// The key window: one row per binding; pressing a row waits for a key and binds it, refusing a key
+/// another function already has. While waiting, Escape cancels, and a mouse button pressed over a
+/// control (the prompt's Cancel, another row) belongs to that control, not to the binding.
+/// </summary>
+public class bl_KeyOptionsUI : Component
+{
+    private const string PressPrompt = "PRESS A KEY FOR REPLACE <b>{0}</b>";
+    private const string UsedPrompt = "KEY <b>'{0}'</b> IS ALREADY USE, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>{1}</b>";
+
+    public bool DetectIfKeyIsUse = true;
+
+    /// <summary>Template of a row, kept inactive in the scene; carries a <see cref="bl_KeyInfoUI"/>.</summary>
+    public GameObject? KeyOptionPrefab;
+
+    public Transform? KeyOptionPanel;
+    public GameObject? WaitKeyWindowUI;
+    public Text? WaitKeyText;
+    public bool WaitForKey;
+    public bl_KeyInfo? WaitFunctionKey;
+    public List<bl_KeyInfoUI> cacheKeysInfoUI = [];
+
+    private bool m_InterectableKey = true;
+    private long _waitStartedFrame = -1;
+
+    /// <summary>While false no key is taken (another dialog holds the input).</summary>
+    public bool InteractableKey
+    {
+        get => m_InterectableKey;
+        set => m_InterectableKey = value;
+    }
+
+    public void SetWaitKeyProcess(bl_KeyInfo info)
+    {
+        if (WaitForKey)
+        {
+            return;
+        }
+
+        WaitForKey = true;
+        WaitFunctionKey = info;
+        // The press that opened the prompt (Return on a row, say) is not the new key.
+        _waitStartedFrame = Time.FrameCount;
+        SetPrompt(string.Format(CultureInfo.InvariantCulture, PressPrompt, info.Description.ToUpperInvariant()));
+        WaitKeyWindowUI?.SetActive(true);
+    }
+
+    public void CancelWait()
+    {
+        WaitFunctionKey = null;
+        WaitForKey = false;
+        WaitKeyWindowUI?.SetActive(false);
+        InteractableKey = true;
+    }
+
+    protected override void Start()
+    {
+        InstanceKeysUI();
+        WaitKeyWindowUI?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!WaitForKey || !InteractableKey || Time.FrameCount == _waitStartedFrame)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            CancelWait();
+            return;
+        }
+
+        DetectKey();
+    }
+
+    private void DetectKey()
+    {
+        var registry = bl_Input.Instance;
+        var codes = KeyCodes.All;
+        var pointerOnControl = IsPointerOnControl();
+        for (var i = 0; i < codes.Count; i++)
+        {
+            var code = codes[i];
+            if (!Input.GetKeyDown(code) || (pointerOnControl && IsPointerButton(code)))
+            {
+                continue;
+            }
+
+            if (DetectIfKeyIsUse && registry is not null && registry.isKeyUsed(code) && code != WaitFunctionKey?.Key)
+            {
+                SetPrompt(string.Format(CultureInfo.InvariantCulture, UsedPrompt, KeyCodes.NameOf(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
+                continue;
+            }
+
+            AcceptKey(code);
+            WaitForKey = false;
+            return;
+        }
+    }
+
+    private void AcceptKey(KeyCode code)
+    {
+        if (WaitFunctionKey is null)
+        {
+            Log.Error("Empty function waiting");
+            return;
+        }
+
+        if (bl_Input.Instance?.SetKey(WaitFunctionKey.Function, code) == true)
+        {
+            foreach (var row in cacheKeysInfoUI)
+            {
+                Destroy(row.GameObject);
+            }
+
+            cacheKeysInfoUI.Clear();
+            InstanceKeysUI();
+            WaitFunctionKey = null;
+            WaitKeyWindowUI?.SetActive(false);
+        }
+    }
+
+    private void InstanceKeysUI()
+    {
+        if (KeyOptionPrefab is null || bl_Input.Instance is not { } registry)
+        {
+            return;
+        }
+
+        foreach (var info in registry.AllKeys)
+        {
+            var row = Instantiate(KeyOptionPrefab, KeyOptionPanel, worldPositionStays: false);
+            row.Name = info.Function;
+            row.SetActive(true);
+            if (row.GetComponent<bl_KeyInfoUI>() is { } ui)
+            {
+                ui.Init(info, this);
+                cacheKeysInfoUI.Add(ui);
+            }
+        }
+    }
+
+    private void SetPrompt(string text)
+    {
+        if (WaitKeyText is not null)
+        {
+            WaitKeyText.Value = text;
+        }
+    }
+
+    private static bool IsPointerButton(KeyCode code) => code is >= KeyCode.Mouse0 and <= KeyCode.Mouse6;
+
+    /// <summary>Whether the pointer is over the prompt or over something clickable, where a click means that control.</summary>
+    private bool IsPointerOnControl()
+    {
+        if (WaitKeyWindowUI?.GetComponent<RectTransform>() is { } prompt && prompt.ContainsScreenPoint(Input.MousePosition))
+        {
+            return true;
+        }
+
+        var hovered = UiSystem.Of(Host).HoveredObject;
+        return hovered is not null && UiEvents.GetEventHandler<IPointerClickHandler>(hovered) is not null;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Objects;
+
+namespace FrontlineDelta.Kits.Air;
+
+/// <summary>
+/// Flies the player's aircraft through his own controls when autoplay is on (the host's
+/// <see cref="AutoplaySwitch"/> or <see cref="Autoplay"/>): it moves the mouse to steer toward the
+/// nearest enemy (leading a moving one), holds the trigger when the enemy is in front of the guns,
+/// fires a missile when the seeker locks it, and keeps the throttle near cruise with the throttle
+/// keys. Like a person it looks again only every <see cref="ReactionSeconds"/> and misjudges the
+/// lead by up to <see cref="AimErrorMetres"/>. The input it writes is read next frame.
+/// </summary>
+public class AirAutopilot : Component
+{
+    public bool Autoplay;
+    public float ReactionSeconds = 0.2f;
+    public float AimErrorMetres = 4f;
+    public float CruiseSpeed = 70f;
+
+    private PlayerFlightInput? _input;
+    private FlightController? _flight;
+    private AircraftGun? _gun;
+    private MissileLauncher? _missiles;
+    private AircraftHealth? _health;
+    private AircraftHealth? _target;
+    private Vector3 _error;
+    private float _lookClock;
+    private bool _wasActive;
+    private bool _missileHeld;
+
+    public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
+
+    public AircraftHealth? Target => _target;
+
+    protected override void Start()
+    {
+        _input = GetComponent<PlayerFlightInput>();
+        _flight = GetComponent<FlightController>();
+        _gun = GetComponent<AircraftGun>();
+        _missiles = GetComponent<MissileLauncher>();
+        _health = GetComponent<AircraftHealth>();
+    }
+
+    protected override void Update()
+    {
+        var raw = Input.Raw;
+        var dt = Time.DeltaTime;
+        if (!IsActive || _input is null || _flight is null || _health is { IsDead: true } || dt <= 0f)
+        {
+            if (_wasActive)
+            {
+                Release(raw);
+                _wasActive = false;
+            }
+
+            return;
+        }
+
+        _wasActive = true;
+        var world = AirWorld.Of(Host);
+        _lookClock -= dt;
+        if (_lookClock <= 0f || _target is null || _target.IsDead)
+        {
+            _lookClock = ReactionSeconds;
+            _target = world.Nearest(AirSide.Enemy, Transform.Position);
+            _error = new Vector3(world.Range(-1f, 1f), world.Range(-1f, 1f), world.Range(-1f, 1f)) * AimErrorMetres;
+        }
+
+        var stick = new Steering.Stick(0f, 0f, 0f);
+        var onTarget = false;
+        var distance = float.PositiveInfinity;
+        if (_target is not null)
+        {
+            var velocity = _target.GetComponent<FlightController>()?.Velocity ?? Vector3.Zero;
+            var shotSpeed = _gun?.MuzzleSpeed ?? 400f;
+            var aim = Steering.Lead(Transform.Position, _target.Transform.Position, velocity, shotSpeed) + _error;
+            distance = Vector3.Distance(Transform.Position, _target.Transform.Position);
+            stick = Steering.Toward(_flight, aim, safeHeight: 40f);
+            onTarget = Steering.OffNose(Transform, aim) < 3f && distance < (_gun?.RangeMetres ?? 600f) * 0.9f;
+        }
+        else
+        {
+            stick = Steering.Toward(_flight, Transform.Position + (Transform.Forward * 300f) with { Y = 180f });
+        }
+
+        // Move the mouse so the self-centring stick lands where this pilot wants it.
+        var wanted = new Vector2(stick.Roll, stick.Pitch);
+        var settled = _input.MouseStickAfter(Vector2.Zero, dt);
+        raw.AddMouseDelta((wanted - settled) / MathF.Max(1e-4f, _input.MouseSensitivity));
+        raw.SetKey(KeyCode.E, stick.Yaw > 0.35f);
+        raw.SetKey(KeyCode.Q, stick.Yaw < -0.35f);
+        raw.SetKey(KeyCode.Mouse0, onTarget);
+
+        var fire = _missiles is not null && !_missileHeld && _missiles.ReloadLeft <= 0f && _target is not null
+            && distance is > 150f and < 900f && _missiles.Lock() == _target;
+        _missileHeld = fire;
+        raw.SetKey(KeyCode.Mouse1, fire);
+
+        var speed = _flight.Speed;
+        raw.SetKey(KeyCode.LeftShift, speed < CruiseSpeed);
+        raw.SetKey(KeyCode.LeftControl, speed > CruiseSpeed + 10f);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_wasActive)
+        {
+            Release(Input.Raw);
+            _wasActive = false;
+        }
+    }
+
+    private static void Release(RawInput raw)
+    {
+        foreach (var key in s_keys)
+        {
+            raw.SetKey(key, false);
+        }
+    }
+
+    private static readonly KeyCode[] s_keys = [KeyCode.E, KeyCode.Q, KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.LeftShift, KeyCode.LeftControl];
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Testing;
+
+namespace FrontlineDelta.App.Tests;
+
+/// <summary>Real X events from outside the game (xdotool), the way a touchpad tap or a fast finger sends them.</summary>
+public class RealInputTests
+{
+    // A click whose press and release both arrive between two frames, and a key tap inside one frame, used to be lost.
+    [DisplayFact(NeedsXdotool = true)]
+    public void A_fast_click_and_a_fast_key_tap_both_take_effect()
+    {
+        var folder = AppProcess.NewDataFolder();
+        using var display = PrivateDisplay.Start(1280, 720);
+        try
+        {
+            var (x, y) = CentreOf("Language English");
+            var script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, """
+                until active "Language English" 20
+                wait 0.5
+                log ready to click
+                until inactive "Language Dialog" 10
+                click "Infantry Level 1"
+                until active "Briefing Okay" 20
+                click "Briefing Okay"
+                wait 1
+                log ready to pause
+                until active "Pause Dialog" 10
+                quit
+                """);
+
+            var (exitCode, output, error) = AppProcess.RunReacting(
+                (line, pid) =>
+                {
+                    // The display is this test's own; the game's window is still found by its process, to be sure.
+                    string[] window = ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise"];
+                    if (line.Contains("ready to click", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
+                    }
+                    else if (line.Contains("ready to pause", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, [.. window, "windowfocus", "--sync", "%1", "key", "Escape"]);
+                    }
+                },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+            Assert.True(exitCode == 0, $"{output}\n{error}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Where the button lies in a 1280x720 window, from the same menu built headless.</summary>
+    private static (int X, int Y) CentreOf(string name)
+    {
+        using var test = new TestHost();
+        GameScenes.Register(test.Host);
+        test.Start("MainMenu");
+        Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.Find(name) is not null, 5f), $"{name} never showed");
+        var centre = test.Scene.Find(name)!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        return ((int)centre.X, (int)centre.Y);
+    }
+
+    private static void Xdotool(PrivateDisplay display, string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            process.Kill();
+        }
+    }
+}

@@ -46,6 +46,25 @@ if (args.Contains("--startup-only"))
     return TimeStartup();
 }
 
+// One engine row alone for a profiler, e.g. perf record with DOTNET_PerfMapEnabled=1: --profile instanced --boxes 2000.
+if (StringArg("--profile") is { } profiled)
+{
+    var count = IntArg("--boxes", 2000);
+    using var host = new GameHost(backend, new HostOptions());
+    var (statics, shadows, instancing) = profiled switch
+    {
+        "one-each" => (false, ShadowMode.None, false),
+        "blobs" => (false, ShadowMode.Blob, true),
+        "shadow-map" => (false, ShadowMode.ShadowMap, true),
+        "static" => (true, ShadowMode.None, true),
+        _ => (false, ShadowMode.None, true),
+    };
+    host.Scenes.Register("Boxes", BenchScene.Build(count, statics, shadows, instancing));
+    host.Start("Boxes");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{profiled}, {count} boxes: median {Median.Of(OurLoop.Samples(host, warmup, IntArg("--frames", 600))):F2} ms/frame"));
+    return 0;
+}
+
 var counts = StringArg("--boxes") is { } list
     ? list.Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).Where(c => c > 0).ToArray()
     : [100, 500, 2000];

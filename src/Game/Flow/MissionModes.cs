@@ -6,12 +6,12 @@ namespace FrontlineDelta.Game.Flow;
 /// The mission modes, one row each; the menu shows them as tabs in the order of <see cref="All"/>.
 /// A test (or a tool) can hand the game a changed table, for example with an extra level.
 /// </summary>
-public sealed record MissionModes(MissionMode<InfantryLevel> Infantry, MissionMode Tank, MissionMode<AirLevel> Air)
+public sealed record MissionModes(MissionMode<InfantryLevel> Infantry, MissionMode<TankLevel> Tank, MissionMode<AirLevel> Air)
 {
     /// <summary>The game's own table.</summary>
     public static MissionModes Default { get; } = new(
         new MissionMode<InfantryLevel>("Infantry", SceneNames.Infantry, ProgressKeys.InfantrySelected, ProgressKeys.InfantryReached, 1, InfantryLevels.All),
-        new MissionMode<PendingLevel>("Tank", SceneNames.Tank, ProgressKeys.TankSelected, ProgressKeys.TankReached, 1, PendingLevel.Many(6)),
+        new MissionMode<TankLevel>("Tank", SceneNames.Tank, ProgressKeys.TankSelected, ProgressKeys.TankReached, 1, TankLevels.All),
         new MissionMode<AirLevel>("Air", SceneNames.Air, ProgressKeys.AirSelected, ProgressKeys.AirReached, 31, AirLevels.All));
 
     /// <summary>The modes in tab order: infantry, tank, air.</summary>

@@ -18,7 +18,7 @@ public static class GameScenes
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
         host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
-        host.Scenes.Register(modes.Tank.SceneName, PlaceholderMissionScene.For("TANK MISSIONS"));
+        host.Scenes.Register(modes.Tank.SceneName, scene => TankScene.Build(scene, modes.Tank));
         host.Scenes.Register(modes.Air.SceneName, scene => AirScene.Build(scene, modes.Air));
         host.Scenes.Register(SceneNames.MainMenu, scene => MainMenuScene.Build(scene, modes));
         host.Scenes.Register(modes.Infantry.SceneName, scene => GamePlayScene.Build(scene, modes.Infantry));

@@ -1,0 +1,122 @@
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Missions.Data;
+using FrontlineDelta.Kits.Effects;
+using FrontlineDelta.Kits.SceneLoading;
+using FrontlineDelta.Kits.Tank;
+using FrontlineDelta.Kits.Tank.Models;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// Builds the "Tank" scene: the battlefield, every level's cover under the level selector and its
+/// target group under "Targets" (all inactive until chosen), the start points, the player's tank with
+/// its chase camera, the mission manager with clock, pause key and scene loader, and the screen.
+/// </summary>
+public static class TankScene
+{
+    public static void Build(Scene scene) => Build(scene, MissionModes.Default.Tank);
+
+    public static void Build(Scene scene, IReadOnlyList<TankLevel> levels) => Build(scene, MissionModes.Default.Tank with { Levels = levels });
+
+    public static void Build(Scene scene, MissionMode<TankLevel> mode)
+    {
+        var levels = mode.Levels;
+        TankTerrain.Atmosphere(scene);
+        TankTerrain.Battlefield(scene, TankLevels.HalfSize);
+        scene.CreateObject("Tank Effects").AddComponent<TankEffects>();
+
+        // The selector comes first, so a level's cover is in place before anything else starts.
+        var selector = scene.CreateObject(TankObjects.Levels).AddComponent<MissionControllerTank>();
+        selector._Mission = new GameObject[levels.Count];
+        var targets = scene.CreateObject(TankObjects.Targets);
+        var groups = new GameObject[levels.Count];
+        var starts = new Transform[levels.Count];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            selector._Mission[i] = BuildCover(selector.GameObject, i, levels[i]);
+            groups[i] = BuildTargets(targets, i, levels[i]);
+            var start = scene.CreateObject(TankObjects.Start(i));
+            start.Transform.Position = levels[i].Start;
+            start.Transform.Rotation = Rotations.Euler(0f, levels[i].StartYawDegrees, 0f);
+            starts[i] = start.Transform;
+        }
+
+        var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
+        var tank = PlayerTankModel.Build(scene, levels[played].Start, levels[played].StartYawDegrees);
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>().FarClipPlane = 400f;
+        camera.AddComponent<AudioListener>();
+        camera.Add(new TankChaseCamera { Tank = tank });
+        tank.GetComponent<TankAutopilot>()!.AreaHalfSize = TankLevels.HalfSize;
+
+        var sounds = GameSounds.Of(scene.Host);
+        var managerObject = scene.CreateObject(TankObjects.Manager);
+        managerObject.AddComponent<SceneLoader>();
+        var source = managerObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var manager = managerObject.Add(new TankGameManager
+        {
+            Leveldata = groups,
+            AS = source,
+            _AudioClip = [TankSounds.Of(scene.Host).Explosion, sounds.Failure, sounds.Sting, sounds.Complete],
+            tankPosition = starts,
+            tank = tank.GameObject,
+            Mode = mode,
+        });
+
+        var health = tank.GetComponent<TankHealth>()!;
+        health.Defeated += manager.gameover;
+        var hud = TankHud.Build(scene, manager);
+        manager.LevelCompletedDialoguebox = hud.Success;
+        manager.LevelFailedDialoguebox = hud.Failed;
+        manager.PausedDialoguebox = hud.Pause;
+        manager._QuitDia = hud.Quit;
+        managerObject.Add(new TimerTank { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new TankPauseKey { Manager = manager });
+        managerObject.Add(new TankHudDisplay
+        {
+            Manager = manager,
+            Tank = tank,
+            Health = health,
+            TargetsLeft = hud.TargetsLeft,
+            HullBar = hud.Hull,
+            ReloadBar = hud.Reload,
+            ReloadCaption = hud.ReloadCaption,
+            HitMarker = hud.HitMarker,
+        });
+    }
+
+    private static GameObject BuildCover(GameObject parent, int index, TankLevel level)
+    {
+        var root = parent.Scene.CreateObject(TankObjects.Level(index), parent);
+        root.SetActive(false);
+        for (var i = 0; i < level.Cover.Count; i++)
+        {
+            TankTerrain.Cover(root, $"Cover {i + 1}", level.Cover[i], (index * 31) + i + 1);
+        }
+
+        return root;
+    }
+
+    /// <summary>One object per target, each a direct child of the group: the group's child count is the level's total.</summary>
+    private static GameObject BuildTargets(GameObject parent, int index, TankLevel level)
+    {
+        var group = parent.Scene.CreateObject(TankObjects.TargetGroup(index), parent);
+        group.SetActive(false);
+        for (var i = 0; i < level.Targets.Count; i++)
+        {
+            var target = level.Targets[i];
+            var seed = (uint)((index * 97) + (i * 13) + 1);
+            TargetModels.Build(group, target.Kind, $"{target.Kind} {i + 1}", target.Position, target.YawDegrees, level.Difficulty, seed);
+        }
+
+        return group;
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.Scenes;
+
+namespace FrontlineDelta.Kits.Tank;
+
+/// <summary>
+/// The tank battle's effects, one per scene: pooled shell explosions (fireball, smoke, a flash of light
+/// and a boom), sparks where a shell glances off, and burning wrecks left where something was destroyed.
+/// Looks and sound only; damage is the shells' business. Pools are built once at start-up.
+/// </summary>
+public class TankEffects : Component
+{
+    private const int ExplosionPoolSize = 6;
+    private const int SparkPoolSize = 4;
+
+    private readonly Blast[] _explosions = new Blast[ExplosionPoolSize];
+    private readonly ParticleEmitter[] _sparks = new ParticleEmitter[SparkPoolSize];
+    private int _nextExplosion;
+    private int _nextSpark;
+    private bool _built;
+
+    /// <summary>Shell explosions shown so far.</summary>
+    public int ExplosionCount { get; private set; }
+
+    /// <summary>Wrecks left burning so far (destroyed targets and the player's tank).</summary>
+    public int WreckCount { get; private set; }
+
+    public static TankEffects? Find(Scene scene) => scene.FindObjectOfType<TankEffects>();
+
+    public void Explosion(Vector3 position, bool small = false)
+    {
+        Build();
+        ExplosionCount++;
+        var blast = _explosions[_nextExplosion];
+        _nextExplosion = (_nextExplosion + 1) % ExplosionPoolSize;
+        blast.Root.Transform.Position = position;
+        blast.Root.SetActive(true);
+        blast.Fireball.BurstCount = small ? 14 : 36;
+        blast.Fireball.Play();
+        blast.Smoke.BurstCount = small ? 6 : 16;
+        blast.Smoke.Play();
+        blast.Flash.SetActive(false);
+        blast.Flash.SetActive(true);
+        blast.Light.Enabled = true;
+        blast.Light.Intensity = small ? 3f : 7f;
+        blast.Sound.PlayOneShot(TankSounds.Of(Host).Explosion, small ? 0.45f : 1f);
+    }
+
+    /// <summary>A glancing hit: a spray of sparks along <paramref name="normal"/>.</summary>
+    public void Sparks(Vector3 position, Vector3 normal)
+    {
+        Build();
+        var sparks = _sparks[_nextSpark];
+        _nextSpark = (_nextSpark + 1) % SparkPoolSize;
+        sparks.Transform.Position = position;
+        sparks.Direction = normal.LengthSquared() > 1e-6f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        sparks.Play();
+    }
+
+    /// <summary>An enemy shell striking the player's armour: sparks, a small blast and a clang.</summary>
+    public void ArmourHit(Vector3 position, Vector3 normal)
+    {
+        Sparks(position, normal);
+        Explosion(position, small: true);
+        _explosions[(_nextExplosion + ExplosionPoolSize - 1) % ExplosionPoolSize].Sound.PlayOneShot(TankSounds.Of(Host).Clang);
+    }
+
+    /// <summary>Leaves a charred, burning hulk about <paramref name="size"/> metres across at <paramref name="position"/>.</summary>
+    public void Wreck(Vector3 position, float size)
+    {
+        WreckCount++;
+        var wreck = GameObject.Scene.CreateObject($"Wreck {WreckCount}");
+        wreck.Transform.Position = new Vector3(position.X, 0f, position.Z);
+        var side = Math.Clamp(size * 0.7f, 1f, 4f);
+        var hulk = wreck.AddComponent<MeshRenderer>();
+        hulk.Shape = MeshShape.Box;
+        hulk.Size = new Vector3(side, 0.5f, side);
+        hulk.Material = Material.Rgb(0.09f, 0.08f, 0.07f);
+        var fire = wreck.AddComponent<ParticleEmitter>();
+        fire.BurstCount = 0;
+        fire.RatePerSecond = 18f;
+        fire.MaxParticles = 40;
+        fire.SpawnRadius = side * 0.35f;
+        fire.MinSpeed = 1f;
+        fire.MaxSpeed = 2.5f;
+        fire.SpreadDegrees = 15f;
+        fire.GravityModifier = -0.1f;
+        fire.MinLifetimeSeconds = 0.4f;
+        fire.MaxLifetimeSeconds = 0.9f;
+        fire.StartSize = 0.8f;
+        fire.EndSize = 0.2f;
+        fire.StartColor = new Vector4(1f, 0.55f, 0.15f, 1f);
+        fire.EndColor = new Vector4(0.6f, 0.15f, 0.05f, 0f);
+        var smoke = GameObject.Scene.CreateObject("Smoke", wreck);
+        smoke.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        var column = smoke.AddComponent<ParticleEmitter>();
+        column.BurstCount = 0;
+        column.RatePerSecond = 6f;
+        column.MaxParticles = 30;
+        column.SpawnRadius = side * 0.3f;
+        column.MinSpeed = 1.2f;
+        column.MaxSpeed = 2f;
+        column.SpreadDegrees = 12f;
+        column.GravityModifier = -0.05f;
+        column.MinLifetimeSeconds = 2.5f;
+        column.MaxLifetimeSeconds = 4f;
+        column.StartSize = 1f;
+        column.EndSize = 3.5f;
+        column.Additive = false;
+        column.StartColor = new Vector4(0.16f, 0.15f, 0.14f, 0.7f);
+        column.EndColor = new Vector4(0.3f, 0.3f, 0.3f, 0f);
+    }
+
+    protected override void Start() => Build();
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        if (dt <= 0f || !_built)
+        {
+            return;
+        }
+
+        for (var i = 0; i < ExplosionPoolSize; i++)
+        {
+            var light = _explosions[i].Light;
+            if (light.Enabled)
+            {
+                light.Intensity -= light.Intensity * MathF.Min(1f, 5f * dt);
+                light.Enabled = light.Intensity >= 0.05f;
+            }
+        }
+    }
+
+    private void Build()
+    {
+        if (_built)
+        {
+            return;
+        }
+
+        _built = true;
+        var scene = GameObject.Scene;
+        for (var i = 0; i < ExplosionPoolSize; i++)
+        {
+            _explosions[i] = CreateBlast(scene, i);
+        }
+
+        for (var i = 0; i < SparkPoolSize; i++)
+        {
+            var spark = scene.CreateObject($"Sparks {i}", GameObject).AddComponent<ParticleEmitter>();
+            spark.PlayOnAwake = false;
+            spark.BurstCount = 24;
+            spark.MaxParticles = 30;
+            spark.SpreadDegrees = 55f;
+            spark.MinSpeed = 6f;
+            spark.MaxSpeed = 14f;
+            spark.MinLifetimeSeconds = 0.15f;
+            spark.MaxLifetimeSeconds = 0.4f;
+            spark.StartSize = 0.18f;
+            spark.EndSize = 0.04f;
+            spark.GravityModifier = 1.5f;
+            spark.StartColor = new Vector4(1f, 0.9f, 0.5f, 1f);
+            spark.EndColor = new Vector4(1f, 0.4f, 0.1f, 0f);
+            _sparks[i] = spark;
+        }
+    }
+
+    private Blast CreateBlast(Scene scene, int index)
+    {
+        var root = scene.CreateObject($"Blast {index}", GameObject);
+        var fireball = root.AddComponent<ParticleEmitter>();
+        fireball.PlayOnAwake = false;
+        fireball.MaxParticles = 48;
+        fireball.SpreadDegrees = 85f;
+        fireball.MinSpeed = 3f;
+        fireball.MaxSpeed = 10f;
+        fireball.StartSize = 0.9f;
+        fireball.EndSize = 1.8f;
+        fireball.Drag = 2.5f;
+        fireball.GravityModifier = 0.2f;
+        fireball.StartColor = new Vector4(1f, 0.72f, 0.25f, 1f);
+        fireball.EndColor = new Vector4(0.25f, 0.2f, 0.18f, 0f);
+        var smokeObject = scene.CreateObject("Smoke", root);
+        var smoke = smokeObject.AddComponent<ParticleEmitter>();
+        smoke.PlayOnAwake = false;
+        smoke.MaxParticles = 20;
+        smoke.SpreadDegrees = 60f;
+        smoke.MinSpeed = 1f;
+        smoke.MaxSpeed = 3f;
+        smoke.MinLifetimeSeconds = 1.2f;
+        smoke.MaxLifetimeSeconds = 2.2f;
+        smoke.StartSize = 1.2f;
+        smoke.EndSize = 3f;
+        smoke.Drag = 1f;
+        smoke.GravityModifier = -0.1f;
+        smoke.Additive = false;
+        smoke.StartColor = new Vector4(0.22f, 0.2f, 0.18f, 0.75f);
+        smoke.EndColor = new Vector4(0.4f, 0.4f, 0.4f, 0f);
+        var light = root.AddComponent<Light>();
+        light.Color = new Vector4(1f, 0.6f, 0.25f, 1f);
+        light.Range = 16f;
+        light.Enabled = false;
+        var sound = root.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.SpatialBlend = 1f;
+        sound.MinDistance = 10f;
+        var flash = scene.CreateObject("Flash", root);
+        flash.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var billboard = flash.AddComponent<Billboard>();
+        billboard.Size = new Vector2(4.5f, 4.5f);
+        billboard.Color = new Vector4(1f, 0.75f, 0.35f, 1f);
+        billboard.LifetimeSeconds = 0.25f;
+        flash.SetActive(false);
+        return new Blast(root, flash, light, fireball, smoke, sound);
+    }
+
+    private readonly record struct Blast(GameObject Root, GameObject Flash, Light Light, ParticleEmitter Fireball, ParticleEmitter Smoke, AudioSource Sound);
+}

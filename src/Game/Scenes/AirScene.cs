@@ -28,7 +28,7 @@ public static class AirScene
         var world = AirWorld.Of(scene.Host);
         AirEnvironment.Build(scene, world.Terrain);
         var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
-        world.Reseed(1000 + played);
+        world.Reseed(world.SeedOverride ?? (1000 + played));
 
         var managerObject = scene.CreateObject(AirObjects.Manager);
         managerObject.AddComponent<SceneLoader>();
@@ -59,7 +59,7 @@ public static class AirScene
             var root = scene.CreateObject(AirObjects.Level(i), selector.GameObject);
             root.SetActive(false);
             selector._Mission[i] = root;
-            manager.AiGuns[i] = BuildEnemies(root, levels[i], world.Terrain, hud.Throttle);
+            manager.AiGuns[i] = BuildEnemies(root, levels[i], world, hud.Throttle);
             var start = scene.CreateObject(AirObjects.Start(i));
             start.Transform.Position = levels[i].Start;
             start.Transform.Rotation = Rotations.Euler(0f, levels[i].StartYawDegrees, 0f);
@@ -97,23 +97,27 @@ public static class AirScene
     }
 
     /// <summary>The level's "Enemies" group: every direct child is one destructible enemy and nothing else is.</summary>
-    private static GameObject BuildEnemies(GameObject root, AirLevel level, AirTerrain terrain, Slider throttle)
+    private static GameObject BuildEnemies(GameObject root, AirLevel level, AirWorld world, Slider throttle)
     {
+        var terrain = world.Terrain;
         var group = root.Scene.CreateObject(AirObjects.Enemies, root);
         var counts = new int[3];
         foreach (var enemy in level.Enemies)
         {
             var number = ++counts[(int)enemy.Kind];
+
+            // Each seed moves the enemies a little, so no two sorties fly quite alike.
+            var position = enemy.Position + new System.Numerics.Vector3(world.Range(-50f, 50f), world.Range(-15f, 15f), world.Range(-50f, 50f));
             switch (enemy.Kind)
             {
                 case AirEnemyKind.Fighter:
-                    AirPrefabs.EnemyFighter(group, $"Fighter {number}", enemy.Position, enemy.YawDegrees, enemy.Speed, enemy.Pattern, enemy.Difficulty, throttle);
+                    AirPrefabs.EnemyFighter(group, $"Fighter {number}", position, enemy.YawDegrees, enemy.Speed, enemy.Pattern, enemy.Difficulty, throttle);
                     break;
                 case AirEnemyKind.Bomber:
-                    AirPrefabs.EnemyBomber(group, $"Bomber {number}", enemy.Position, enemy.YawDegrees, enemy.Speed, enemy.Difficulty, throttle);
+                    AirPrefabs.EnemyBomber(group, $"Bomber {number}", position, enemy.YawDegrees, enemy.Speed, enemy.Difficulty, throttle);
                     break;
                 default:
-                    var ground = enemy.Position with { Y = terrain.HeightAt(enemy.Position) };
+                    var ground = position with { Y = terrain.HeightAt(position) };
                     AirPrefabs.Flak(group, $"Flak {number}", ground, enemy.Difficulty);
                     break;
             }

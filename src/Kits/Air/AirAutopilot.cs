@@ -16,8 +16,8 @@ namespace FrontlineDelta.Kits.Air;
 public class AirAutopilot : Component
 {
     public bool Autoplay;
-    public float ReactionSeconds = 0.2f;
-    public float AimErrorMetres = 4f;
+    public float ReactionSeconds = 0.25f;
+    public float AimErrorMetres = 6f;
     public float CruiseSpeed = 70f;
 
     private PlayerFlightInput? _input;
@@ -30,6 +30,8 @@ public class AirAutopilot : Component
     private float _lookClock;
     private bool _wasActive;
     private bool _missileHeld;
+    private float _extendUntil;
+    private Vector3 _extendPoint;
 
     public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
 
@@ -78,8 +80,28 @@ public class AirAutopilot : Component
             var shotSpeed = _gun?.MuzzleSpeed ?? 400f;
             var aim = Steering.Lead(Transform.Position, _target.Transform.Position, velocity, shotSpeed) + _error;
             distance = Vector3.Distance(Transform.Position, _target.Transform.Position);
-            stick = Steering.Toward(_flight, aim, safeHeight: 40f);
-            onTarget = Steering.OffNose(Transform, aim) < 3f && distance < (_gun?.RangeMetres ?? 600f) * 0.9f;
+            var offNose = Steering.OffNose(Transform, aim);
+            if (Time.Time >= _extendUntil && NeedsRoom(_target, distance, offNose))
+            {
+                // Too close to bring the guns round: open the distance, then turn back in.
+                var away = Transform.Position - _target.Transform.Position;
+                away.Y = 0f;
+                away = away.LengthSquared() > 1f ? Vector3.Normalize(away) : Transform.Forward;
+                _extendPoint = _target.Transform.Position + (away * 900f) with { Y = 0f };
+                _extendPoint.Y = (_target.Grounded ? 0f : _target.Transform.Position.Y) + 230f;
+                _extendUntil = Time.Time + (_target.Grounded ? 7f : 3.5f);
+            }
+
+            if (Time.Time < _extendUntil)
+            {
+                stick = Steering.Toward(_flight, _extendPoint, safeHeight: 60f);
+            }
+            else
+            {
+                stick = Steering.Toward(_flight, aim, safeHeight: 40f);
+            }
+
+            onTarget = offNose < 3f && distance < (_gun?.RangeMetres ?? 600f) * 0.9f;
         }
         else
         {
@@ -102,6 +124,19 @@ public class AirAutopilot : Component
         var speed = _flight.Speed;
         raw.SetKey(KeyCode.LeftShift, speed < CruiseSpeed);
         raw.SetKey(KeyCode.LeftControl, speed > CruiseSpeed + 10f);
+    }
+
+    /// <summary>A gun on the ground right below, or an aircraft close beside or behind: no shot from here.</summary>
+    private bool NeedsRoom(AircraftHealth target, float distance, float offNose)
+    {
+        if (target.Grounded)
+        {
+            var flat = target.Transform.Position - Transform.Position;
+            flat.Y = 0f;
+            return flat.Length() < 280f && offNose > 12f;
+        }
+
+        return distance < 140f && offNose > 70f;
     }
 
     protected override void OnDisable()

@@ -28,7 +28,7 @@ public static class AirPrefabs
         var model = Fighter(root, AircraftPaint.Player, flight, out var smoke);
         root.Add(new AircraftHealth { Side = AirSide.Player, MaxHitPoints = 100f, HitPoints = 100f, HitRadius = 5f, Model = model, DamageSmoke = smoke });
         Audio(root);
-        root.Add(new AircraftGun { Hurts = AirSide.Enemy, Carrier = flight, Damage = 10f, RoundsPerSecond = 14f, MuzzleSpeed = 480f, RangeMetres = 700f, SpreadDegrees = 0.35f });
+        root.Add(new AircraftGun { Hurts = AirSide.Enemy, Carrier = flight, Damage = 8f, RoundsPerSecond = 12f, MuzzleSpeed = 480f, RangeMetres = 700f, SpreadDegrees = 0.35f });
         var missiles = new Missile[2];
         for (var i = 0; i < missiles.Length; i++)
         {
@@ -48,10 +48,10 @@ public static class AirPrefabs
         Place(root, position, yawDegrees);
         var flight = root.Add(new FlightController { Speed = speed, SpeedSlider = throttle });
         var model = Fighter(root, AircraftPaint.Enemy, flight, out var smoke);
-        var hitPoints = 40f + (40f * difficulty);
+        var hitPoints = 80f + (60f * difficulty);
         root.Add(new AircraftHealth { Side = AirSide.Enemy, MaxHitPoints = hitPoints, HitPoints = hitPoints, HitRadius = 6f, Model = model, DamageSmoke = smoke });
         Audio(root);
-        root.Add(new AircraftGun { Hurts = AirSide.Player, Carrier = flight, Damage = 2.5f + (3f * difficulty), RoundsPerSecond = 8f, MuzzleSpeed = 400f, RangeMetres = 550f, SpreadDegrees = 1.6f - difficulty, TracerColour = new Vector4(1f, 0.4f, 0.3f, 1f) });
+        root.Add(new AircraftGun { Hurts = AirSide.Player, Carrier = flight, Damage = 1.5f + (2.5f * difficulty), RoundsPerSecond = 8f, MuzzleSpeed = 400f, RangeMetres = 550f, SpreadDegrees = 2f - (1.2f * difficulty), TracerColour = new Vector4(1f, 0.4f, 0.3f, 1f) });
         root.Add(new EnemyPilot { Pattern = pattern, Home = position, Difficulty = difficulty });
         return flight;
     }
@@ -92,7 +92,7 @@ public static class AirPrefabs
         var gun = mount.Add(new AircraftGun
         {
             Hurts = AirSide.Player,
-            Damage = 2f + (2.5f * difficulty),
+            Damage = 1.5f + (2f * difficulty),
             RoundsPerSecond = 6f,
             MuzzleSpeed = 360f,
             RangeMetres = 650f,
@@ -101,7 +101,7 @@ public static class AirPrefabs
             TracerColour = new Vector4(1f, 0.55f, 0.2f, 1f),
         });
         mount.AddComponent<AudioSource>().PlayOnAwake = false;
-        root.Add(new GroundGun { Mount = mount.Transform, Gun = gun, RangeMetres = 600f, Difficulty = difficulty });
+        root.Add(new GroundGun { Mount = mount.Transform, Gun = gun, RangeMetres = 520f, Difficulty = difficulty });
         return root;
     }
 

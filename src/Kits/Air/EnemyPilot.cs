@@ -50,7 +50,8 @@ public class EnemyPilot : Component
         }
 
         _thinkClock -= dt;
-        if (_thinkClock <= 0f)
+        var thinking = _thinkClock <= 0f;
+        if (thinking)
         {
             _thinkClock = 0.6f - (0.4f * Difficulty);
             var error = AimErrorMetres;
@@ -66,6 +67,15 @@ public class EnemyPilot : Component
         {
             point = _breakPoint;
         }
+        else if (IsChasing && thinking && UnderAttack(player!, distance))
+        {
+            // Someone on its tail: break hard to one side and climb or dive, then look again.
+            var side = _world.Range(-1f, 1f) < 0f ? -1f : 1f;
+            var height = _world.Range(-60f, 90f);
+            _breakUntil = Time.Time + 1.5f + _world.Range(0f, 1.5f);
+            _breakPoint = Transform.Position + (Transform.Right * (side * 350f)) + (Transform.Forward * 150f) + new Vector3(0f, height, 0f);
+            point = _breakPoint;
+        }
         else if (IsChasing)
         {
             var velocity = player!.GetComponent<FlightController>()?.Velocity ?? Vector3.Zero;
@@ -75,7 +85,7 @@ public class EnemyPilot : Component
             {
                 // Too close: break away to the side and come round again.
                 _breakUntil = Time.Time + 3f;
-                _breakPoint = Transform.Position + (Transform.Right * (Difficulty > 0.5f ? -300f : 300f)) + new Vector3(0f, 80f, 0f) + (Transform.Forward * 200f);
+                _breakPoint = Transform.Position + (Transform.Right * (_world.Range(-1f, 1f) < 0f ? -300f : 300f)) + new Vector3(0f, _world.Range(-60f, 40f), 0f) + (Transform.Forward * 200f);
             }
 
             firing = _gun is not null && distance < _gun.RangeMetres * 0.85f && Steering.OffNose(Transform, point) < 5f;
@@ -90,6 +100,18 @@ public class EnemyPilot : Component
         {
             _gun.Firing = firing;
         }
+    }
+
+    /// <summary>Whether the player sits behind it within guns' reach, and it notices.</summary>
+    private bool UnderAttack(AircraftHealth player, float distance)
+    {
+        if (distance > 320f)
+        {
+            return false;
+        }
+
+        var behind = Vector3.Dot(Vector3.Normalize(player.Transform.Position - Transform.Position), Transform.Forward) < -0.5f;
+        return behind && _world!.Range(0f, 1f) < 0.25f + (0.5f * Difficulty);
     }
 
     private Vector3 PatternPoint(float dt)

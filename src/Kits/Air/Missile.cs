@@ -13,9 +13,9 @@ namespace FrontlineDelta.Kits.Air;
 public class Missile : Component
 {
     public float SpeedMetresPerSecond = 170f;
-    public float TurnDegreesPerSecond = 75f;
+    public float TurnDegreesPerSecond = 50f;
     public float FuseMetres = 9f;
-    public float Damage = 120f;
+    public float Damage = 60f;
     public float FlightSeconds = 6f;
 
     public AircraftHealth? Target;

@@ -11,9 +11,9 @@ public class MissileLauncher : Component
 {
     public Missile[] Missiles = [];
     public Vector3[] Rails = [new(-3f, -0.6f, 0.5f), new(3f, -0.6f, 0.5f)];
-    public float ReloadSeconds = 4f;
-    public float SeekerDegrees = 30f;
-    public float SeekerRangeMetres = 1000f;
+    public float ReloadSeconds = 8f;
+    public float SeekerDegrees = 20f;
+    public float SeekerRangeMetres = 800f;
 
     private float _ready;
     private int _nextRail;

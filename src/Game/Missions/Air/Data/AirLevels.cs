@@ -18,11 +18,11 @@ public static class AirLevels
         new("Bomber Escort", new(-100f, 180f, -700f), 10f, 220f,
             [B(0f, 230f, 300f, 90f, 40f, 0.2f), F(-250f, 200f, 150f, 90f, 60f, FlightPattern.Orbit, 0.25f), F(250f, 210f, 200f, 270f, 60f, FlightPattern.Orbit, 0.25f), F(0f, 240f, 550f, 180f, 60f, FlightPattern.FigureEight, 0.3f), G(-120f, 250f, 0.25f)]),
         new("Valley Guns", new(100f, 170f, -700f), -10f, 240f,
-            [G(-180f, 80f, 0.35f), G(160f, 180f, 0.35f), G(-40f, 380f, 0.4f), F(-200f, 200f, 250f, 90f, 60f, FlightPattern.FigureEight, 0.35f), F(200f, 210f, 300f, 270f, 60f, FlightPattern.Orbit, 0.4f), F(0f, 230f, 500f, 180f, 60f, FlightPattern.Orbit, 0.4f)]),
+            [G(-180f, 80f, 0.3f), G(160f, 300f, 0.3f), G(-40f, 600f, 0.3f), F(-200f, 200f, 150f, 90f, 60f, FlightPattern.FigureEight, 0.3f), F(200f, 210f, 450f, 270f, 60f, FlightPattern.Orbit, 0.3f), F(0f, 230f, 800f, 180f, 60f, FlightPattern.Orbit, 0.35f)]),
         new("Heavy Raid", new(0f, 190f, -750f), 0f, 260f,
-            [B(-200f, 250f, 350f, 90f, 40f, 0.45f), B(200f, 260f, 500f, 270f, 40f, 0.45f), F(-300f, 210f, 150f, 90f, 60f, FlightPattern.Orbit, 0.5f), F(300f, 220f, 250f, 270f, 60f, FlightPattern.FigureEight, 0.5f), F(0f, 240f, 450f, 180f, 70f, FlightPattern.Orbit, 0.5f), F(-100f, 260f, 650f, 180f, 70f, FlightPattern.FigureEight, 0.55f), G(120f, 120f, 0.5f)]),
+            [B(-200f, 250f, 350f, 90f, 40f, 0.35f), B(200f, 260f, 900f, 270f, 40f, 0.35f), F(-300f, 210f, 100f, 90f, 60f, FlightPattern.Orbit, 0.35f), F(300f, 220f, 500f, 270f, 60f, FlightPattern.FigureEight, 0.4f), F(0f, 240f, 1000f, 180f, 60f, FlightPattern.Orbit, 0.4f), G(120f, 150f, 0.35f)]),
         new("Last Sortie", new(0f, 200f, -800f), 0f, 300f,
-            [B(0f, 260f, 500f, 90f, 40f, 0.6f), F(-300f, 220f, 100f, 90f, 70f, FlightPattern.FigureEight, 0.6f), F(300f, 230f, 200f, 270f, 70f, FlightPattern.Orbit, 0.6f), F(-150f, 250f, 400f, 90f, 70f, FlightPattern.Orbit, 0.65f), F(150f, 260f, 600f, 270f, 70f, FlightPattern.FigureEight, 0.65f), F(0f, 280f, 750f, 180f, 70f, FlightPattern.Orbit, 0.7f), G(-200f, 150f, 0.6f), G(200f, 350f, 0.65f), G(0f, 600f, 0.7f)]),
+            [B(0f, 260f, 600f, 90f, 40f, 0.45f), F(-300f, 220f, 0f, 90f, 60f, FlightPattern.FigureEight, 0.45f), F(300f, 230f, 350f, 270f, 60f, FlightPattern.Orbit, 0.45f), F(-150f, 250f, 800f, 90f, 70f, FlightPattern.Orbit, 0.5f), F(150f, 260f, 1200f, 270f, 70f, FlightPattern.FigureEight, 0.5f), G(-200f, 150f, 0.45f), G(200f, 500f, 0.5f), G(0f, 1000f, 0.5f)]),
     ];
 
     private static AirEnemy F(float x, float y, float z, float yaw, float speed, FlightPattern pattern, float difficulty) =>

@@ -60,7 +60,7 @@ internal sealed class AirHud
         var topRight = new Vector2(1f, 1f);
         var bottomLeft = new Vector2(0f, 0f);
         UiFactory.Panel(Canvas, "Enemies Panel", new Vector2(150f, -40f), new Vector2(260f, 56f), Palette.Backdrop, topLeft);
-        UiFactory.Label(Canvas, "Enemies Caption", "ENEMIES", new Vector2(80f, -40f), new Vector2(120f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
+        UiFactory.Label(Canvas, "Enemies Caption", "ENEMIES", new Vector2(95f, -40f), new Vector2(120f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
         EnemiesLeft = UiFactory.Label(Canvas, AirObjects.EnemiesLeft, "0", new Vector2(225f, -40f), new Vector2(90f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
 
         UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
@@ -70,11 +70,11 @@ internal sealed class AirHud
         pause.GameObject.Transform.SetAsLastSibling();
 
         UiFactory.Panel(Canvas, "Status Panel", new Vector2(190f, 62f), new Vector2(360f, 100f), Palette.Backdrop, bottomLeft);
-        UiFactory.Label(Canvas, "Health Caption", "HULL", new Vector2(50f, 92f), new Vector2(80f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
-        Health = UiFactory.ProgressBar(Canvas, AirObjects.HealthBar, new Vector2(225f, 92f), new Vector2(250f, 18f), bottomLeft);
+        UiFactory.Label(Canvas, "Health Caption", "HULL", new Vector2(65f, 92f), new Vector2(80f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
+        Health = UiFactory.ProgressBar(Canvas, AirObjects.HealthBar, new Vector2(232f, 92f), new Vector2(236f, 18f), bottomLeft);
         Health.Color = new Engine.Mathematics.Color(0.35f, 0.8f, 0.3f);
         Health.FillAmount = 1f;
-        Speed = UiFactory.Label(Canvas, AirObjects.Speed, "SPEED 0", new Vector2(105f, 50f), new Vector2(170f, 36f), 24, TextAnchor.MiddleLeft, Palette.Text, true, bottomLeft);
+        Speed = UiFactory.Label(Canvas, AirObjects.Speed, "SPEED 0", new Vector2(115f, 50f), new Vector2(170f, 36f), 24, TextAnchor.MiddleLeft, Palette.Text, true, bottomLeft);
         Missiles = UiFactory.Label(Canvas, AirObjects.Missiles, "MISSILE READY", new Vector2(275f, 50f), new Vector2(170f, 36f), 18, TextAnchor.MiddleRight, Palette.Accent, true, bottomLeft);
     }
 

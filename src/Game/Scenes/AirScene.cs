@@ -48,6 +48,7 @@ public static class AirScene
         manager.PausedDialoguebox = hud.Pause;
         manager._QuitDia = hud.Quit;
         hud.Throttle.OnValueChanged.AddListener(_ => manager.SpeedController());
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
 
         // The selector comes before the launch, so every enemy aircraft starts before the player's.
         var selector = scene.CreateObject(AirObjects.Levels).AddComponent<MissionControllerAir>();

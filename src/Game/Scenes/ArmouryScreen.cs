@@ -109,7 +109,7 @@ internal static class ArmouryScreen
             var turn = scene.CreateObject($"Armoury Preview {item + 1}", studio);
             turn.Layer = PreviewLayer;
             // Left of centre, where the screen leaves the picture uncovered.
-            turn.Transform.LocalPosition = new Vector3(-0.64f, 0f, 1.7f);
+            turn.Transform.LocalPosition = new Vector3(-0.75f, 0f, 2f);
             turn.AddComponent<Turntable>();
             var model = scene.CreateObject($"Armoury Preview {item + 1} Model", turn);
             model.Layer = PreviewLayer;

@@ -12,9 +12,9 @@ public static class AirLevels
     public static IReadOnlyList<AirLevel> All { get; } =
     [
         new("First Patrol", new(0f, 160f, -650f), 0f, 180f,
-            [F(-150f, 170f, 0f, 90f, 50f, FlightPattern.Orbit, 0.05f), F(200f, 190f, 150f, 270f, 50f, FlightPattern.Orbit, 0.05f), F(0f, 210f, 350f, 180f, 50f, FlightPattern.FigureEight, 0.1f)]),
+            [F(-150f, 170f, 0f, 90f, 50f, FlightPattern.Orbit, 0.05f), F(250f, 190f, 550f, 270f, 50f, FlightPattern.Orbit, 0.05f), F(-100f, 210f, 1100f, 180f, 50f, FlightPattern.FigureEight, 0.1f)]),
         new("Flak Alley", new(0f, 170f, -650f), 0f, 200f,
-            [F(-200f, 180f, 100f, 90f, 50f, FlightPattern.Orbit, 0.15f), F(220f, 200f, 250f, 270f, 60f, FlightPattern.FigureEight, 0.15f), F(0f, 220f, 450f, 180f, 50f, FlightPattern.Orbit, 0.2f), G(60f, 50f, 0.15f)]),
+            [F(-200f, 180f, 100f, 90f, 50f, FlightPattern.Orbit, 0.15f), F(250f, 200f, 600f, 270f, 60f, FlightPattern.FigureEight, 0.15f), F(0f, 220f, 1100f, 180f, 50f, FlightPattern.Orbit, 0.2f), G(60f, 350f, 0.15f)]),
         new("Bomber Escort", new(-100f, 180f, -700f), 10f, 220f,
             [B(0f, 230f, 300f, 90f, 40f, 0.2f), F(-250f, 200f, 150f, 90f, 60f, FlightPattern.Orbit, 0.25f), F(250f, 210f, 200f, 270f, 60f, FlightPattern.Orbit, 0.25f), F(0f, 240f, 550f, 180f, 60f, FlightPattern.FigureEight, 0.3f), G(-120f, 250f, 0.25f)]),
         new("Valley Guns", new(100f, 170f, -700f), -10f, 240f,

@@ -62,7 +62,13 @@ internal static class AppProcess
         }
     }
 
-    public static string NewDataFolder() => Directory.CreateTempSubdirectory("frontline-app-").FullName;
+    /// <summary>A fresh data folder whose ads.json switches the ad overlay off, so scripts click the game and not an advertisement.</summary>
+    public static string NewDataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("frontline-app-").FullName;
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": false}");
+        return folder;
+    }
 
     private static ProcessStartInfo StartInfo(string[] args)
     {

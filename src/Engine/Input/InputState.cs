@@ -15,6 +15,12 @@ public sealed class InputState
     private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private Vector2 _mouseDelta;
+    private float _scroll;
+    private string _text = string.Empty;
+    private bool _cursorLocked;
+    private bool _anyKey;
+    private bool _anyKeyDown;
 
     internal InputState(Log log)
     {
@@ -28,25 +34,56 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
-    public Vector2 MouseDelta { get; private set; }
+    public Vector2 MouseDelta
+    {
+        get => Captured ? Vector2.Zero : _mouseDelta;
+        private set => _mouseDelta = value;
+    }
 
-    public float MouseScrollDelta { get; private set; }
+    public float MouseScrollDelta
+    {
+        get => Captured ? 0f : _scroll;
+        private set => _scroll = value;
+    }
 
     /// <summary>Characters typed this frame.</summary>
-    public string InputString { get; private set; } = string.Empty;
+    public string InputString
+    {
+        get => Captured ? string.Empty : _text;
+        private set => _text = value;
+    }
 
-    /// <summary>Game code asks for a captured cursor (mouse look) or a free one (menus); the backend obeys.</summary>
-    public bool CursorLocked { get; set; }
+    /// <summary>Game code asks for a captured cursor (mouse look) or a free one (menus); the backend obeys. Always free while <see cref="Captured"/>.</summary>
+    public bool CursorLocked
+    {
+        get => _cursorLocked && !Captured;
+        set => _cursorLocked = value;
+    }
 
-    public bool AnyKey { get; private set; }
+    /// <summary>
+    /// Set while something above every scene (an advertisement) holds the input: game code then reads no
+    /// key, button, axis, mouse movement or text, and the cursor is free. The interface still follows the
+    /// pointer, so that overlay's own controls work, and whatever it covers catches no click.
+    /// </summary>
+    public bool Captured { get; set; }
 
-    public bool AnyKeyDown { get; private set; }
+    public bool AnyKey
+    {
+        get => _anyKey && !Captured;
+        private set => _anyKey = value;
+    }
 
-    public bool GetKey(KeyCode code) => Index(code) is var i && i > 0 && _held[i];
+    public bool AnyKeyDown
+    {
+        get => _anyKeyDown && !Captured;
+        private set => _anyKeyDown = value;
+    }
 
-    public bool GetKeyDown(KeyCode code) => Index(code) is var i && i > 0 && _held[i] && !_previous[i];
+    public bool GetKey(KeyCode code) => !Captured && Held(code);
 
-    public bool GetKeyUp(KeyCode code) => Index(code) is var i && i > 0 && !_held[i] && _previous[i];
+    public bool GetKeyDown(KeyCode code) => !Captured && Pressed(code);
+
+    public bool GetKeyUp(KeyCode code) => !Captured && Released(code);
 
     public bool GetMouseButton(int button) => GetKey(KeyCodes.Mouse(button));
 
@@ -64,7 +101,7 @@ public sealed class InputState
     public float GetAxis(string name)
     {
         var axis = FindAxis(name);
-        if (axis is null)
+        if (axis is null || Captured)
         {
             return 0f;
         }
@@ -76,7 +113,7 @@ public sealed class InputState
     public float GetAxisRaw(string name)
     {
         var axis = FindAxis(name);
-        if (axis is null)
+        if (axis is null || Captured)
         {
             return 0f;
         }
@@ -120,6 +157,17 @@ public sealed class InputState
             }
         }
     }
+
+    /// <summary>The pointer's primary button for the interface, which works whether or not the input is captured.</summary>
+    internal bool PointerPressed => Pressed(KeyCodes.Mouse(0));
+
+    internal bool PointerReleased => Released(KeyCodes.Mouse(0));
+
+    private bool Held(KeyCode code) => Index(code) is var i && i > 0 && _held[i];
+
+    private bool Pressed(KeyCode code) => Index(code) is var i && i > 0 && _held[i] && !_previous[i];
+
+    private bool Released(KeyCode code) => Index(code) is var i && i > 0 && !_held[i] && _previous[i];
 
     private static int Index(KeyCode code) => (int)code is > 0 and < KeyCodes.Capacity ? (int)code : 0;
 

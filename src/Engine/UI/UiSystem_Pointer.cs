@@ -36,7 +36,7 @@ public sealed partial class UiSystem
 
         UpdateHover(hit?.GameObject, data);
 
-        if (input.GetMouseButtonDown(0))
+        if (input.PointerPressed)
         {
             PressAt(_mouse, hit);
         }
@@ -45,7 +45,7 @@ public sealed partial class UiSystem
             DragTo(_mouse);
         }
 
-        if (input.GetMouseButtonUp(0) && _mouse.Down)
+        if (input.PointerReleased && _mouse.Down)
         {
             ReleaseAt(_mouse, hit);
         }

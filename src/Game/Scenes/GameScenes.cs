@@ -8,7 +8,7 @@ namespace FrontlineDelta.Game.Scenes;
 /// <summary>
 /// The build list, from the mission-mode table. Index 0 is the splash screen; the tank and air scenes
 /// come next (the menu's direct mode buttons look their indices up by name), then the menu and the
-/// infantry scene.
+/// infantry scene. Every builder goes through <see cref="SceneCommon"/>, which adds what all scenes share.
 /// </summary>
 public static class GameScenes
 {
@@ -17,10 +17,10 @@ public static class GameScenes
     public static void Register(GameHost host, MissionModes modes)
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
-        host.Scenes.Register(SceneNames.Splash, SplashScene.Build);
-        host.Scenes.Register(modes.Tank.SceneName, scene => TankScene.Build(scene, modes.Tank));
-        host.Scenes.Register(modes.Air.SceneName, scene => AirScene.Build(scene, modes.Air));
-        host.Scenes.Register(SceneNames.MainMenu, scene => MainMenuScene.Build(scene, modes));
-        host.Scenes.Register(modes.Infantry.SceneName, scene => GamePlayScene.Build(scene, modes.Infantry));
+        host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build));
+        host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(scene => TankScene.Build(scene, modes.Tank)));
+        host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(scene => AirScene.Build(scene, modes.Air)));
+        host.Scenes.Register(SceneNames.MainMenu, SceneCommon.Wrap(scene => MainMenuScene.Build(scene, modes)));
+        host.Scenes.Register(modes.Infantry.SceneName, SceneCommon.Wrap(scene => GamePlayScene.Build(scene, modes.Infantry)));
     }
 }

@@ -78,7 +78,8 @@ public class MainMenuTests
         Assert.True(click.IsPlaying);
         Assert.Equal(2, game.Store.GetInt("LS"));
         Assert.NotNull(game.Find("Loading Screen"));
-        Assert.Contains("SendMessage ShowAd has no receiver!", game.Test.Errors);
+        Assert.Contains("Ad request ShowAd True", game.Test.LogSink.Messages(Engine.Logging.LogLevel.Debug));
+        Assert.Empty(game.Test.Errors);
         game.StepUntilScene(SceneNames.Infantry);
     }
 
@@ -183,9 +184,10 @@ public class MainMenuTests
         using var game = new GameFixture(SceneNames.Splash);
         game.StepUntilScene(SceneNames.MainMenu);
 
-        var requests = game.Test.Errors.ToList();
-        Assert.Equal("SendMessage LoadAd has no receiver!", requests[0]);
-        Assert.Equal("SendMessage ShowAd has no receiver!", requests[1]);
+        var requests = game.Test.LogSink.Messages(Engine.Logging.LogLevel.Debug).Where(m => m.StartsWith("Ad request ", StringComparison.Ordinal)).ToList();
+        Assert.Equal("Ad request LoadAd", requests[0]);
+        Assert.Equal("Ad request ShowAd True", requests[1]);
         Assert.Single(requests, r => r.Contains("ShowAd", StringComparison.Ordinal));
+        Assert.Empty(game.Test.Errors);
     }
 }

@@ -228,7 +228,9 @@ public class TweenLifetimeTests
 
         stage.Label.TweenAlpha(0f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetIgnoreTimeScale();
         stage.Group.TweenAlpha(0f, 0.4f).SetLoops(-1, LoopType.Yoyo);
-        stage.Frames(10);
+
+        // Warm enough for the runtime to have finished compiling the loop's code, which can allocate.
+        stage.Frames(240);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         stage.Frames(120);

@@ -1,0 +1,136 @@
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Scenes;
+
+namespace FrontlineDelta.Kits.Ads;
+
+/// <summary>
+/// Draws a shown advertisement above every scene and keeps it there across scene loads: the state lives
+/// here, for the life of the host, and each scene gets its own view of it ("Ad Overlay") on its first frame.
+/// While an ad shows it holds all input and the game's time stands; it can be closed ("Ad Close") once a countdown of real time is
+/// over, since time is often stopped when an ad shows. With the overlay switched off (headless runs, by
+/// default) a shown ad is only logged and closes at once.
+/// </summary>
+public sealed class AdOverlay
+{
+    private readonly AdPlatform _platform;
+    private readonly List<AdShowing> _shown = [];
+    private AdOverlayView? _view;
+    private float _heldTimeScale = 1f;
+
+    internal AdOverlay(AdPlatform platform, bool enabled)
+    {
+        _platform = platform;
+        Enabled = enabled;
+    }
+
+    public bool Enabled { get; }
+
+    /// <summary>The ad on screen, or null.</summary>
+    public AdShowing? Current { get; private set; }
+
+    /// <summary>Real seconds left before the ad can be closed.</summary>
+    public float SecondsToClose { get; private set; }
+
+    public bool CanClose => Current is not null && SecondsToClose <= 0f;
+
+    /// <summary>Every ad shown, overlay or not, in order; the tests' and the log's record.</summary>
+    public IReadOnlyList<AdShowing> Shown => _shown;
+
+    /// <summary>Raised when an ad goes away: closed by the player, or at once when the overlay is off.</summary>
+    public event Action<AdShowing>? Closed;
+
+    public void ShowInterstitial(string network) =>
+        Show(new AdShowing(network, "SPONSORED", $"An interstitial advertisement from {network}."));
+
+    /// <summary>The game's own promotion, which the custom-ads bridge shows on the desktop.</summary>
+    public void ShowHousePromotion() =>
+        Show(new AdShowing(CustomAdsBridge.DisplayName, "AIR WINGS ARE READY", "Take to the skies: win an air level to open the next.\nMore missions every update."));
+
+    /// <summary>Closes the ad if its countdown is over; false (and nothing happens) before that.</summary>
+    public bool Close()
+    {
+        if (!CanClose)
+        {
+            return false;
+        }
+
+        var closed = Current!;
+        Current = null;
+        _view?.Remove();
+        _view = null;
+        _platform.Host.Input.Captured = false;
+        _platform.Host.Time.TimeScale = _heldTimeScale;
+        Closed?.Invoke(closed);
+        return true;
+    }
+
+    internal void Show(AdShowing ad)
+    {
+        _shown.Add(ad);
+        if (_shown.Count > 64)
+        {
+            _shown.RemoveAt(0);
+        }
+
+        _platform.Log.Info($"Ad shown: {ad.Network}{(Enabled ? string.Empty : " (no overlay)")}");
+        if (!Enabled)
+        {
+            Closed?.Invoke(ad);
+            return;
+        }
+
+        if (Current is not null)
+        {
+            // A device shows one full-screen ad at a time; a second request while one is up is dropped.
+            _platform.Log.Info($"Ad from {ad.Network} dropped: {Current.Network} is still on screen.");
+            return;
+        }
+
+        Current = ad;
+        SecondsToClose = _platform.Settings.CloseAfterSeconds;
+        _platform.Host.Input.Captured = true;
+        _heldTimeScale = _platform.Host.Time.TimeScale;
+        HoldTime(_platform.Host.Time);
+        EnsureView(_platform.Host.Scenes.ActiveScene);
+    }
+
+    internal void Tick(GameHost host)
+    {
+        if (Current is null)
+        {
+            return;
+        }
+
+        SecondsToClose = Math.Max(0f, SecondsToClose - host.Time.UnscaledDeltaTime);
+        host.Input.Captured = true;
+        HoldTime(host.Time);
+        EnsureView(host.Scenes.ActiveScene);
+    }
+
+    // A device suspends the game while a full-screen ad is up; here the game's time stands instead, and
+    // what the game sets meanwhile (a mission starting sets 1) is what closing the ad gives back.
+    private void HoldTime(Engine.Timing.GameTime time)
+    {
+        if (time.TimeScale != 0f)
+        {
+            _heldTimeScale = time.TimeScale;
+            time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>A new scene gets the ad's view as soon as it is live, before anything of its first frame runs.</summary>
+    internal void EnsureView(Scene? scene)
+    {
+        if (Current is null || scene is null)
+        {
+            return;
+        }
+
+        if (_view is null || !_view.IsIn(scene))
+        {
+            _view = AdOverlayView.Build(scene, Current, this);
+        }
+
+        _view.Refresh(SecondsToClose);
+    }
+}

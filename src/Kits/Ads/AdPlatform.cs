@@ -1,0 +1,93 @@
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Logging;
+
+namespace FrontlineDelta.Kits.Ads;
+
+/// <summary>
+/// The advertising side of the desktop platform, one per host: the networks' stand-ins, the engine's
+/// advertising service, the custom-ads bridge and the overlay that draws what they show. Loads finish
+/// on real time, checked before the frame's updates; callbacks and events run there, on the main thread.
+/// </summary>
+public sealed class AdPlatform : IHostSystem
+{
+    private static readonly Predicate<StandInLoad> s_isIdle = static l => !l.IsLoading;
+    private readonly List<StandInLoad> _loading = [];
+    private readonly Random _random;
+
+    private AdPlatform(GameHost host, AdsSettings settings)
+    {
+        Host = host;
+        Settings = settings;
+        _random = settings.Seed is { } seed ? new Random(seed) : new Random();
+        Overlay = new AdOverlay(this, settings.Overlay ?? host.Backend is not HeadlessBackend);
+        IronSource = new IronSourceAgent(this);
+        Facebook = new FacebookAudience();
+        Chartboost = new ChartboostAgent(this);
+        AppLovin = new AppLovinAgent(this);
+        UnityAds = new AdvertisementService(this);
+        Bridge = new CustomAdsBridge(this);
+        host.Scenes.SceneLoaded += Overlay.EnsureView;
+    }
+
+    public AdsSettings Settings { get; }
+
+    public AdOverlay Overlay { get; }
+
+    public IronSourceAgent IronSource { get; }
+
+    public FacebookAudience Facebook { get; }
+
+    public ChartboostAgent Chartboost { get; }
+
+    public AppLovinAgent AppLovin { get; }
+
+    public AdvertisementService UnityAds { get; }
+
+    public CustomAdsBridge Bridge { get; }
+
+    internal GameHost Host { get; }
+
+    internal Log Log => Host.Log;
+
+    internal double Now => Host.Time.RealtimeSinceStartupAsDouble;
+
+    /// <summary>The host's platform, made on first use from "ads.json" in the data folder.</summary>
+    public static AdPlatform Of(GameHost host) =>
+        host.GetOrAddService(static h => new AdPlatform(h, AdsSettingsFile.Load(h.Application.DataFolder, h.Log)));
+
+    /// <summary>Sets the host's platform up with <paramref name="settings"/>, before anything uses it (tests).</summary>
+    public static AdPlatform Install(GameHost host, AdsSettings settings)
+    {
+        if (host.GetService<AdPlatform>() is not null)
+        {
+            throw new InvalidOperationException("The advertising platform is already in use on this host.");
+        }
+
+        var platform = new AdPlatform(host, settings);
+        host.AddService(platform);
+        host.AddSystem(platform);
+        return platform;
+    }
+
+    internal void Track(StandInLoad load)
+    {
+        if (!_loading.Contains(load))
+        {
+            _loading.Add(load);
+        }
+    }
+
+    internal bool Roll(float fillRate) => fillRate >= 1f || (fillRate > 0f && _random.NextDouble() < fillRate);
+
+    void IHostSystem.PreUpdate(GameHost host)
+    {
+        var now = Now;
+        for (int i = 0, count = _loading.Count; i < count; i++)
+        {
+            _loading[i].Tick(now);
+        }
+
+        _loading.RemoveAll(s_isIdle);
+        Overlay.Tick(host);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using FrontlineDelta.Engine.Logging;
+
+namespace FrontlineDelta.Kits.Ads;
+
+/// <summary>
+/// Reads "ads.json": <c>{"overlay": true, "closeAfterSeconds": 5, "seed": 7, "networks": {"IronSource":
+/// {"latencySeconds": 2, "fillRate": 0.5}, "Facebook": ..., "Chartboost": ..., "AppLovin": ..., "UnityAds": ...}}</c>.
+/// Every member is optional. A missing, unreadable or malformed file gives the defaults with one warning;
+/// values out of range are clamped.
+/// </summary>
+public static class AdsSettingsFile
+{
+    public const string FileName = "ads.json";
+
+    // The file is a handful of numbers; anything this big is not it.
+    private const long MaxBytes = 64 * 1024;
+
+    private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static AdsSettings Load(string? dataFolder, Log log)
+    {
+        if (dataFolder is null)
+        {
+            return AdsSettings.Defaults;
+        }
+
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                log.Warning($"No {FileName} in the data folder: the ad networks' stand-ins use their defaults.");
+                return AdsSettings.Defaults;
+            }
+
+            if (file.Length > MaxBytes)
+            {
+                throw new InvalidDataException($"it is larger than {MaxBytes} bytes");
+            }
+
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or FormatException)
+        {
+            log.Warning($"{FileName} could not be used ({ex.Message}): the ad networks' stand-ins use their defaults.");
+            return AdsSettings.Defaults;
+        }
+    }
+
+    /// <summary>Settings from the file's text; throws <see cref="JsonException"/> or <see cref="InvalidDataException"/> when it is malformed.</summary>
+    public static AdsSettings Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json, s_options);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("the file is not one JSON object");
+        }
+
+        var defaults = AdsSettings.Defaults;
+        var settings = defaults with
+        {
+            Overlay = Bool(root, "overlay"),
+            CloseAfterSeconds = Math.Clamp(Number(root, "closeAfterSeconds") ?? defaults.CloseAfterSeconds, 0f, AdsSettings.MaxCloseAfterSeconds),
+            Seed = root.TryGetProperty("seed", out var seed) ? (int)Math.Clamp(NumberOf(seed, "seed"), int.MinValue, int.MaxValue) : null,
+        };
+
+        if (!root.TryGetProperty("networks", out var networks))
+        {
+            return settings;
+        }
+
+        if (networks.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("\"networks\" is not an object");
+        }
+
+        return settings with
+        {
+            IronSource = Network(networks, "IronSource", defaults.IronSource),
+            Facebook = Network(networks, "Facebook", defaults.Facebook),
+            Chartboost = Network(networks, "Chartboost", defaults.Chartboost),
+            AppLovin = Network(networks, "AppLovin", defaults.AppLovin),
+            UnityAds = Network(networks, "UnityAds", defaults.UnityAds),
+        };
+    }
+
+    private static NetworkStandInSettings Network(JsonElement networks, string name, NetworkStandInSettings defaults)
+    {
+        if (!networks.TryGetProperty(name, out var network))
+        {
+            return defaults;
+        }
+
+        if (network.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException($"\"{name}\" is not an object");
+        }
+
+        return new NetworkStandInSettings(Number(network, "latencySeconds") ?? defaults.LatencySeconds, Number(network, "fillRate") ?? defaults.FillRate).Clamped(defaults);
+    }
+
+    private static float? Number(JsonElement parent, string name) =>
+        parent.TryGetProperty(name, out var value) ? NumberOf(value, name) : null;
+
+    private static float NumberOf(JsonElement value, string name) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && double.IsFinite(number)
+            ? (float)Math.Clamp(number, float.MinValue, float.MaxValue)
+            : throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"\"{name}\" is not a number"));
+
+    private static bool? Bool(JsonElement parent, string name)
+    {
+        if (!parent.TryGetProperty(name, out var value))
+        {
+            return null;
+        }
+
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new InvalidDataException($"\"{name}\" is not true or false"),
+        };
+    }
+}

@@ -1,0 +1,79 @@
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Kits.Ads;
+
+namespace FrontlineDelta.Kits.Tests.Ads;
+
+public sealed class AdsSettingsFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "fd-ads-" + Guid.NewGuid().ToString("N"));
+    private readonly Log _log = new();
+    private readonly MemoryLogSink _sink = new();
+
+    public AdsSettingsFileTests()
+    {
+        Directory.CreateDirectory(_folder);
+        _log.AddSink(_sink);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // A settings file the player or a tester edits by hand must never stop the game: anything unusable
+    // gives the defaults with exactly one warning.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"overlay\": \"yes\"}")]
+    [InlineData("{\"closeAfterSeconds\": \"5\"}")]
+    [InlineData("{\"networks\": {\"Facebook\": {\"fillRate\": null}}}")]
+    [InlineData("{\"networks\": [1]}")]
+    public void Missing_or_malformed_file_gives_the_defaults_with_one_warning(string? content)
+    {
+        if (content is not null)
+        {
+            File.WriteAllText(Path.Combine(_folder, AdsSettingsFile.FileName), content);
+        }
+
+        var settings = AdsSettingsFile.Load(_folder, _log);
+
+        Assert.Equal(AdsSettings.Defaults, settings);
+        Assert.Single(_sink.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Oversized_file_is_not_read()
+    {
+        File.WriteAllText(Path.Combine(_folder, AdsSettingsFile.FileName), "{\"overlay\": true, \"pad\": \"" + new string('x', 70_000) + "\"}");
+
+        Assert.Equal(AdsSettings.Defaults, AdsSettingsFile.Load(_folder, _log));
+        Assert.Single(_sink.Messages(LogLevel.Warning));
+    }
+
+    // Values out of range are brought into range rather than refused, member by member.
+    [Fact]
+    public void Values_are_clamped_and_absent_members_keep_their_defaults()
+    {
+        var settings = AdsSettingsFile.Parse("""
+            {
+              "overlay": true,
+              "closeAfterSeconds": 1000,
+              "seed": 7,
+              "networks": {
+                "IronSource": { "latencySeconds": -4, "fillRate": 3 },
+                "Chartboost": { "latencySeconds": 1e30, "fillRate": -0.5 },
+                "AppLovin": { "fillRate": 0.25 },
+                "Unknown": { "fillRate": 1 }
+              }
+            }
+            """);
+
+        Assert.True(settings.Overlay);
+        Assert.Equal(AdsSettings.MaxCloseAfterSeconds, settings.CloseAfterSeconds);
+        Assert.Equal(7, settings.Seed);
+        Assert.Equal(new NetworkStandInSettings(0f, 1f), settings.IronSource);
+        Assert.Equal(new NetworkStandInSettings(NetworkStandInSettings.MaxLatencySeconds, 0f), settings.Chartboost);
+        Assert.Equal(new NetworkStandInSettings(AdsSettings.Defaults.AppLovin.LatencySeconds, 0.25f), settings.AppLovin);
+        Assert.Equal(AdsSettings.Defaults.Facebook, settings.Facebook);
+    }
+}

@@ -120,6 +120,8 @@ public static class GamePlayScene
             }
         }
 
+        InfantryCharges.Build(root, enemies, level);
+        InfantryAmbience.Level(root, level);
         return root;
     }
 }

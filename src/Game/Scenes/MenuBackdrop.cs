@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Game.Actors;
 using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -26,7 +27,11 @@ internal static class MenuBackdrop
         view.FieldOfView = 50f;
         view.ClearMode = CameraClearMode.Sky;
         view.BackgroundColor = new Vector4(0.86f, 0.62f, 0.42f, 1f);
-        camera.Add(new OrbitCamera { Radius = 26f, Height = 7f, DegreesPerSecond = 3f, Target = new Vector3(0f, 0f, 2f) });
+        // The view sways gently, as if held: the camera circles while looking at a slowly wobbling point.
+        var focus = scene.CreateObject("Camera Focus");
+        focus.Transform.Position = new Vector3(0f, 1.5f, 2f);
+        focus.Add(new CameraShake { bigRadius = 0.9f, bigSpeed = 0.2f, smallRadius = 0.12f, smallSpeed = 1.2f });
+        camera.Add(new OrbitCamera { Radius = 26f, Height = 7f, DegreesPerSecond = 3f, Target = new Vector3(0f, 0f, 2f), Focus = focus.Transform });
 
         var world = scene.CreateObject("Backdrop");
         var sand = new Vector3(0.76f, 0.64f, 0.45f);

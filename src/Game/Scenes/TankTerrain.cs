@@ -44,10 +44,10 @@ internal static class TankTerrain
         GroundModels.Path(roads, "Road", new Vector3(0f, 0f, -halfSize), new Vector3(0f, 0f, halfSize), 7f, s_palette);
         GroundModels.Path(roads, "Cross Road", new Vector3(-halfSize, 0f, -20f), new Vector3(halfSize, 0f, -20f), 6f, s_palette);
         const float height = 7f;
-        WorldBlocks.Solid(root, "Ridge North", new Vector3(0f, height / 2f, halfSize), new Vector3((halfSize * 2f) + 12f, height, 10f), s_ridge);
-        WorldBlocks.Solid(root, "Ridge South", new Vector3(0f, height / 2f, -halfSize), new Vector3((halfSize * 2f) + 12f, height, 10f), s_ridge);
-        WorldBlocks.Solid(root, "Ridge East", new Vector3(halfSize, height / 2f, 0f), new Vector3(10f, height, halfSize * 2f), s_ridge);
-        WorldBlocks.Solid(root, "Ridge West", new Vector3(-halfSize, height / 2f, 0f), new Vector3(10f, height, halfSize * 2f), s_ridge);
+        Block(root, "Ridge North", new Vector3(0f, height / 2f, halfSize), new Vector3((halfSize * 2f) + 12f, height, 10f), s_ridge);
+        Block(root, "Ridge South", new Vector3(0f, height / 2f, -halfSize), new Vector3((halfSize * 2f) + 12f, height, 10f), s_ridge);
+        Block(root, "Ridge East", new Vector3(halfSize, height / 2f, 0f), new Vector3(10f, height, halfSize * 2f), s_ridge);
+        Block(root, "Ridge West", new Vector3(-halfSize, height / 2f, 0f), new Vector3(10f, height, halfSize * 2f), s_ridge);
         for (var i = 0; i < 16; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
@@ -86,14 +86,21 @@ internal static class TankTerrain
                     var at = p + Offset(yaw, (i % 2 * 5f) - 2.5f, (i / 2 * 5f) - 2.5f);
                     NatureModels.Broadleaf(parent, $"{name} Tree {i + 1}", at, 8f + i, s_palette, seed + i);
                     // Undergrowth that a tank cannot push through or see under.
-                    WorldBlocks.Solid(parent, $"{name} Thicket {i + 1}", at + new Vector3(0f, 1f, 0f), new Vector3(3.2f, 2f, 3.2f), s_hedge, yaw);
+                    Block(parent, $"{name} Thicket {i + 1}", at + new Vector3(0f, 1f, 0f), new Vector3(3.2f, 2f, 3.2f), s_hedge, yaw);
                 }
 
                 break;
             default:
-                WorldBlocks.Solid(parent, name, p + new Vector3(0f, 1.1f, 0f), new Vector3(14f, 2.2f, 1.6f), s_hedge, yaw);
+                Block(parent, name, p + new Vector3(0f, 1.1f, 0f), new Vector3(14f, 2.2f, 1.6f), s_hedge, yaw);
                 break;
         }
+    }
+
+    /// <summary>A solid box of static scenery: drawn and collided at the same size.</summary>
+    private static void Block(GameObject parent, string name, Vector3 centre, Vector3 size, Vector3 colour, float yawDegrees = 0f)
+    {
+        var b = ModelBuilder.Create(parent, name, centre, yawDegrees, isStatic: true);
+        b.Solid("Block", Vector3.Zero, size, colour, surface: SurfaceKind.Stone);
     }
 
     private static Vector3 Offset(float yawDegrees, float x, float z)

@@ -12,6 +12,9 @@ public class OrbitCamera : Component
     public float DegreesPerSecond = 4f;
     public float StartDegrees = 30f;
 
+    /// <summary>When set, the camera looks at this object instead of just above <see cref="Target"/> (a wobbling focus sways the view).</summary>
+    public Transform? Focus;
+
     protected override void Start() => Place(0f);
 
     protected override void LateUpdate() => Place(Time.RealtimeSinceStartup);
@@ -20,6 +23,6 @@ public class OrbitCamera : Component
     {
         var angle = (StartDegrees + (DegreesPerSecond * seconds)) * (MathF.PI / 180f);
         Transform.Position = Target + new Vector3(MathF.Sin(angle) * Radius, Height, MathF.Cos(angle) * Radius);
-        Transform.LookAt(Target + new Vector3(0f, 1.5f, 0f));
+        Transform.LookAt(Focus is { GameObject.IsDestroyed: false } focus ? focus.Position : Target + new Vector3(0f, 1.5f, 0f));
     }
 }

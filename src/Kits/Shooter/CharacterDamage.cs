@@ -26,6 +26,24 @@ public class CharacterDamage : Component
 
     public bool LastHitWasExplosion { get; private set; }
 
+    /// <summary>Whether the body this character leaves reports the kill; false after <see cref="Die(bool)"/> was told not to.</summary>
+    public bool ReportsKill { get; private set; } = true;
+
+    /// <summary>
+    /// Kills the character now, whatever its hit points. <paramref name="reportKill"/> false leaves a body
+    /// that does not report: for a death that its cause counts itself (a carrier in his own blast).
+    /// </summary>
+    public void Die(bool reportKill = true)
+    {
+        if (IsDead || IsDestroyed)
+        {
+            return;
+        }
+
+        ReportsKill = reportKill;
+        Kill();
+    }
+
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f)
     {
         if (IsDead || !float.IsFinite(damage) || damage <= 0f || IsDestroyed)
@@ -50,9 +68,14 @@ public class CharacterDamage : Component
             return;
         }
 
+        Kill();
+    }
+
+    private void Kill()
+    {
         HitPoints = 0f;
         IsDead = true;
         Died?.Invoke(this);
-        soldier?.OnDied(this);
+        GetComponent<EnemySoldier>()?.OnDied(this);
     }
 }

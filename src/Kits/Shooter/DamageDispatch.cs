@@ -1,9 +1,13 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Messaging;
 using FrontlineDelta.Engine.Objects;
 
 namespace FrontlineDelta.Kits.Shooter;
 
-/// <summary>Delivers a hit to the first damage receiver on the struck object, in a fixed order.</summary>
+/// <summary>
+/// Delivers a hit to the first damage receiver on the struck object, in a fixed order; anything else
+/// that wants to be hurt (the game's own charges) gets the message "ApplyDamage" with the amount.
+/// </summary>
 public static class DamageDispatch
 {
     /// <summary>Returns whether something on <paramref name="target"/> took the damage.</summary>
@@ -51,8 +55,11 @@ public static class DamageDispatch
             return true;
         }
 
-        return false;
+        var host = target.Scene.Host;
+        return MessageDispatcher.Send(target, ApplyDamageMessage, damage, hasArgument: true, host.Log, host.ReportException);
     }
+
+    public const string ApplyDamageMessage = "ApplyDamage";
 
     /// <summary>Whether a hit on this object lands on flesh (no bullet hole).</summary>
     public static bool IsCharacter(GameObject target) =>

@@ -5,11 +5,14 @@ namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>
 /// What a killed enemy leaves behind: a soldier lying on the ground (it topples over on scaled time).
-/// Its start-up reports the kill to the scene's <see cref="IKillReceiver"/>, once per body.
+/// Its start-up reports the kill to the scene's <see cref="IKillReceiver"/>, once per body, unless the
+/// death was counted elsewhere (<see cref="ReportsKill"/>).
 /// </summary>
 public class DeadBody : Component
 {
     public const float FallSeconds = 0.45f;
+
+    public bool ReportsKill = true;
 
     /// <summary>What topples; its parent is the body's root at the feet.</summary>
     public Transform? Pivot;
@@ -20,7 +23,7 @@ public class DeadBody : Component
 
     protected override void Start()
     {
-        if (HasReported)
+        if (HasReported || !ReportsKill)
         {
             return;
         }

@@ -391,7 +391,7 @@ public class EnemySoldier : Component
         }
 
         _handedOver = true;
-        ShooterPrefabs.DeadBody(GameObject);
+        ShooterPrefabs.DeadBody(GameObject).ReportsKill = _damage?.ReportsKill ?? true;
         Destroy(GameObject);
     }
 }

@@ -5,7 +5,8 @@ namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>
 /// A plain land mine: blows up when shot, when a nearby blast reaches it, or when a soldier (player or
-/// enemy) steps into its trigger. The game derives its own mines from it.
+/// enemy) steps into its trigger. The game derives its own mines from it: damage, arming by a
+/// neighbour's blast, the trigger and the explosion itself can all be overridden.
 /// </summary>
 public class MineObject : Component, ITriggerHandler
 {
@@ -23,12 +24,12 @@ public class MineObject : Component, ITriggerHandler
     {
         if (float.IsFinite(damage) && damage > 0f)
         {
-            Detonate();
+            Explode();
         }
     }
 
-    /// <summary>Goes off after <paramref name="seconds"/> of scaled time.</summary>
-    public void Arm(float seconds)
+    /// <summary>Goes off after <paramref name="seconds"/> of scaled time; a neighbour's blast calls it.</summary>
+    public virtual void Arm(float seconds)
     {
         if (!HasDetonated && (_fuse < 0f || seconds < _fuse))
         {
@@ -36,7 +37,7 @@ public class MineObject : Component, ITriggerHandler
         }
     }
 
-    public virtual void Detonate()
+    public virtual void Explode()
     {
         if (HasDetonated || IsDestroyed)
         {
@@ -67,7 +68,7 @@ public class MineObject : Component, ITriggerHandler
         _fuse -= Time.DeltaTime;
         if (_fuse <= 0f)
         {
-            Detonate();
+            Explode();
         }
     }
 }

@@ -31,6 +31,9 @@ public class WeaponEffects : Component
 
     public bool IsFlashVisible => _flash is { ActiveSelf: true };
 
+    /// <summary>Explosion effects shown since start.</summary>
+    public int ExplosionCount { get; private set; }
+
     public void MuzzleFlash()
     {
         Build();
@@ -55,12 +58,14 @@ public class WeaponEffects : Component
 
     public void PlayDryFire() => Audio?.PlayOneShot(ShooterSounds.Of(Host).DryFire, 0.6f);
 
-    public void BulletHole(Vector3 point, Vector3 normal) => Decals?.Place(point, normal);
+    /// <summary>A hole where a shot struck <paramref name="surface"/>; it stays on that object.</summary>
+    public void BulletHole(Vector3 point, Vector3 normal, Transform? surface = null) => Decals?.Place(point, normal, surface);
 
     /// <summary>A blast at <paramref name="position"/>: sparks and smoke, a flash of light and a boom. Looks only; damage is the caller's.</summary>
     public void ExplosionEffect(Vector3 position)
     {
         Build();
+        ExplosionCount++;
         var explosion = _explosions[_nextExplosion];
         _nextExplosion = (_nextExplosion + 1) % ExplosionPoolSize;
         explosion.Root.Transform.Position = position;

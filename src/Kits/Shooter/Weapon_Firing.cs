@@ -83,7 +83,7 @@ public partial class Weapon
 
         if (!character && !target.IsDestroyed)
         {
-            effects?.BulletHole(hit.Point, hit.Normal);
+            effects?.BulletHole(hit.Point, hit.Normal, target.Transform);
         }
     }
 }

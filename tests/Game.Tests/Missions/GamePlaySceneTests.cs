@@ -41,7 +41,7 @@ public class GamePlaySceneTests
 
         Assert.NotNull(game.Find(InfantryObjects.Level(4)));
         Assert.Null(game.Find(InfantryObjects.Level(0)));
-        Assert.Equal(InfantryLevels.All[4].Enemies.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Component<GameManagerDelta>()._TotalCountText!.Value);
+        Assert.Equal((InfantryLevels.All[4].Enemies.Count + InfantryLevels.All[4].Carriers.Count).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Component<GameManagerDelta>()._TotalCountText!.Value);
         Assert.Null(game.Find(InfantryObjects.Instructions));
     }
 

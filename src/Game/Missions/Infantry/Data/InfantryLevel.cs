@@ -45,6 +45,12 @@ public sealed record InfantryLevel(
     public IReadOnlyList<BuildingPlacement> Buildings { get; init; } = [];
 
     public IReadOnlyList<SceneryPlacement> Scenery { get; init; } = [];
+
+    /// <summary>Proximity charges on the ground.</summary>
+    public IReadOnlyList<ChargePlacement> Charges { get; init; } = [];
+
+    /// <summary>Enemies carrying charges, counted with the level's enemies.</summary>
+    public IReadOnlyList<CarrierPlacement> Carriers { get; init; } = [];
 }
 
 /// <summary>An enterable building: floor centre, turn, outer size (X wide, Y high, Z deep) and its doors and windows.</summary>

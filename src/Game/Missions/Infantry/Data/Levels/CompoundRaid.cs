@@ -35,5 +35,7 @@ internal static class CompoundRaid
             Tree(-36f, -30f, 7f), Tree(36f, -28f, 6.5f), Tree(-36f, 30f, 7f), Tree(36f, 30f, 6f), Tree(20f, 34f, 7f), Tree(-22f, 34f, 6f),
             Rock(30f, 16f, 2f), Rock(-34f, -4f, 2.2f), Bush(18f, -26f, 1.5f),
         ],
+        Charges = [Charge(-14f, -28f), Charge(18f, -20f)],
+        Carriers = [Carrier(-24f, 14f, 150f, 0.5f)],
     };
 }

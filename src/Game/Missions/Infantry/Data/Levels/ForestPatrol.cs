@@ -33,5 +33,7 @@ internal static class ForestPatrol
             Tree(0f, 28f, 7f), Tree(14f, 28f, 8f), Tree(-14f, 8f, 7f),
             Rock(-8f, -16f, 2.5f), Rock(12f, -4f, 2f), Rock(-18f, 12f, 2.2f), Bush(4f, -12f, 1.6f), Bush(-12f, -2f, 1.4f), Bush(10f, 20f, 1.5f),
         ],
+        Charges = [Charge(-22f, -8f), Charge(16f, -22f)],
+        Carriers = [Carrier(20f, 20f, 200f, 0.3f)],
     };
 }

@@ -42,4 +42,8 @@ internal static class LevelBits
     public static SceneryPlacement Bush(float x, float z, float size) => new(SceneryKind.Bush, new Vector3(x, 0f, z), 0f, size);
 
     public static PropPlacement P(PropKind kind, float x, float z, float yaw = 0f) => new(kind, new Vector3(x, 0f, z), yaw);
+
+    public static ChargePlacement Charge(float x, float z) => new(new Vector3(x, 0f, z));
+
+    public static CarrierPlacement Carrier(float x, float z, float yaw, float difficulty) => new(new Vector3(x, 0f, z), yaw, difficulty);
 }

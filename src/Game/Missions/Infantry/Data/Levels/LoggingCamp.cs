@@ -35,5 +35,7 @@ internal static class LoggingCamp
             Tree(10f, 34f, 9f), Tree(30f, 32f, 8f), Tree(34f, 10f, 9f), Tree(34f, -8f, 8f), Tree(6f, -34f, 8f), Tree(-14f, -32f, 9f),
             Rock(24f, 4f, 2.4f), Rock(-26f, -2f, 2f), Bush(8f, 24f, 1.6f), Bush(-12f, 8f, 1.5f),
         ],
+        Charges = [Charge(20f, -8f), Charge(-26f, 2f)],
+        Carriers = [Carrier(-22f, 24f, 135f, 0.45f)],
     };
 }

@@ -36,5 +36,7 @@ internal static class RidgeLine
             Tree(4f, -36f, 8f), Tree(8f, 36f, 9f), Tree(38f, -34f, 8f), Tree(40f, 20f, 9f), Tree(30f, 38f, 8f), Tree(26f, 12f, 8f),
             Bush(-20f, -6f, 1.6f), Bush(-20f, 8f, 1.5f), Bush(6f, 22f, 1.4f),
         ],
+        Charges = [Charge(-22f, -12f)],
+        Carriers = [Carrier(30f, -16f, 270f, 0.6f), Carrier(30f, 18f, 250f, 0.6f)],
     };
 }

@@ -17,7 +17,7 @@ internal sealed class StoreWriter : IDisposable
     private readonly Thread _thread;
     private readonly object _gate = new();
 
-    // Three at most are ever out at once (pending, being saved, kept after a failure), plus the one being filled.
+    // At most two are ever out at once (the one being saved and the pending one, or one kept after a failure).
     private readonly Stack<StoreSnapshot> _spare = new(4);
     private StoreSnapshot? _pending;
     private StoreSnapshot? _failed;
@@ -42,12 +42,26 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>How many saves reached the disk.</summary>
     public long SaveCount => Interlocked.Read(ref _saveCount);
 
-    /// <summary>A snapshot to fill and submit: a spare one when the writer has one, so steady commits allocate nothing.</summary>
+    /// <summary>
+    /// A snapshot to fill and submit: a spare one, else the pending one taken back (it has not started and
+    /// is about to be superseded anyway), so that once two exist, commits allocate nothing.
+    /// </summary>
     public StoreSnapshot RentSnapshot()
     {
         lock (_gate)
         {
-            return _spare.TryPop(out var snapshot) ? snapshot : new StoreSnapshot();
+            if (_spare.TryPop(out var spare))
+            {
+                return spare;
+            }
+
+            if (_pending is { } pending)
+            {
+                _pending = null;
+                return pending;
+            }
+
+            return new StoreSnapshot();
         }
     }
 

@@ -16,9 +16,9 @@ if (args.Contains("--bare-window"))
 var frames = IntArg("--frames", 60);
 var warmup = IntArg("--warmup", 15);
 var startupRuns = IntArg("--startup-runs", 21);
-if (!DisplayProbe.IsDisplayAvailable())
+if (DisplayProbe.UnavailableReason is { } noDisplay)
 {
-    Console.Error.WriteLine(DisplayProbe.MissingDisplayMessage);
+    Console.Error.WriteLine(noDisplay);
     return 4;
 }
 

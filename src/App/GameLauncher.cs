@@ -15,6 +15,7 @@ internal static class GameLauncher
     public const int ExitDataFolderInUse = 3;
     public const int ExitNoDisplay = 4;
     public const int ExitDataFolderUnusable = 5;
+    public const int ExitSaveFailed = 6;
 
     public static int Run(LaunchOptions options, LogLevel logLevel)
     {
@@ -79,22 +80,42 @@ internal static class GameLauncher
             host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
             GameSetup.Configure(host, options);
             AutoplaySwitch.Of(host).Enabled = options.Autoplay;
-            if (script is not null)
-            {
-                ScriptRunner.Attach(host, script);
-            }
+            var runner = script is null ? null : ScriptRunner.Attach(host, script);
 
             host.Start(options.Scene);
-            if (options.Frames is { } frames)
+            Play(host, options, runner);
+            host.Shutdown();
+            if (!host.FinalSaveSucceeded)
             {
-                host.Step(frames);
-            }
-            else
-            {
-                host.Run();
+                var reason = host.Store.SaveProblem ?? "the save did not finish in time";
+                Console.Error.WriteLine($"Progress could not be saved to '{dataFolder}' when the game ended: {reason}");
+                return ExitSaveFailed;
             }
 
             return host.ExitCode ?? ExitOk;
+        }
+    }
+
+    private static void Play(GameHost host, LaunchOptions options, ScriptRunner? runner)
+    {
+        if (options.Frames is { } frames)
+        {
+            host.Step(options.Headless && options.ExitAfterFirstFrame ? Math.Min(frames, 1) : frames);
+        }
+        else if (options.Headless && options.ExitAfterFirstFrame)
+        {
+            host.Step(1);
+        }
+        else if (options.Headless && runner is not null)
+        {
+            // Headless there is no player to hand the game over to: the run ends with its script.
+            while (!runner.IsFinished && host.RunFrame())
+            {
+            }
+        }
+        else
+        {
+            host.Run();
         }
     }
 }

@@ -21,7 +21,7 @@ else
 
 try
 {
-    return parsed.Invoke();
+    return parsed.Errors.Count > 0 ? UsageError.Report(parsed, Console.Error) : parsed.Invoke();
 }
 finally
 {

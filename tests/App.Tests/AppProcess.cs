@@ -5,9 +5,25 @@ namespace FrontlineDelta.App.Tests;
 /// <summary>Runs the built game executable as a separate process, the way a player or CI would.</summary>
 internal static class AppProcess
 {
-    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWith(new Dictionary<string, string>(), args);
+
+    /// <summary>Like <see cref="Run"/>, with environment variables set (or, given an empty value, removed) for the game.</summary>
+    public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var process = Process.Start(StartInfo(args))!;
+        var start = StartInfo(args);
+        foreach (var (name, value) in environment)
+        {
+            if (value.Length == 0)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
@@ -62,13 +78,33 @@ internal static class AppProcess
         }
     }
 
-    /// <summary>A fresh data folder whose ads.json switches the ad overlay off, so scripts click the game and not an advertisement.</summary>
+    /// <summary>
+    /// A fresh data folder under this test run's own temp root, which is deleted when the test process ends; its
+    /// ads.json switches the ad overlay off, so scripts click the game and not an advertisement.
+    /// </summary>
     public static string NewDataFolder()
     {
-        var folder = Directory.CreateTempSubdirectory("frontline-app-").FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(s_root.Value, Guid.NewGuid().ToString("N"))).FullName;
         File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": false}");
         return folder;
     }
+
+    private static readonly Lazy<string> s_root = new(() =>
+    {
+        var root = Directory.CreateTempSubdirectory("frontline-app-tests-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(root, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A game still writing there; the system's temp cleaner takes the rest.
+            }
+        };
+        return root;
+    });
 
     private static ProcessStartInfo StartInfo(string[] args)
     {

@@ -63,7 +63,7 @@ public class CommandLineTests
     // Two copies writing one data folder would lose progress; the second must refuse and say why.
     [Theory]
     [InlineData("--headless", "--frames", "1")]
-    [InlineData("store", "dump")]
+    [InlineData("store", "set", "MS", "1")]
     public void Second_copy_on_a_data_folder_in_use_refuses_clearly(params string[] args)
     {
         var folder = AppProcess.NewDataFolder();

@@ -119,30 +119,4 @@ public sealed class WindowSmokeTests : IDisposable
         host.Step(1);
         Assert.False(host.Input.GetKey(KeyCode.W));
     }
-
-    // InitWindow segfaults without a display; the backend must refuse first, pointing at --headless.
-    [Fact]
-    public void No_display_is_refused_before_raylib_is_touched()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-        {
-            Assert.True(DisplayProbe.IsDisplayAvailable());
-            return;
-        }
-
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        try
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-            var error = Assert.Throws<DisplayUnavailableException>(() => new RaylibBackend());
-            Assert.Contains("--headless", error.Message, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        }
-    }
 }

@@ -12,6 +12,17 @@ internal static class CommonOptions
         Recursive = true,
     };
 
+    static CommonOptions()
+    {
+        DataDir.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+            {
+                result.AddError("--data-dir takes a folder; an empty name is not one.");
+            }
+        });
+    }
+
     public static Option<LogLevel> LogLevel { get; } = new("--log-level")
     {
         Description = "Lowest level of log lines to write: Debug, Information, Warning or Error",

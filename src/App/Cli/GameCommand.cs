@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.App.Cli;
 
@@ -7,11 +9,11 @@ namespace FrontlineDelta.App.Cli;
 internal static class GameCommand
 {
     private static readonly Option<bool> s_headless = new("--headless") { Description = "Run without a window, audio device or real clock (fixed 1/60 s steps)" };
-    private static readonly Option<int?> s_frames = new("--frames") { Description = "Run this many frames, then exit" };
+    private static readonly Option<int?> s_frames = new("--frames") { Description = "Run this many frames, then exit", CustomParser = ParseFrames };
     private static readonly Option<bool> s_windowed = new("--windowed") { Description = "Use a window for this run, whatever the saved option says" };
     private static readonly Option<bool> s_fullscreen = new("--fullscreen") { Description = "Use the full screen for this run" };
     private static readonly Option<string?> s_resolution = new("--resolution") { Description = "Window size for this run, as WIDTHxHEIGHT (not saved)" };
-    private static readonly Option<string?> s_scene = new("--scene") { Description = "Start in this scene instead of the first one" };
+    private static readonly Option<string?> s_scene = new("--scene") { Description = $"Start in this scene instead of the first one: {string.Join(", ", GameScenes.Names)}" };
     private static readonly Option<bool> s_autoplay = new("--autoplay") { Description = "Let the autopilot play" };
     private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Save a screenshot to this PNG file and exit" };
     private static readonly Option<float> s_at = new("--at") { Description = "Seconds after start at which --screenshot is taken", DefaultValueFactory = _ => 1f };
@@ -36,11 +38,23 @@ internal static class GameCommand
             s_script,
             s_exitAfterFirstFrame,
         };
-        s_frames.Validators.Add(result =>
+        s_scene.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 0)
+            if (result.Tokens is [{ Value: var name }] && !GameScenes.Names.Contains(name, StringComparer.Ordinal))
             {
-                result.AddError("--frames takes a number of 0 or more.");
+                result.AddError($"--scene: there is no scene '{name}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+            }
+        });
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(s_fullscreen) && result.GetValue(s_windowed))
+            {
+                result.AddError("--fullscreen and --windowed contradict each other: give one of them.");
+            }
+
+            if (result.GetValue(s_headless) && result.GetValue(s_screenshot) is not null)
+            {
+                result.AddError("--screenshot needs a window: it cannot be used with --headless.");
             }
         });
         s_resolution.Validators.Add(result =>
@@ -67,6 +81,18 @@ internal static class GameCommand
             ExitAfterFirstFrame = parse.GetValue(s_exitAfterFirstFrame),
         }, parse.GetValue(CommonOptions.LogLevel)));
         return root;
+    }
+
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
+        {
+            return frames;
+        }
+
+        result.AddError($"--frames takes a whole number from 0 to {int.MaxValue} (got '{text}').");
+        return null;
     }
 
     /// <summary>Parses "1280x720"; sizes from 320x200 up to 16384 on a side.</summary>

@@ -25,7 +25,7 @@ internal static class StoreCommand
     private static Command CreateDump()
     {
         var dump = new Command("dump", "Print every saved entry as one JSON object, key to value");
-        dump.SetAction(parse => WithStore(parse, store =>
+        dump.SetAction(parse => WithStore(parse, readOnly: true, store =>
         {
             Console.Out.WriteLine(ToJson(store));
             return GameLauncher.ExitOk;
@@ -40,7 +40,7 @@ internal static class StoreCommand
         var type = new Option<string>("--type") { Description = "The entry's type", DefaultValueFactory = _ => "int" };
         type.AcceptOnlyFromAmong("int", "float", "string");
         var set = new Command("set", "Set one saved entry") { key, value, type };
-        set.SetAction(parse => WithStore(parse, store =>
+        set.SetAction(parse => WithStore(parse, readOnly: false, store =>
         {
             var k = parse.GetValue(key)!;
             var v = parse.GetValue(value)!;
@@ -68,7 +68,7 @@ internal static class StoreCommand
     private static Command CreateReset()
     {
         var reset = new Command("reset", "Delete every saved entry: progress, coins, options and key bindings");
-        reset.SetAction(parse => WithStore(parse, store =>
+        reset.SetAction(parse => WithStore(parse, readOnly: false, store =>
         {
             store.DeleteAll();
             return GameLauncher.ExitOk;
@@ -76,15 +76,35 @@ internal static class StoreCommand
         return reset;
     }
 
-    private static int WithStore(ParseResult parse, Func<KeyValueStore, int> action)
+    /// <summary>
+    /// Runs <paramref name="action"/> on the folder's store. A read takes no lock and changes nothing; a change must
+    /// reach the disk, or the command fails with the reason in one line instead of reporting success.
+    /// </summary>
+    private static int WithStore(ParseResult parse, bool readOnly, Func<KeyValueStore, int> action)
     {
         var log = new Log { MinimumLevel = parse.GetValue(CommonOptions.LogLevel) };
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(readOnly ? new ConsoleLogSink() : new WarningsOnlyConsole());
         var folder = parse.GetValue(CommonOptions.DataDir) ?? DataFolders.Default(new AppSettings().DataFolderName);
         try
         {
-            using var store = KeyValueStore.Open(folder, log);
-            return action(store);
+            if (readOnly)
+            {
+                using var snapshot = KeyValueStore.ReadOnly(folder, log);
+                return action(snapshot);
+            }
+
+            var store = KeyValueStore.Open(folder, log);
+            var result = action(store);
+            store.Commit();
+            var problem = store.SaveProblem;
+            if (!store.Close())
+            {
+                var reason = store.SaveProblem ?? problem ?? "the save did not finish in time";
+                Console.Error.WriteLine($"Nothing was changed on disk in '{folder}': {reason}");
+                return GameLauncher.ExitSaveFailed;
+            }
+
+            return result;
         }
         catch (DataFolderInUseException ex)
         {
@@ -125,5 +145,17 @@ internal static class StoreCommand
         }
 
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Warnings (a damaged file on opening) reach the console; a failed save is told once, by the command.</summary>
+    private sealed class WarningsOnlyConsole : ILogSink
+    {
+        public void Write(in LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                Console.Error.WriteLine(entry.ToString());
+            }
+        }
     }
 }

@@ -29,9 +29,9 @@ public sealed partial class RaylibBackend : IHostBackend
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
         _options = options ?? new RaylibBackendOptions();
-        if (!DisplayProbe.IsDisplayAvailable())
+        if (DisplayProbe.UnavailableReason is { } reason)
         {
-            throw new DisplayUnavailableException(DisplayProbe.MissingDisplayMessage);
+            throw new DisplayUnavailableException(reason);
         }
     }
 

@@ -111,6 +111,9 @@ public sealed partial class GameHost : IDisposable
 
     public bool IsRunning => _started && !_shutDown;
 
+    /// <summary>After <see cref="Shutdown"/>: whether everything the game saved reached the disk (true when there is no disk).</summary>
+    public bool FinalSaveSucceeded { get; private set; } = true;
+
     /// <summary>A headless host with a fixed step of 1/60 s.</summary>
     public static GameHost CreateHeadless(HostOptions? options = null, double fixedDeltaSeconds = 1d / 60d) =>
         new(new HeadlessBackend(fixedDeltaSeconds), options);
@@ -239,7 +242,7 @@ public sealed partial class GameHost : IDisposable
         Scenes.ActiveScene?.RunApplicationQuit();
         Scenes.UnloadActive();
         Routines.StopAll();
-        Store.Dispose();
+        FinalSaveSucceeded = Store.Close();
     }
 
     public void Dispose()

@@ -62,9 +62,21 @@ public sealed class Log
             {
                 if (level >= (own ?? minimum))
                 {
-                    sink.Write(entry);
+                    WriteTo(sink, entry);
                 }
             }
+        }
+    }
+
+    // Logging never throws: a sink that cannot write (a closed console, a full disk) loses the line, not the game.
+    private static void WriteTo(ILogSink sink, in LogEntry entry)
+    {
+        try
+        {
+            sink.Write(entry);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
         }
     }
 

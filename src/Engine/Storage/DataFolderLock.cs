@@ -20,12 +20,30 @@ internal sealed class DataFolderLock : IDisposable
             return new DataFolderLock(
                 new FileStream(paths.Lock, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException ex) when (ex.GetType() == typeof(IOException))
+        catch (IOException ex) when (IsSharingViolation(ex))
         {
-            // A plain IOException is the sharing violation; subclasses (path not found, path too long) are other faults.
             throw new DataFolderInUseException(paths.Folder, ex);
         }
+        catch (Exception ex) when (IsReadOnly(ex))
+        {
+            throw new IOException($"The data folder '{paths.Folder}' is read-only, so progress could not be saved there ({ex.Message}).", ex);
+        }
     }
+
+    /// <summary>
+    /// Only another open handle is "in use": a read-only disk or a refused permission used to read as one too.
+    /// On Unix .NET takes the lock with flock and reports EWOULDBLOCK; on Windows it is a sharing or lock violation.
+    /// </summary>
+    internal static bool IsSharingViolation(IOException ex) =>
+        ex.GetType() == typeof(IOException) && (OperatingSystem.IsWindows()
+            ? ex.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021)
+            : ex.HResult is EWouldBlock);
+
+    internal static bool IsReadOnly(Exception ex) =>
+        ex is UnauthorizedAccessException || (ex is IOException && ex.HResult is ReadOnlyFileSystem or unchecked((int)0x80070013));
+
+    private const int EWouldBlock = 11;
+    private const int ReadOnlyFileSystem = 30;
 
     public void Dispose() => _lockFile.Dispose();
 }

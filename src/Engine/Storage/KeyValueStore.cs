@@ -18,6 +18,7 @@ public sealed class KeyValueStore : IDisposable
     private long _version;
     private bool _changed;
     private bool _disposed;
+    private bool _closedSaved = true;
 
     private KeyValueStore(
         Dictionary<string, StoreValue> values, StoreWriter? writer, DataFolderLock? folderLock, bool changed)
@@ -38,6 +39,12 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>How many saves reached the disk.</summary>
     internal long SaveCount => _writer?.SaveCount ?? 0;
 
+    /// <summary>
+    /// Why saving fails, in the file system's words, while it does (a full or read-only disk); null while saves work.
+    /// What was set stays in memory meanwhile and is saved once a retry succeeds. Safe to read from any thread.
+    /// </summary>
+    public string? SaveProblem => _writer?.Problem;
+
     /// <summary>A store that is never saved: for tests and for headless runs without a data folder.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoreValue>(StringComparer.Ordinal), null, null, false);
 
@@ -46,10 +53,13 @@ public sealed class KeyValueStore : IDisposable
     /// A damaged file is kept aside and logged as one warning; it never stops the game.
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
-    public static KeyValueStore Open(string dataFolder, Log log)
+    public static KeyValueStore Open(string dataFolder, Log log) => Open(dataFolder, log, StoreFiles.Disk);
+
+    /// <summary>Like <see cref="Open(string, Log)"/>, with the writer's file operations given (tests use one that refuses writes).</summary>
+    internal static KeyValueStore Open(string dataFolder, Log log, IStoreFiles files)
     {
         var (paths, folderLock) = Lock(dataFolder, log);
-        return Load(paths, folderLock, log);
+        return Load(paths, folderLock, log, files);
     }
 
     /// <summary>
@@ -60,7 +70,30 @@ public sealed class KeyValueStore : IDisposable
     public static Task<KeyValueStore> BeginOpen(string dataFolder, Log log)
     {
         var (paths, folderLock) = Lock(dataFolder, log);
-        return Task.Run(() => Load(paths, folderLock, log));
+        return Task.Run(() => Load(paths, folderLock, log, StoreFiles.Disk));
+    }
+
+    /// <summary>
+    /// Reads a data folder's saved data without taking the folder or changing anything in it: no lock, no folder
+    /// created, damaged files left where they are. The result lives in memory only. A folder in use reads too.
+    /// </summary>
+    public static KeyValueStore ReadOnly(string dataFolder, Log log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ArgumentNullException.ThrowIfNull(log);
+        var paths = new StorePaths(Path.GetFullPath(dataFolder));
+        if (File.Exists(paths.Folder))
+        {
+            throw new IOException($"'{paths.Folder}' is a file, not a folder.");
+        }
+
+        if (!Directory.Exists(paths.Folder))
+        {
+            return InMemory();
+        }
+
+        var (values, _) = StoreLoader.Load(paths, log, readOnly: true);
+        return new KeyValueStore(values, null, null, false);
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -105,7 +138,7 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>
     /// Called by the host once at the end of every frame: hands what changed since the last commit to the writer.
-    /// Without a change it does nothing and allocates nothing, apart from retrying a save that failed.
+    /// Without a change it does nothing and allocates nothing; a save that failed is retried by the writer itself.
     /// </summary>
     public void Commit()
     {
@@ -118,7 +151,6 @@ public sealed class KeyValueStore : IDisposable
 
         if (!_changed)
         {
-            _writer.RetryFailed();
             return;
         }
 
@@ -137,22 +169,31 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>Commits, waits for the writer, stops it and releases the data folder.</summary>
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>
+    /// Like <see cref="Dispose"/>, and tells whether everything committed reached the disk, so a caller can report a
+    /// final save that failed instead of ending as if all was well. True for an in-memory store and when already closed.
+    /// </summary>
+    public bool Close()
     {
         if (_disposed)
         {
-            return;
+            return _closedSaved;
         }
 
+        var saved = true;
         if (_writer is not null)
         {
             Commit();
-            Flush();
+            saved = Flush();
             _writer.Dispose();
         }
 
         _folderLock?.Dispose();
         _disposed = true;
+        _closedSaved = saved;
+        return saved;
     }
 
     internal bool Flush(TimeSpan timeout) => _writer?.Flush(timeout) ?? true;
@@ -167,12 +208,12 @@ public sealed class KeyValueStore : IDisposable
         return (paths, DataFolderLock.Acquire(paths));
     }
 
-    private static KeyValueStore Load(StorePaths paths, DataFolderLock folderLock, Log log)
+    private static KeyValueStore Load(StorePaths paths, DataFolderLock folderLock, Log log, IStoreFiles files)
     {
         try
         {
             var (values, rewrite) = StoreLoader.Load(paths, log);
-            return new KeyValueStore(values, new StoreWriter(paths, log), folderLock, changed: rewrite);
+            return new KeyValueStore(values, new StoreWriter(paths, log, files), folderLock, changed: rewrite);
         }
         catch
         {

@@ -14,8 +14,11 @@ internal static class StoreLoader
     /// The loaded entries, and whether the data file differs from them (it was missing, damaged or had unreadable
     /// entries), so that the first commit writes it again and the next start finds nothing to warn about.
     /// </summary>
-    public static (Dictionary<string, StoreValue> Values, bool Rewrite) Load(StorePaths paths, Log log)
+    /// <param name="readOnly">Only read: damaged files stay where they are and no copies are made (a dump changes nothing).</param>
+    public static (Dictionary<string, StoreValue> Values, bool Rewrite) Load(StorePaths paths, Log log, bool readOnly = false)
     {
+        var moveAside = readOnly ? static _ => "left it in place" : (Func<string, string>)MoveAside;
+        var keepCopy = readOnly ? static _ => "left the file as it is" : (Func<string, string>)KeepCopy;
         var data = ReadFile(paths.Data);
         if (data is { IsDamaged: false })
         {
@@ -24,7 +27,7 @@ internal static class StoreLoader
                 return (data.Values, false);
             }
 
-            log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {KeepCopy(paths.Data)}.");
+            log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {keepCopy(paths.Data)}.");
             return (data.Values, true);
         }
 
@@ -37,7 +40,7 @@ internal static class StoreLoader
 
         var story = new List<string>
         {
-            data is null ? "Saved data was missing" : $"Saved data was damaged ({data.Damage}); {MoveAside(paths.Data)}",
+            data is null ? "Saved data was missing" : $"Saved data was damaged ({data.Damage}); {moveAside(paths.Data)}",
         };
 
         if (backup is { IsDamaged: false })
@@ -49,7 +52,7 @@ internal static class StoreLoader
             else
             {
                 story.Add($"loaded the last good copy without its {Describe(backup.SkippedEntries)}");
-                story.Add(KeepCopy(paths.Backup));
+                story.Add(keepCopy(paths.Backup));
             }
 
             log.Warning(string.Join("; ", story) + ".");
@@ -59,7 +62,7 @@ internal static class StoreLoader
         if (backup is not null)
         {
             var too = data is null ? "" : " too";
-            story.Add($"the last good copy was damaged{too} ({backup.Damage}); {MoveAside(paths.Backup)}");
+            story.Add($"the last good copy was damaged{too} ({backup.Damage}); {moveAside(paths.Backup)}");
         }
 
         story.Add("started with empty saved data");

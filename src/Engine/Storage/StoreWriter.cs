@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FrontlineDelta.Engine.Logging;
 
 namespace FrontlineDelta.Engine.Storage;
@@ -5,7 +6,9 @@ namespace FrontlineDelta.Engine.Storage;
 /// <summary>
 /// The store's one background writer. It saves the latest snapshot handed to it and drops older ones that were never
 /// started, so a burst of commits costs one or two writes. Each save is atomic: a flushed temp file replaces the data
-/// file, and the data file it replaces stays behind as the last good copy.
+/// file, and the data file it replaces stays behind as the last good copy. A failed save keeps the snapshot and is
+/// tried again by the writer itself after a growing delay (a full disk is not hammered with a write and an fsync per
+/// frame); newer commits replace the kept snapshot, and a flush on quitting tries once more at once.
 /// </summary>
 internal sealed class StoreWriter : IDisposable
 {
@@ -13,26 +16,30 @@ internal sealed class StoreWriter : IDisposable
 
     private readonly StorePaths _paths;
     private readonly Log _log;
+    private readonly IStoreFiles _files;
     private readonly StoreJsonWriter _json = new();
     private readonly Thread _thread;
     private readonly object _gate = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
 
-    // At most two are ever out at once (the one being saved and the pending one, or one kept after a failure).
+    // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
     private readonly Stack<StoreSnapshot> _spare = new(4);
     private StoreSnapshot? _pending;
-    private StoreSnapshot? _failed;
     private long _submittedVersion;
     private long _savedVersion;
     private long _saveCount;
-    private volatile bool _hasFailed;
+    private int _failures;
+    private TimeSpan _retryAt;
+    private bool _retryNow;
     private bool _saving;
-    private bool _failing;
     private bool _stopping;
+    private volatile string? _problem;
 
-    public StoreWriter(StorePaths paths, Log log)
+    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null)
     {
         _paths = paths;
         _log = log;
+        _files = files ?? StoreFiles.Disk;
 
         // Background, so that a host that forgets to dispose the store can still exit; a killed save is harmless.
         _thread = new Thread(Run) { IsBackground = true, Name = "Store writer" };
@@ -65,49 +72,39 @@ internal sealed class StoreWriter : IDisposable
         }
     }
 
+    /// <summary>Why the latest save failed, while saves are failing; null once one succeeds again.</summary>
+    public string? Problem => _problem;
+
+    /// <summary>The first delay after a failure; it doubles with each further failure up to <see cref="MaxRetryDelay"/>.</summary>
+    internal static TimeSpan FirstRetryDelay { get; } = TimeSpan.FromSeconds(0.5);
+
+    internal static TimeSpan MaxRetryDelay { get; } = TimeSpan.FromSeconds(30);
+
     public void Submit(StoreSnapshot snapshot)
     {
         lock (_gate)
         {
-            // An older snapshot that never started is superseded, as is one kept after a failed save.
+            // An older snapshot that never started (or was kept after a failed save) is superseded.
             Recycle(_pending);
-            Recycle(_failed);
             _pending = snapshot;
             _submittedVersion = snapshot.Version;
-            _failed = null;
-            _hasFailed = false;
             Monitor.PulseAll(_gate);
         }
     }
 
-    /// <summary>Hands a snapshot whose save failed to the writer again. Cheap when nothing failed: it runs every frame.</summary>
-    public void RetryFailed()
-    {
-        if (!_hasFailed)
-        {
-            return;
-        }
-
-        lock (_gate)
-        {
-            if (_failed is not null && _pending is null)
-            {
-                _pending = _failed;
-                _failed = null;
-                _hasFailed = false;
-                Monitor.PulseAll(_gate);
-            }
-        }
-    }
-
-    /// <summary>Retries a failed save, waits until the writer is idle, and tells whether the latest snapshot is on disk.</summary>
+    /// <summary>Tries a failed save again at once, waits until the writer is idle, and tells whether the latest snapshot is on disk.</summary>
     public bool Flush(TimeSpan timeout)
     {
-        RetryFailed();
         var deadline = DateTime.UtcNow + timeout;
         lock (_gate)
         {
-            while (_pending is not null || _saving)
+            if (_pending is not null)
+            {
+                _retryNow = true;
+                Monitor.PulseAll(_gate);
+            }
+
+            while (_saving || (_pending is not null && (_retryNow || _failures == 0)))
             {
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || !_thread.IsAlive)
@@ -137,6 +134,12 @@ internal sealed class StoreWriter : IDisposable
         }
     }
 
+    internal static TimeSpan RetryDelay(int failures)
+    {
+        var seconds = FirstRetryDelay.TotalSeconds * Math.Pow(2, Math.Clamp(failures - 1, 0, 16));
+        return TimeSpan.FromSeconds(Math.Min(seconds, MaxRetryDelay.TotalSeconds));
+    }
+
     private void Run()
     {
         while (true)
@@ -144,19 +147,33 @@ internal sealed class StoreWriter : IDisposable
             StoreSnapshot snapshot;
             lock (_gate)
             {
-                while (_pending is null && !_stopping)
+                while (true)
                 {
-                    Monitor.Wait(_gate);
+                    if (_pending is null)
+                    {
+                        if (_stopping)
+                        {
+                            return;
+                        }
+
+                        Monitor.Wait(_gate);
+                        continue;
+                    }
+
+                    var wait = _retryAt - _clock.Elapsed;
+                    if (_failures > 0 && !_retryNow && !_stopping && wait > TimeSpan.Zero)
+                    {
+                        Monitor.Wait(_gate, wait);
+                        continue;
+                    }
+
+                    break;
                 }
 
-                // What was submitted before the stop is still saved.
-                if (_pending is null)
-                {
-                    return;
-                }
-
+                // What was submitted before the stop is still tried once.
                 snapshot = _pending;
                 _pending = null;
+                _retryNow = false;
                 _saving = true;
             }
 
@@ -167,16 +184,22 @@ internal sealed class StoreWriter : IDisposable
                 if (saved)
                 {
                     _savedVersion = snapshot.Version;
+                    _failures = 0;
                     Recycle(snapshot);
-                }
-                else if (_pending is null)
-                {
-                    _failed = snapshot;
-                    _hasFailed = true;
                 }
                 else
                 {
-                    Recycle(snapshot);
+                    _failures++;
+                    _retryAt = _clock.Elapsed + RetryDelay(_failures);
+                    // Keep it for the retry unless a newer one came meanwhile; stopping gives up after this try.
+                    if (!_stopping && _pending is null)
+                    {
+                        _pending = snapshot;
+                    }
+                    else
+                    {
+                        Recycle(snapshot);
+                    }
                 }
 
                 Monitor.PulseAll(_gate);
@@ -197,27 +220,16 @@ internal sealed class StoreWriter : IDisposable
     {
         try
         {
-            using (var temp = new FileStream(_paths.Temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                temp.Write(_json.Write(snapshot.Entries.AsSpan()));
-                temp.Flush(flushToDisk: true);
-            }
+            _files.WriteDurably(_paths.Temp, _json.Write(snapshot.Entries.AsSpan()));
 
             // Replace keeps the old file as the backup and never leaves a moment without a data file.
             // The folder itself is not synced: .NET cannot open a directory handle without native code.
-            if (File.Exists(_paths.Data))
-            {
-                File.Replace(_paths.Temp, _paths.Data, _paths.Backup, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(_paths.Temp, _paths.Data, overwrite: true);
-            }
+            _files.ReplaceOrMove(_paths.Temp, _paths.Data, _paths.Backup);
 
             Interlocked.Increment(ref _saveCount);
-            if (_failing)
+            if (_problem is not null)
             {
-                _failing = false;
+                _problem = null;
                 _log.Info($"Saved data written to {_paths.Data} again.");
             }
 
@@ -227,17 +239,17 @@ internal sealed class StoreWriter : IDisposable
         {
             TryDeleteTemp();
 
-            // One error per run of failures: a full disk would otherwise log every frame.
-            if (!_failing)
+            // One error per run of failures: a full disk would otherwise log at every retry.
+            if (_problem is null)
             {
-                _failing = true;
-                _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved again at the next commit.");
+                _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved when the disk takes it again.");
             }
             else
             {
                 _log.Debug($"Saving data failed again: {ex.Message}");
             }
 
+            _problem = ex.Message;
             return false;
         }
     }
@@ -246,7 +258,7 @@ internal sealed class StoreWriter : IDisposable
     {
         try
         {
-            File.Delete(_paths.Temp);
+            _files.Delete(_paths.Temp);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

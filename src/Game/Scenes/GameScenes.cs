@@ -2,6 +2,7 @@ using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -12,11 +13,19 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The scene names of the default build list, in build order: for the command line, before any host exists.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        SceneNames.Splash, MissionModes.Default.Tank.SceneName, MissionModes.Default.Air.SceneName,
+        SceneNames.MainMenu, MissionModes.Default.Infantry.SceneName,
+    ];
+
     public static void Register(GameHost host) => Register(host, MissionModes.Default);
 
     public static void Register(GameHost host, MissionModes modes)
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
+        SaveNotice.Attach(host);
         host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build));
         host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(scene => TankScene.Build(scene, modes.Tank)));
         host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(scene => AirScene.Build(scene, modes.Air)));

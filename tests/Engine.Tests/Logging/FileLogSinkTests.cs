@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Logging;
 
@@ -27,5 +28,65 @@ public class FileLogSinkTests
         Assert.EndsWith("fresh start", lines[0], StringComparison.Ordinal);
         Assert.EndsWith("second run", lines[1], StringComparison.Ordinal);
         Assert.Equal(FileLogSink.RollOverBytes + 10, new FileInfo(Path.Combine(folder, "game.old.log")).Length);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    // A full disk made a log write throw out of the store's background writer and abort the game (exit 134).
+    [FullDeviceFact]
+    public void A_full_disk_costs_log_lines_with_one_complaint_and_never_throws()
+    {
+        var complaints = new StringWriter();
+        using var sink = new FileLogSink(FullDeviceFactAttribute.Path, complaints);
+
+        for (var i = 0; i < 3; i++)
+        {
+            sink.Write(new LogEntry(LogLevel.Error, $"line {i}", DateTimeOffset.Now));
+        }
+
+        Assert.False(sink.IsWriting);
+        var complaint = Assert.Single(complaints.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("can't be written", complaint, StringComparison.Ordinal);
+    }
+
+    // A log file that cannot even be opened (here a folder stands where it should be) used to stop the game at start.
+    [Fact]
+    public void A_log_file_that_cannot_open_is_reported_once_and_the_game_goes_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("frontline-log-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "game.log");
+            Directory.CreateDirectory(path);
+            var complaints = new StringWriter();
+
+            using var sink = new FileLogSink(path, complaints);
+            sink.Write(new LogEntry(LogLevel.Information, "dropped", DateTimeOffset.Now));
+
+            Assert.False(sink.IsWriting);
+            Assert.Contains(path, complaints.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class BrokenSink : ILogSink
+    {
+        public void Write(in LogEntry entry) => throw new IOException("No space left on device");
+    }
+
+    // Any sink failing (a closed console, a full disk) must not turn a log call into a crash, nor stop the other sinks.
+    [Fact]
+    public void A_sink_that_throws_loses_its_line_and_the_others_still_get_it()
+    {
+        var log = new Log();
+        var kept = new MemoryLogSink();
+        log.AddSink(new BrokenSink());
+        log.AddSink(kept);
+
+        log.Error("still here");
+
+        Assert.True(kept.Contains(LogLevel.Error, "still here"));
     }
 }

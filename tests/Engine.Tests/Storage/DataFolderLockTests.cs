@@ -60,4 +60,63 @@ public class DataFolderLockTests
         using var reopened = await KeyValueStore.BeginOpen(folder.Folder, new CapturedLog().Log);
         Assert.Equal(7, reopened.GetInt("MS"));
     }
+
+    // A read-only disk or a refused permission used to be reported as "another copy of the game is using it".
+    [Theory]
+    [InlineData(11, "in use")]
+    [InlineData(30, "read-only")]
+    [InlineData(13, "other")]
+    public void Only_a_held_lock_reads_as_in_use_and_a_read_only_disk_reads_as_read_only(int errno, string expected)
+    {
+        var failure = new IOException("refused", errno);
+        var seen = DataFolderLock.IsSharingViolation(failure) ? "in use" : DataFolderLock.IsReadOnly(failure) ? "read-only" : "other";
+
+        Assert.Equal(expected, seen);
+        Assert.True(DataFolderLock.IsReadOnly(new UnauthorizedAccessException("denied")));
+    }
+
+    // A dump must work beside a running game and on a folder it cannot write, and change nothing there.
+    [Fact]
+    public void Reading_a_folder_takes_no_lock_and_leaves_a_damaged_file_where_it_is()
+    {
+        using var folder = new TestFolder();
+        using (var owner = KeyValueStore.Open(folder.Folder, new CapturedLog().Log))
+        {
+            owner.SetInt("MS", 2);
+            owner.Commit();
+            Assert.True(owner.Flush());
+            owner.SetInt("MS", 3);
+            owner.Commit();
+            Assert.True(owner.Flush());
+
+            using var read = KeyValueStore.ReadOnly(folder.Folder, new CapturedLog().Log);
+            Assert.Equal(3, read.GetInt("MS"));
+        }
+
+        File.WriteAllText(folder.File("store.json"), "{ damaged");
+        var before = Directory.GetFiles(folder.Folder).Order(StringComparer.Ordinal).ToArray();
+        var log = new CapturedLog();
+
+        using (var read = KeyValueStore.ReadOnly(folder.Folder, log.Log))
+        {
+            // The last good copy is read; it is not copied back nor the damaged file moved.
+            Assert.Equal(2, read.GetInt("MS"));
+        }
+
+        Assert.Equal(before, Directory.GetFiles(folder.Folder).Order(StringComparer.Ordinal).ToArray());
+        Assert.Equal("{ damaged", File.ReadAllText(folder.File("store.json")));
+        Assert.Contains("left it in place", Assert.Single(log.Warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Reading_a_missing_folder_creates_nothing()
+    {
+        using var folder = new TestFolder();
+        var missing = Path.Combine(folder.Folder, "never made");
+
+        using var read = KeyValueStore.ReadOnly(missing, new CapturedLog().Log);
+
+        Assert.Empty(read.Keys);
+        Assert.False(Directory.Exists(missing));
+    }
 }

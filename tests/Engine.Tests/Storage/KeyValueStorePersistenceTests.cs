@@ -116,6 +116,7 @@ public class KeyValueStorePersistenceTests
         Assert.Equal(1, store.SaveCount);
         Assert.Equal(1000, ReadJson(folder).GetProperty("ints").GetProperty("Counter").GetInt32());
 
+        // That commits coalesce while a save is running is checked with a held save in KeyValueStoreFullDiskTests.
         for (var i = 1001; i <= 1200; i++)
         {
             store.SetInt("Counter", i);
@@ -123,7 +124,6 @@ public class KeyValueStorePersistenceTests
         }
 
         Assert.True(store.Flush());
-        Assert.InRange(store.SaveCount, 2, 201);
         Assert.Equal(1200, ReadJson(folder).GetProperty("ints").GetProperty("Counter").GetInt32());
     }
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Kits.Ui;
+
+/// <summary>
+/// A strip at the top of every screen while progress can't be saved (a full or read-only disk), saying why; it goes
+/// away once a save gets through again. The player keeps playing: what is set stays in memory until then.
+/// </summary>
+public sealed class SaveNotice : IHostSystem
+{
+    public const string ObjectName = "Save Notice";
+
+    private Scene? _scene;
+    private GameObject? _root;
+    private Text? _label;
+    private string? _shownProblem;
+
+    /// <summary>Adds the notice to <paramref name="host"/> once; later calls change nothing.</summary>
+    public static SaveNotice Attach(GameHost host) => host.GetOrAddService(static _ => new SaveNotice());
+
+    /// <summary>The notice's text for a save that failed with <paramref name="problem"/>.</summary>
+    public static string Describe(string problem) =>
+        $"Progress can't be saved: {problem.TrimEnd('.')}. It is kept and saved as soon as the disk takes it.";
+
+    public void PostLateUpdate(GameHost host)
+    {
+        var problem = host.Store.SaveProblem;
+        if (problem is null)
+        {
+            if (_root is { IsDestroyed: false, ActiveSelf: true })
+            {
+                _root.SetActive(false);
+            }
+
+            return;
+        }
+
+        var scene = host.Scenes.ActiveScene;
+        if (scene is null)
+        {
+            return;
+        }
+
+        if (_scene != scene || _root is null || _root.IsDestroyed || _label is null)
+        {
+            Build(scene);
+        }
+
+        _root!.SetActive(true);
+        if (!ReferenceEquals(problem, _shownProblem))
+        {
+            _shownProblem = problem;
+            _label!.Value = Describe(problem);
+        }
+    }
+
+    public void SceneUnloading(Scene scene)
+    {
+        if (scene == _scene)
+        {
+            _scene = null;
+            _root = null;
+            _label = null;
+            _shownProblem = null;
+        }
+    }
+
+    private void Build(Scene scene)
+    {
+        _scene = scene;
+        _root = UiFactory.Canvas(scene, ObjectName, sortOrder: 1000);
+        var top = new Vector2(0.5f, 1f);
+        var strip = UiFactory.Panel(_root, "Save Notice Strip", new Vector2(0f, -34f), new Vector2(1100f, 56f), Palette.ButtonDanger, top);
+        strip.RaycastTarget = false;
+        _label = UiFactory.Label(strip.GameObject, "Save Notice Text", string.Empty, Vector2.Zero, new Vector2(1080f, 52f), 18);
+        _label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        _shownProblem = null;
+    }
+}

@@ -13,7 +13,8 @@ namespace FrontlineDelta.Engine.Audio;
 public sealed partial class AudioSource : Component
 {
     private AudioMixer? _mixer;
-    private List<OneShotVoice> _oneShots = [];
+    // Room for a burst of overlapping one-shots up front, so a firefight does not grow the list mid-game.
+    private List<OneShotVoice> _oneShots = new(16);
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _spatialBlend;
@@ -165,7 +166,7 @@ public sealed partial class AudioSource : Component
     protected override void Awake()
     {
         // A clone made from a playing source must not share its voices.
-        _oneShots = [];
+        _oneShots = new(16);
         _voice = 0;
         _playing = false;
         _paused = false;

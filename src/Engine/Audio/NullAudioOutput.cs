@@ -6,7 +6,7 @@ namespace FrontlineDelta.Engine.Audio;
 /// </summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
-    private readonly Dictionary<int, NullVoice> _voices = [];
+    private readonly Dictionary<int, NullVoice> _voices = new(128);
     private readonly HashSet<AudioClip> _uploaded = [];
 
     public int VoiceCount => _voices.Count;

@@ -5,5 +5,11 @@ public sealed class AutoplaySwitch
 {
     public bool Enabled { get; set; }
 
+    /// <summary>
+    /// The autopilots play like a person: only on what they see or hear, after a reaction time, turning at a
+    /// bounded rate and aiming with an error that shrinks while they aim. Off, they play to win.
+    /// </summary>
+    public bool HumanLike { get; set; }
+
     public static AutoplaySwitch Of(GameHost host) => host.GetOrAddService(static _ => new AutoplaySwitch());
 }

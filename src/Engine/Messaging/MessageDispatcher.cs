@@ -12,6 +12,26 @@ public static class MessageDispatcher
     /// A method with one parameter receives <paramref name="argument"/> (or its type's default when none is given);
     /// a method without parameters ignores it. Returns whether anything received the message.
     /// </summary>
+    /// <summary>Whether any component of <paramref name="target"/> would receive <paramref name="name"/>; allocates nothing, so callers can skip boxing an argument.</summary>
+    public static bool HasReceiver(GameObject target, string name)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].IsDestroyed && MessageTable.Receivers(components[i].GetType(), name).Length > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public static bool Send(GameObject target, string name, object? argument, bool hasArgument, Log log, Action<Component, string, Exception> onError)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)

@@ -217,7 +217,16 @@ public abstract partial class Component
         }
 
         IsEnableCalled = true;
-        Host.Invoke(this, nameof(OnEnable), OnEnable);
+        // Called directly rather than through a delegate: objects shown and hidden often (muzzle flashes) must not allocate.
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception ex)
+        {
+            Host.ReportException(this, nameof(OnEnable), ex);
+        }
+
         if (!IsStarted && !IsStartQueued && !IsDestroyed)
         {
             GameObject.Scene.QueueStart(this);
@@ -232,6 +241,13 @@ public abstract partial class Component
         }
 
         IsEnableCalled = false;
-        Host.Invoke(this, nameof(OnDisable), OnDisable);
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception ex)
+        {
+            Host.ReportException(this, nameof(OnDisable), ex);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Engine.Objects;
@@ -147,32 +148,67 @@ public sealed partial class GameObject
         }
 
         _activeInHierarchy = now;
-        if (Scene.IsLive)
+        if (Scene.IsLive && !NotifyComponents(now))
         {
-            // Snapshot: a callback may add or remove components.
-            foreach (var component in _components.ToArray())
+            // A callback flipped the object back; its own call has handled the rest.
+            return;
+        }
+
+        // Snapshots come from a shared pool: showing and hiding objects (muzzle flashes) happens every few frames.
+        var children = Transform.Children;
+        var count = children.Count;
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i] = children[i];
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].GameObject.RefreshActiveInHierarchy();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
+    }
+
+    /// <summary>Activates or deactivates each component of a snapshot (a callback may add or remove some); false if a callback flipped the object back.</summary>
+    private bool NotifyComponents(bool now)
+    {
+        var count = _components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            _components.CopyTo(snapshot);
+            for (var i = 0; i < count; i++)
             {
                 if (now)
                 {
-                    component.Activate();
+                    snapshot[i].Activate();
                 }
                 else
                 {
-                    component.Deactivate();
+                    snapshot[i].Deactivate();
                 }
 
                 if (_activeInHierarchy != now)
                 {
-                    // A callback flipped the object back; its own call has handled the rest.
-                    return;
+                    return false;
                 }
             }
         }
-
-        foreach (var child in Transform.Children.ToArray())
+        finally
         {
-            child.GameObject.RefreshActiveInHierarchy();
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
+
+        return true;
     }
 
     /// <summary>Runs the wake-up of every active object below and including this one, parents first.</summary>

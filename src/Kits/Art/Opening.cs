@@ -9,7 +9,8 @@ public readonly record struct Opening(WallSide Side, float Offset, float Width, 
 {
     public bool IsDoor => Bottom <= 0.01f;
 
-    public static Opening Door(WallSide side, float offset = 0f, float width = 1.3f, float height = 2.2f) => new(side, offset, width, 0f, height);
+    /// <summary>A doorway; 2.45 m high by default, so a walker that steps up over kerbs still clears the lintel.</summary>
+    public static Opening Door(WallSide side, float offset = 0f, float width = 1.5f, float height = 2.45f) => new(side, offset, width, 0f, height);
 
     public static Opening Window(WallSide side, float offset, float width = 1.2f, float bottom = 1.1f, float top = 2f) => new(side, offset, width, bottom, top);
 }

@@ -55,6 +55,12 @@ public static class DamageDispatch
             return true;
         }
 
+        // Most stray shots land on ground and walls: asking first keeps them from boxing the damage for nobody.
+        if (!MessageDispatcher.HasReceiver(target, ApplyDamageMessage))
+        {
+            return false;
+        }
+
         var host = target.Scene.Host;
         return MessageDispatcher.Send(target, ApplyDamageMessage, damage, hasArgument: true, host.Log, host.ReportException);
     }

@@ -23,6 +23,9 @@ public sealed class EnemyCombat : Component
 
     public int ShotsFired { get; private set; }
 
+    /// <summary>Scaled time of his last shot: what a listener hears.</summary>
+    public float LastShotTime { get; private set; } = float.NegativeInfinity;
+
     public bool IsReloading => _reloadEndsAt >= 0f;
 
     public bool MagazineFull => _soldier is null || _magazine >= _soldier.MagazineSize;
@@ -78,6 +81,7 @@ public sealed class EnemyCombat : Component
         _burstLeft--;
         _magazine--;
         ShotsFired++;
+        LastShotTime = Time.Time;
         _nextShotTime = Time.Time + (_burstLeft > 0 ? soldier.ShotInterval : world.Range(0.6f, 1.3f) * MathUtil.Lerp(1.4f, 0.8f, soldier.Difficulty));
 
         var origin = soldier.EyePosition;

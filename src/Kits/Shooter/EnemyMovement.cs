@@ -16,24 +16,22 @@ public sealed partial class EnemyMovement : Component
     public static readonly int ObstacleMask = LayerMask.Of(Layers.Default, Layers.Player, Layers.Enemy, Layers.EnemyCarrier, Layers.Vehicle);
 
     private const float BodyRadius = 0.35f;
-    private const float ReplanSeconds = 0.6f;
-    private const int MaxWaypoints = 24;
 
     private static readonly int s_groundMask = LayerMask.Of(Layers.Default, Layers.Ground);
     private static readonly float[] s_detours = [0f, 35f, -35f, 70f, -70f, 110f, -110f];
 
-    private readonly Vector3[] _path = new Vector3[MaxWaypoints];
     private EnemySoldier? _soldier;
-    private int _pathCount;
-    private int _pathIndex;
-    private Vector3 _pathGoal = new(float.NaN);
-    private float _replanAt;
+    private RouteFollower _route = new();
     private float _strafeSign = 1f;
 
     /// <summary>Waypoints left on the current route (0 when walking straight).</summary>
-    public int WaypointsLeft => _pathCount - _pathIndex;
+    public int WaypointsLeft => _route.WaypointsLeft;
 
-    internal void Bind(EnemySoldier soldier) => _soldier = soldier;
+    internal void Bind(EnemySoldier soldier)
+    {
+        _soldier = soldier;
+        _route = new RouteFollower();
+    }
 
     /// <summary>Turns toward <paramref name="point"/> at the turn rate; returns the angle still left, degrees.</summary>
     public float FaceTowards(Vector3 point, float dt)
@@ -69,7 +67,7 @@ public sealed partial class EnemyMovement : Component
         var distance = to.Length();
         if (distance <= arriveDistance)
         {
-            _pathCount = 0;
+            _route.Forget();
             return true;
         }
 
@@ -119,7 +117,7 @@ public sealed partial class EnemyMovement : Component
 
     public void FlipStrafe() => _strafeSign = -_strafeSign;
 
-    public void ForgetRoute() => _pathCount = 0;
+    public void ForgetRoute() => _route.Forget();
 
     internal static Vector3 Flat(Vector3 v)
     {
@@ -127,39 +125,8 @@ public sealed partial class EnemyMovement : Component
         return v.LengthSquared() > 1e-8f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
-    /// <summary>Where to head now: the goal itself when nothing is routed, else the current waypoint.</summary>
-    private Vector3 NextWaypoint(Vector3 goal)
-    {
-        var nav = ShooterWorld.Of(Host).Navigation;
-        if (nav is null)
-        {
-            return goal;
-        }
-
-        var goalMoved = float.IsNaN(_pathGoal.X) || Vector3.DistanceSquared(goal, _pathGoal) > 2.25f;
-        if (goalMoved || Time.Time >= _replanAt)
-        {
-            _replanAt = Time.Time + ReplanSeconds;
-            _pathGoal = goal;
-            _pathIndex = 0;
-            _pathCount = nav.Clear(Transform.Position, goal) ? 0 : nav.FindPath(Transform.Position, goal, _path);
-        }
-
-        while (_pathIndex < _pathCount)
-        {
-            var waypoint = _path[_pathIndex];
-            var flat = waypoint - Transform.Position;
-            flat.Y = 0f;
-            if (flat.LengthSquared() > 0.36f)
-            {
-                return waypoint;
-            }
-
-            _pathIndex++;
-        }
-
-        return goal;
-    }
+    /// <summary>Where to head now: the goal itself when the way is straight, else the route's next waypoint.</summary>
+    private Vector3 NextWaypoint(Vector3 goal) => _route.Next(ShooterWorld.Of(Host).Navigation, Transform.Position, goal, Time.Time);
 
     private bool Clear(Vector3 direction, float distance)
     {

@@ -80,6 +80,9 @@ public class EnemySoldier : Component
 
     public int ShotsFired => _gun?.ShotsFired ?? 0;
 
+    /// <summary>Scaled time of his last shot (negative infinity before the first).</summary>
+    public float LastShotTime => _gun?.LastShotTime ?? float.NegativeInfinity;
+
     public bool IsReloading => _gun?.IsReloading ?? false;
 
     /// <summary>Seconds of delay between noticing the player and starting to fight.</summary>

@@ -68,7 +68,8 @@ public sealed partial class NavGraph : Component
         var delta = to - from;
         delta.Y = 0f;
         var distance = delta.Length();
-        return distance < 1e-3f || !this.Physics().SphereCast(a, BodyRadius * 0.9f, delta / distance, out _, distance, SceneryMask, QueryTriggerInteraction.Ignore);
+        // A margin over the body's radius keeps lines off door jambs and corners a walker would catch on.
+        return distance < 1e-3f || !this.Physics().SphereCast(a, BodyRadius + 0.12f, delta / distance, out _, distance, SceneryMask, QueryTriggerInteraction.Ignore);
     }
 
     private void EnsureBuilt()

@@ -11,9 +11,11 @@ namespace FrontlineDelta.Kits.Shooter;
 /// Plays the player through his own controls when autoplay is on (the host's <see cref="AutoplaySwitch"/>
 /// or <see cref="Autoplay"/>): it writes raw input as a person would, moving the mouse toward the
 /// nearest enemy in sight, firing when on target, reloading when empty, walking toward the nearest
-/// enemy when none is in sight (stepping aside when blocked). The input it writes is read next frame.
+/// enemy when none is in sight (by the level's walkable graph, stepping aside when blocked). The input
+/// it writes is read next frame. Its human-like setting (<see cref="HumanLike"/>) plays as a person
+/// would instead: see the partial file on perception.
 /// </summary>
-public class ShooterAutopilot : Component
+public partial class ShooterAutopilot : Component
 {
     /// <summary>Turns the autopilot on for this player whatever the host switch says.</summary>
     public bool Autoplay;
@@ -44,6 +46,8 @@ public class ShooterAutopilot : Component
 
     public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
 
+    public bool IsHumanLike => HumanLike || AutoplaySwitch.Of(Host).HumanLike;
+
     /// <summary>The enemy it is shooting at, if any is in sight.</summary>
     public EnemySoldier? Target => _target;
 
@@ -55,6 +59,7 @@ public class ShooterAutopilot : Component
         var sensitivity = _look?.Sensitivity ?? 2f;
         _pixelsPerDegreeX = 1f / MathF.Max(1e-4f, (Input.Map.FindAxis("Mouse X")?.Sensitivity ?? 0.1f) * sensitivity);
         _pixelsPerDegreeY = 1f / MathF.Max(1e-4f, (Input.Map.FindAxis("Mouse Y")?.Sensitivity ?? 0.1f) * sensitivity);
+        StartPerception();
     }
 
     protected override void Update()
@@ -77,7 +82,14 @@ public class ShooterAutopilot : Component
         if (_lookClock <= 0f)
         {
             _lookClock = LookInterval;
-            ChooseTargets();
+            if (IsHumanLike)
+            {
+                Perceive();
+            }
+            else
+            {
+                ChooseTargets();
+            }
         }
 
         if (_target is { IsDestroyed: true } || _target is { IsDead: true })
@@ -88,13 +100,20 @@ public class ShooterAutopilot : Component
         ChooseWeapon(raw);
         if (_target is not null)
         {
-            Engage(raw, _target);
+            if (IsHumanLike)
+            {
+                EngageLikeAPerson(raw, _target);
+            }
+            else
+            {
+                Engage(raw, _target, _target.Transform.Position + new Vector3(0f, 1.1f, 0f), mayFire: true);
+            }
         }
         else
         {
             raw.SetKey(KeyCode.Mouse0, false);
             _triggerHeld = false;
-            Advance(raw, _nearest, dt);
+            Advance(raw, IsHumanLike ? SearchGoal() : _nearest?.Transform.Position, dt);
             TopUp(raw);
         }
     }
@@ -108,10 +127,10 @@ public class ShooterAutopilot : Component
         }
     }
 
-    private void Engage(RawInput raw, EnemySoldier target)
+    /// <summary>Turns onto <paramref name="aim"/>, walks in when far, and fires once on it when <paramref name="mayFire"/>.</summary>
+    private void Engage(RawInput raw, EnemySoldier target, Vector3 aim, bool mayFire)
     {
         var eye = _look!.Transform.Position;
-        var aim = target.Transform.Position + new Vector3(0f, 1.1f, 0f);
         var error = AimAt(raw, aim);
         var distance = Vector3.Distance(eye, aim);
         var walk = distance > EngageDistance;
@@ -138,7 +157,7 @@ public class ShooterAutopilot : Component
         raw.SetKey(KeyCode.R, false);
         // Fire once the crosshair is on the body: about its width at this range, with a small floor.
         var tolerance = MathF.Max(0.6f, MathF.Atan2(0.22f, distance) * Rotations.Rad2Deg);
-        var onTarget = error <= tolerance;
+        var onTarget = error <= tolerance && mayFire;
         if (!onTarget)
         {
             raw.SetKey(KeyCode.Mouse0, false);
@@ -174,16 +193,19 @@ public class ShooterAutopilot : Component
     /// <summary>A hand on a mouse: covers most of the remaining angle each frame, never more than a fast flick.</summary>
     private void Turn(RawInput raw, float yawDegrees, float pitchDegrees)
     {
-        var limit = 900f * Time.DeltaTime;
-        var yaw = Math.Clamp(yawDegrees * 0.55f, -limit, limit);
-        var pitch = Math.Clamp(pitchDegrees * 0.55f, -limit, limit);
+        var human = IsHumanLike;
+        var limit = (human ? HumanTurnDegreesPerSecond : 900f) * Time.DeltaTime;
+        var gain = human ? 0.3f : 0.55f;
+        var yaw = Math.Clamp(yawDegrees * gain, -limit, limit);
+        var pitch = Math.Clamp(pitchDegrees * gain, -limit, limit);
         raw.AddMouseDelta(new Vector2(yaw * _pixelsPerDegreeX, pitch * _pixelsPerDegreeY));
     }
 
-    private void Advance(RawInput raw, EnemySoldier? toward, float dt)
+    /// <summary>Walks toward <paramref name="goal"/> by the level's graph, stepping aside when blocked; stands when there is none.</summary>
+    private void Advance(RawInput raw, Vector3? goal, float dt)
     {
         raw.SetKey(KeyCode.Mouse1, false);
-        if (toward is null)
+        if (goal is not { } destination)
         {
             raw.SetKey(KeyCode.W, false);
             raw.SetKey(KeyCode.A, false);
@@ -192,14 +214,16 @@ public class ShooterAutopilot : Component
         }
 
         var position = Transform.Position;
-        var to = toward.Transform.Position - position;
+        var to = _route.Next(ShooterWorld.Of(Host).Navigation, position, destination, Time.Time) - position;
         to.Y = 0f;
         var heading = MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg;
-        if (Time.Time < _detourUntil)
+        // On a route the graph already keeps clear of walls; feeling for them only swerves it off through doorways.
+        var routed = _route.WaypointsLeft > 0;
+        if (Time.Time < _detourUntil && !routed)
         {
             heading += _detourDegrees;
         }
-        else if (Blocked(heading))
+        else if (!routed && Blocked(heading))
         {
             // Try the nearer side first, then the other, then turn back along the wall.
             _detourDegrees = 0f;
@@ -353,7 +377,7 @@ public class ShooterAutopilot : Component
         _nearest = nearest;
     }
 
-    private bool InSight(Vector3 eye, EnemySoldier enemy)
+    internal bool InSight(Vector3 eye, EnemySoldier enemy)
     {
         var point = enemy.Transform.Position + new Vector3(0f, 1.1f, 0f);
         if (!this.Physics().Linecast(eye, point, out var hit, Weapon.ShotMask, QueryTriggerInteraction.Ignore))

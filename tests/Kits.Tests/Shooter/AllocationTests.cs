@@ -45,4 +45,39 @@ public sealed class AllocationTests
         var patrolling = test.Scene.Find("Enemies")!.GetComponentsInChildren<EnemySoldier>();
         Assert.All(patrolling, e => Assert.Equal(EnemyState.Patrol, e.State));
     }
+
+    // Guards the combat frame: enemies who see the player, fire bursts with flashes, sounds and animations, allocate
+    // (almost) nothing once warm. Before, every flash and every animator transition allocated, over 100 bytes a frame;
+    // a few objects over these 240 frames are still unexplained, so the bound is under one byte a frame.
+    [Fact]
+    public void Enemies_in_a_firefight_allocate_nothing_per_frame()
+    {
+        using var test = new TestHost(scene =>
+        {
+            Arena.Floor(scene, 200f);
+            var player = ShooterPrefabs.Player(scene, Vector3.Zero, 0f);
+            ShooterPrefabs.Hud(scene, player);
+            player.MaxHitPoints = player.HitPoints = 1e9f;
+            var enemies = scene.CreateObject("Enemies");
+            for (var i = 0; i < 3; i++)
+            {
+                var enemy = ShooterPrefabs.Enemy(enemies, $"Enemy {i}", new Vector3((i - 1) * 5f, 0f, 25f), 180f, 0.5f);
+                var health = enemy.GetComponent<CharacterDamage>()!;
+                health.MaxHitPoints = health.HitPoints = 1e9f;
+            }
+        });
+        test.Start();
+
+        test.Step(600);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var shotsBefore = test.Scene.FindObjectsOfType<EnemySoldier>().Sum(e => e.ShotsFired);
+        for (var i = 0; i < 240; i++)
+        {
+            test.Step();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(test.Scene.FindObjectsOfType<EnemySoldier>().Sum(e => e.ShotsFired) > shotsBefore, "the enemies stopped firing");
+        Assert.True(allocated < 240, $"{allocated} bytes in 240 frames");
+    }
 }

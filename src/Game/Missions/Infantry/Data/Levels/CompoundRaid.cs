@@ -8,13 +8,13 @@ internal static class CompoundRaid
 {
     public static InfantryLevel Level { get; } = new("Compound Raid", true, new(0f, 0f, -39f), 0f, 160f,
         [
-            Guard(-2f, -10f, 180f, 0.5f),
-            Patrol(0.5f, (-20f, 2f), (-20f, 22f)),
-            Guard(10f, 0f, 180f, 0.55f, Roof(6f)),
-            Guard(-10f, 20f, 180f, 0.55f, Roof(6f)),
-            Guard(0f, 14f, 180f, 0.6f),
-            E(8f, 18f, 200f, 0.6f),
-            Guard(26f, -10f, 270f, 0.6f),
+            Guard(-2f, -10f, 180f, 0.8f, hold: true),
+            Patrol(0.8f, (-20f, 2f), (-20f, 22f)),
+            Guard(10f, 0f, 180f, 0.85f, Roof(6f)),
+            Guard(-10f, 20f, 180f, 0.85f, Roof(6f)),
+            Guard(0f, 14f, 180f, 0.8f, weapon: WeaponShape.MachineGun),
+            E(8f, 18f, 200f, 0.9f),
+            Guard(26f, -10f, 270f, 0.9f),
         ],
         [P(PropKind.Barrel, 4f, -6f), P(PropKind.Barrel, -6f, 6f), P(PropKind.Cover, -6f, -20f), P(PropKind.Cover, 6f, -20f)])
     {

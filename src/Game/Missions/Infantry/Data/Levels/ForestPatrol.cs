@@ -8,12 +8,12 @@ internal static class ForestPatrol
 {
     public static InfantryLevel Level { get; } = new("Forest Patrol", false, new(-27f, 0f, -29f), 35f, 130f,
         [
-            Patrol(0.2f, (-12f, -6f), (6f, -10f), (14f, -2f)),
-            Guard(0f, 2f, 180f, 0.2f),
-            Guard(3f, 1f, 200f, 0.25f),
-            Guard(8f, 14f, 180f, 0.25f),
-            Guard(-10f, 20f, 90f, 0.3f),
-            E(20f, 24f, 200f, 0.3f),
+            Patrol(0.3f, (-12f, -6f), (6f, -10f), (14f, -2f)),
+            Guard(0f, 2f, 180f, 0.3f),
+            Guard(3f, 1f, 200f, 0.35f),
+            Guard(8f, 14f, 180f, 0.35f),
+            Guard(-10f, 20f, 90f, 0.4f),
+            E(20f, 24f, 200f, 0.4f),
         ],
         [P(PropKind.Barrel, -6f, 0f), P(PropKind.Cover, 4f, -12f), P(PropKind.Crate, 9f, -9f)])
     {

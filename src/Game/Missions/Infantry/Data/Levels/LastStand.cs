@@ -8,15 +8,15 @@ internal static class LastStand
 {
     public static InfantryLevel Level { get; } = new("Last Stand", false, new(0f, 0f, -46f), 0f, 200f,
         [
-            Guard(-2f, 2f, 180f, 0.8f),
-            Guard(2f, 2f, 180f, 0.8f),
-            Patrol(0.85f, (-20f, -14f), (20f, -14f)),
-            Guard(-18f, 8f, 150f, 0.85f),
-            Guard(18f, 8f, 210f, 0.9f),
-            Guard(20f, 32f, 200f, 0.9f, Roof(6f)),
-            Guard(-3f, 24f, 180f, 0.95f, weapon: WeaponShape.MachineGun),
-            Guard(3f, 24f, 180f, 0.95f),
-            E(-24f, 30f, 120f, 1f),
+            Guard(-2f, 2f, 180f, 0.65f, hold: true),
+            Guard(2f, 2f, 180f, 0.65f, hold: true),
+            Patrol(0.65f, (-20f, -14f), (20f, -14f)),
+            Guard(-18f, 8f, 150f, 0.7f, hold: true),
+            Guard(18f, 8f, 210f, 0.7f, hold: true),
+            Guard(20f, 32f, 200f, 0.7f, Roof(6f)),
+            Guard(-3f, 24f, 180f, 0.75f, weapon: WeaponShape.MachineGun, hold: true),
+            Guard(3f, 24f, 180f, 0.75f, hold: true),
+            E(-24f, 30f, 120f, 0.8f),
         ],
         [P(PropKind.Barrel, 0f, -6f), P(PropKind.Barrel, -8f, 2f), P(PropKind.Barrel, 8f, 2f), P(PropKind.Cover, 0f, -18f), P(PropKind.Crate, -4f, -12f)])
     {

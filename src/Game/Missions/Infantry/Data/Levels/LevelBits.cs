@@ -9,9 +9,12 @@ internal static class LevelBits
     public static EnemyPlacement E(float x, float z, float yaw, float difficulty, WeaponShape weapon = WeaponShape.AssaultRifle) =>
         new(new Vector3(x, 0f, z), yaw, difficulty) { Weapon = weapon };
 
-    /// <summary>A guard who holds his ground; a height above 0 puts him on a roof.</summary>
-    public static EnemyPlacement Guard(float x, float z, float yaw, float difficulty, float height = 0f, WeaponShape weapon = WeaponShape.AssaultRifle) =>
-        new(new Vector3(x, height, z), yaw, difficulty) { Guard = true, Weapon = weapon };
+    /// <summary>
+    /// A sentry at his post. A height above 0 puts him on a roof, where he holds his ground; on the ground he
+    /// goes hunting once alerted unless told to <paramref name="hold"/>.
+    /// </summary>
+    public static EnemyPlacement Guard(float x, float z, float yaw, float difficulty, float height = 0f, WeaponShape weapon = WeaponShape.AssaultRifle, bool hold = false) =>
+        new(new Vector3(x, height, z), yaw, difficulty) { Guard = hold || height > 0f, Weapon = weapon };
 
     /// <summary>A patrol that starts at its first point.</summary>
     public static EnemyPlacement Patrol(float difficulty, params (float X, float Z)[] points) =>

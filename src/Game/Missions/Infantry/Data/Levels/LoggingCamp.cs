@@ -8,13 +8,13 @@ internal static class LoggingCamp
 {
     public static InfantryLevel Level { get; } = new("Logging Camp", false, new(32f, 0f, -33f), -45f, 150f,
         [
-            Patrol(0.4f, (8f, -8f), (-4f, -8f), (-4f, -16f)),
-            Guard(-4f, -5f, 150f, 0.4f),
-            Guard(2f, 4f, 180f, 0.45f),
-            Guard(-4f, 6f, 200f, 0.45f),
-            Guard(-18f, -10f, 90f, 0.5f),
-            Guard(18f, 18f, 200f, 0.5f, Roof(3.2f)),
-            E(-6f, 21f, 180f, 0.5f),
+            Patrol(0.5f, (8f, -8f), (-4f, -8f), (-4f, -16f)),
+            Guard(-4f, -5f, 150f, 0.5f),
+            Guard(2f, 4f, 180f, 0.55f),
+            Guard(-4f, 6f, 200f, 0.55f),
+            Guard(-18f, -10f, 90f, 0.6f),
+            Guard(18f, 15.8f, 200f, 0.5f, Roof(3.2f)),
+            E(-6f, 21f, 180f, 0.6f),
         ],
         [P(PropKind.Barrel, 6f, -2f), P(PropKind.Cover, 14f, -14f, -45f), P(PropKind.Crate, -2f, -12f)])
     {

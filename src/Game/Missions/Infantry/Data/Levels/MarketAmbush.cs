@@ -8,12 +8,12 @@ internal static class MarketAmbush
 {
     public static InfantryLevel Level { get; } = new("Market Ambush", true, new(-31f, 0f, -31f), 45f, 140f,
         [
-            Patrol(0.3f, (-6f, -5f), (6f, -5f)),
-            Guard(0f, 8f, 180f, 0.3f),
-            Guard(14f, -4f, 270f, 0.35f),
-            Guard(18f, 18f, 200f, 0.35f, Roof(5f)),
-            Guard(0f, 16f, 180f, 0.4f),
-            E(-16f, 23f, 160f, 0.4f),
+            Patrol(0.4f, (-6f, -5f), (6f, -5f)),
+            Guard(0f, 8f, 180f, 0.4f),
+            Guard(14f, -4f, 270f, 0.45f),
+            Guard(18f, 15.8f, 200f, 0.45f, Roof(5f)),
+            Guard(0f, 16f, 180f, 0.5f),
+            E(-16f, 23f, 160f, 0.5f),
         ],
         [P(PropKind.Barrel, 2f, -2f), P(PropKind.Barrel, -8f, 8f), P(PropKind.Cover, -8f, -12f, 45f), P(PropKind.Crate, 4f, -14f)])
     {

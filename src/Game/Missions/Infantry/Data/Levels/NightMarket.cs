@@ -8,14 +8,14 @@ internal static class NightMarket
 {
     public static InfantryLevel Level { get; } = new("Night Market", true, new(42f, 0f, 42f), 225f, 180f,
         [
-            Patrol(0.7f, (20f, 8f), (-20f, 8f)),
-            Guard(-10f, 20f, 60f, 0.7f, Roof(5f)),
-            Guard(10f, 20f, 20f, 0.75f),
-            Guard(0f, -12f, 45f, 0.75f),
-            Guard(-12f, -4f, 90f, 0.8f),
-            Guard(0f, -24f, 45f, 0.8f, Roof(4.5f)),
-            Guard(-26f, -26f, 45f, 0.8f),
-            Guard(26f, -20f, 270f, 0.85f),
+            Patrol(0.57f, (20f, 8f), (-20f, 8f)),
+            Guard(-5.8f, 20f, 90f, 0.57f, Roof(5f)),
+            Guard(10f, 20f, 20f, 0.62f, hold: true),
+            Guard(0f, -12f, 45f, 0.62f, hold: true),
+            Guard(-12f, -4f, 90f, 0.67f),
+            Guard(2f, -20.8f, 20f, 0.67f, Roof(4.5f)),
+            Guard(-26f, -26f, 45f, 0.67f, hold: true),
+            Guard(26f, -20f, 270f, 0.67f),
         ],
         [P(PropKind.Barrel, 8f, 10f), P(PropKind.Barrel, -4f, -6f), P(PropKind.Cover, 14f, 12f, 45f), P(PropKind.Crate, 2f, 8f)])
     {

@@ -8,14 +8,14 @@ internal static class RidgeLine
 {
     public static InfantryLevel Level { get; } = new("Ridge Line", false, new(-41f, 0f, 0f), 90f, 170f,
         [
-            Patrol(0.6f, (-5f, -24f), (-5f, 24f)),
-            Guard(3f, -12f, 270f, 0.6f),
-            Guard(4f, 10f, 270f, 0.65f),
-            Guard(14f, -2f, 270f, 0.65f),
-            Guard(14f, 3f, 270f, 0.7f),
-            Guard(20f, -24f, 270f, 0.7f),
-            Guard(22f, 26f, 250f, 0.7f),
-            E(32f, 6f, 270f, 0.7f),
+            Patrol(0.8f, (-5f, -24f), (-5f, 24f)),
+            Guard(3f, -12f, 270f, 0.8f, hold: true),
+            Guard(4f, 10f, 270f, 0.85f, hold: true),
+            Guard(14f, -2f, 270f, 0.85f, weapon: WeaponShape.MachineGun),
+            Guard(14f, 3f, 270f, 0.9f),
+            Guard(20f, -24f, 270f, 0.9f),
+            Guard(22f, 26f, 250f, 0.9f),
+            E(32f, 6f, 270f, 0.9f),
         ],
         [P(PropKind.Cover, -16f, 0f, 90f), P(PropKind.Barrel, 4f, 2f), P(PropKind.Crate, -14f, -8f)])
     {

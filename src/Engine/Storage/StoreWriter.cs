@@ -25,6 +25,7 @@ internal sealed class StoreWriter : IDisposable
     // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
     private readonly Stack<StoreSnapshot> _spare = new(4);
     private StoreSnapshot? _pending;
+    private int _snapshotsMade;
     private long _submittedVersion;
     private long _savedVersion;
     private long _saveCount;
@@ -68,7 +69,20 @@ internal sealed class StoreWriter : IDisposable
                 return pending;
             }
 
+            _snapshotsMade++;
             return new StoreSnapshot();
+        }
+    }
+
+    /// <summary>How many snapshots were ever made; two serve every commit once a commit has met a save in flight.</summary>
+    internal int SnapshotsMade
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _snapshotsMade;
+            }
         }
     }
 

@@ -198,11 +198,19 @@ public class KeyValueStorePersistenceTests
             }
         }
 
-        Frames(200);
+        // Warm until a commit has met a save in flight: from then on two snapshots take turns.
+        var warm = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (store.SnapshotsMade < 2 && DateTime.UtcNow < warm)
+        {
+            Frames(200);
+        }
+
+        Assert.Equal(2, store.SnapshotsMade);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(1000);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, store.SnapshotsMade);
         Assert.True(store.Flush());
         Assert.Contains("\"C\": 999", File.ReadAllText(folder.File("store.json")), StringComparison.Ordinal);
     }

@@ -83,7 +83,7 @@ public static class GamePlayScene
         }
 
         managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
-        managerObject.Add(new PauseKey { Buttons = buttons });
+        managerObject.Add(new PauseKey { Buttons = buttons, Dialogs = InfantryDialogs.Wire(managerObject, hud, buttons, player) });
     }
 
     private static GameObject BuildLevel(Scene scene, GameObject parent, int index, InfantryLevel level)

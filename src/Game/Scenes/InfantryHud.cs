@@ -39,6 +39,9 @@ internal sealed class InfantryHud
 
     public GameObject Quit { get; private set; } = null!;
 
+    /// <summary>The first level's briefing; null on the other levels.</summary>
+    public GameObject? Briefing { get; private set; }
+
     public static InfantryHud Build(Scene scene, UtilityButtons buttons, bool withInstructions)
     {
         var hud = new InfantryHud(UiFactory.Canvas(scene, InfantryObjects.Hud));
@@ -146,5 +149,6 @@ internal sealed class InfantryHud
         UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
         root.Add(new InstructionPanel());
         root.SetActive(true);
+        Briefing = root;
     }
 }

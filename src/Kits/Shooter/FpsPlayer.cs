@@ -38,6 +38,9 @@ public partial class FpsPlayer : Component
 
     public bool IsDead { get; private set; }
 
+    /// <summary>Set by the game while one of its dialogs shows: the cursor stays free and the weapons hold fire.</summary>
+    public bool InputHeld { get; set; }
+
     /// <summary>Seconds of scaled time since death; the sequence's clock.</summary>
     public float SecondsDead { get; private set; }
 
@@ -75,7 +78,7 @@ public partial class FpsPlayer : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        Input.CursorLocked = !IsDead && Time.TimeScale > 0f;
+        Input.CursorLocked = !IsDead && !InputHeld && Time.TimeScale > 0f;
         _healthBarClock += dt;
         if (_healthBarClock >= 1f)
         {

@@ -19,6 +19,9 @@ public class WeaponHolder : Component
     public Text? AmmoText;
 
     private FpsPlayer? _player;
+
+    // A press that began while the game's controls were held (the click on a dialog's Resume button) never fires.
+    private bool _fireNeedsRelease;
     private int _shownAmmo = -1;
     private int _shownReserve = -1;
 
@@ -101,7 +104,16 @@ public class WeaponHolder : Component
 
     protected override void Update()
     {
-        if (_player is { IsDead: true } || Time.DeltaTime <= 0f)
+        if (_player is { InputHeld: true } || (Input.GetButton("Fire1") && _fireNeedsRelease))
+        {
+            _fireNeedsRelease = true;
+        }
+        else
+        {
+            _fireNeedsRelease = false;
+        }
+
+        if (_player is { IsDead: true } || Time.DeltaTime <= 0f || _fireNeedsRelease)
         {
             IsAiming = false;
             ApplyAim();

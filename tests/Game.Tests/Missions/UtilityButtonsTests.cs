@@ -20,9 +20,10 @@ public class UtilityButtonsTests
         Assert.Equal("LoadAd", mission.Ads.Requests[^1]);
     }
 
-    // Quitting over the success dialog and cancelling lets the completion routine run another pass.
+    // Cancelling a quit over the success dialog used to set time running under that dialog (a dialog over a running
+    // game); time now stays stopped while a dialog remains, and the completion routine does not run another pass.
     [Fact]
-    public void Quit_then_cancel_during_the_success_dialog_shows_it_again_two_seconds_later()
+    public void Quit_then_cancel_during_the_success_dialog_keeps_it_with_time_stopped()
     {
         using var mission = new MissionFixture([1]);
         mission.Kill();
@@ -32,11 +33,23 @@ public class UtilityButtonsTests
         mission.Buttons.Quit();
         Assert.True(mission.Shown("Quit"));
         mission.Buttons.QuitNo();
-        Assert.Equal(1f, mission.TimeScale);
+        Assert.Equal(0f, mission.TimeScale);
+        Assert.True(mission.Shown("Success"));
         mission.Test.Host.StepSeconds(2.1f);
 
-        Assert.Equal(showsBefore + 1, mission.Ads.Requests.Count(r => r == "ShowAd"));
-        Assert.Equal(0f, mission.TimeScale);
+        Assert.Equal(showsBefore, mission.Ads.Requests.Count(r => r == "ShowAd"));
+    }
+
+    [Fact]
+    public void Quit_then_cancel_in_play_lets_time_run_again()
+    {
+        using var mission = new MissionFixture([3]);
+
+        mission.Buttons.Quit();
+        mission.Buttons.QuitNo();
+
+        Assert.False(mission.Shown("Quit"));
+        Assert.Equal(1f, mission.TimeScale);
     }
 
     [Fact]

@@ -3,10 +3,15 @@ using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
 
-/// <summary>The "Pause" key binding (Escape unless rebound) pauses the mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
+/// <summary>
+/// The "Pause" key binding (Escape unless rebound): while a dialog shows it answers only the topmost one (the pause
+/// dialog resumes, the quit dialog goes back to the pause dialog); otherwise it pauses a running mission.
+/// </summary>
 public class PauseKey : Component
 {
     public UtilityButtons? Buttons;
+
+    public MissionDialogs? Dialogs;
 
     protected override void Update()
     {
@@ -21,7 +26,14 @@ public class PauseKey : Component
             return;
         }
 
-        if (manager._PauseDia is { ActiveSelf: true })
+        if (Dialogs is not null)
+        {
+            if (!Dialogs.Escape() && Time.TimeScale > 0f)
+            {
+                Buttons.Pause();
+            }
+        }
+        else if (manager._PauseDia is { ActiveSelf: true })
         {
             Buttons.UnPause();
         }

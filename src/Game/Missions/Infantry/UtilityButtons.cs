@@ -52,10 +52,13 @@ public class UtilityButtons : Component
 
     public void QuitYes() => Host.Application.Quit();
 
+    /// <summary>Closes the quit dialog; time runs again only if no other dialog (pause, success, failure) is still showing under it.</summary>
     public void QuitNo()
     {
-        GameManagerDelta.instance!._QuitDia?.SetActive(false);
-        Time.TimeScale = 1f;
+        var manager = GameManagerDelta.instance!;
+        manager._QuitDia?.SetActive(false);
+        var under = manager._PauseDia is { ActiveSelf: true } || manager._SuccessDia is { ActiveSelf: true } || manager._FailedDia is { ActiveSelf: true };
+        Time.TimeScale = under ? 0f : 1f;
     }
 
     private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);

@@ -98,11 +98,12 @@ internal sealed class TankHud
 
         HitMarker = UiFactory.Element(Canvas, TankObjects.HitMarker, UiFactory.Center, Vector2.Zero, new Vector2(80f, 80f));
         var red = new Color(1f, 0.3f, 0.2f, 0.95f);
+        // Four corner brackets round the sight.
         foreach (var (x, y) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
         {
-            var tick = UiFactory.Panel(HitMarker, $"Hit Tick {(x < 0 ? "Left" : "Right")} {(y < 0 ? "Low" : "High")}", new Vector2(x * 22f, y * 22f), new Vector2(14f, 4f), red);
-            tick.RaycastTarget = false;
-            tick.GameObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, x * y * 45f);
+            var corner = $"{(x < 0 ? "Left" : "Right")} {(y < 0 ? "Low" : "High")}";
+            UiFactory.Panel(HitMarker, $"Hit Tick {corner} Across", new Vector2(x * 24f, y * 30f), new Vector2(14f, 3f), red).RaycastTarget = false;
+            UiFactory.Panel(HitMarker, $"Hit Tick {corner} Down", new Vector2(x * 30f, y * 24f), new Vector2(3f, 14f), red).RaycastTarget = false;
         }
 
         HitMarker.SetActive(false);

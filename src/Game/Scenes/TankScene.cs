@@ -78,6 +78,7 @@ public static class TankScene
         manager.LevelFailedDialoguebox = hud.Failed;
         manager.PausedDialoguebox = hud.Pause;
         manager._QuitDia = hud.Quit;
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
         managerObject.Add(new TimerTank { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
         managerObject.Add(new TankPauseKey { Manager = manager });
         managerObject.Add(new TankHudDisplay

@@ -32,11 +32,11 @@ public class TankGunner : Component
 
     public float Range => 40f + (15f * D);
 
-    public float ReloadSeconds => 6f - (3f * D);
+    public float ReloadSeconds => 6.5f - (4f * D);
 
-    public float AimErrorDegrees => 5f - (3f * D);
+    public float AimErrorDegrees => 5.5f - (4.5f * D);
 
-    public float Damage => 8f + (28f * D * D);
+    public float Damage => 8f + (36f * D * D);
 
     public float ReactionSeconds => 2f - (1.2f * D);
 

@@ -59,8 +59,8 @@ public partial class TankGameManager
     /// scene's own: a manager left registered by an earlier infantry scene is destroyed and never touched.
     /// </summary>
     private GameObject? QuitDialog =>
-        GameManagerDelta.instance is { IsDestroyed: false } infantry && infantry.GameObject.Scene == GameObject.Scene
-            ? infantry._QuitDia
+        GameManagerDelta.instance is { IsDestroyed: false } infantry && infantry.GameObject.Scene == GameObject.Scene && infantry._QuitDia is { IsDestroyed: false } shared
+            ? shared
             : _QuitDia;
 
     private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);

@@ -1,16 +1,16 @@
-using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
 
-/// <summary>Escape (or P) pauses the tank mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
+/// <summary>The "Pause" key binding (Escape unless rebound) pauses the tank mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
 public class TankPauseKey : Component
 {
     public TankGameManager? Manager;
 
     protected override void Update()
     {
-        if (Manager is null || (!Input.GetKeyDown(KeyCode.Escape) && !Input.GetKeyDown(KeyCode.P)))
+        if (Manager is null || !bl_Input.PauseDown)
         {
             return;
         }

@@ -16,7 +16,10 @@ internal static class TankBattle
         TimeUp,
     }
 
-    public static Outcome Play(int level, int seed)
+    public static Outcome Play(int level, int seed) => PlayTimed(level, seed).Outcome;
+
+    /// <summary>The outcome and the seconds of mission time it took.</summary>
+    public static (Outcome Outcome, float Seconds) PlayTimed(int level, int seed)
     {
         using var game = new GameFixture(SceneNames.Tank, t =>
         {
@@ -33,6 +36,7 @@ internal static class TankBattle
         game.Component<TankAutopilot>().Seed = seed;
         game.Component<TankController>().Seed = (uint)seed;
         var clock = game.Component<TimerTank>();
+        var start = clock.countdownTime;
         var ended = game.Host.StepUntil(() => game.Find("Success Dialog") is not null || game.Find("Failed Dialog") is not null || game.Find("Game Over Dialog") is not null, clock.countdownTime + 10f);
         Assert.True(ended, "The mission neither ended in victory nor in defeat.");
         if (game.Find("Success Dialog") is not null)
@@ -40,9 +44,9 @@ internal static class TankBattle
             Assert.True(clock.countdownTime >= 1f);
             Assert.Equal(level + 1, game.Store.GetInt("TMS"));
             Assert.Equal(350, game.Store.GetInt("C"));
-            return Outcome.Won;
+            return (Outcome.Won, start - clock.countdownTime);
         }
 
-        return game.Find("Failed Dialog") is not null ? Outcome.Destroyed : Outcome.TimeUp;
+        return (game.Find("Failed Dialog") is not null ? Outcome.Destroyed : Outcome.TimeUp, start - clock.countdownTime);
     }
 }

@@ -8,7 +8,7 @@ namespace FrontlineDelta.FrameCost;
 
 /// <summary>
 /// The baseline for a game scene: one recorded frame's raylib draws (clears, sky, merged static
-/// meshes, every mesh and instanced draw with its colour, the interface's rectangles and text)
+/// meshes, every mesh and instanced draw with its colour, the interface's rectangles, pictures and text)
 /// issued again straight to raylib with the same shaders and uploaded meshes, and none of the
 /// engine's update, culling, grouping or layout. The blob discs and billboards are drawn from the
 /// renderer's own buffers, as the last engine frame left them.
@@ -113,6 +113,9 @@ internal sealed unsafe class BareReplay : IDisposable
                 Rl.BeginScissorMode((int)op.Rect.X, (int)op.Rect.Y, (int)MathF.Ceiling(op.Rect.Width), (int)MathF.Ceiling(op.Rect.Height));
                 Rl.DrawCircleSector(op.Position, op.Size, op.StartDegrees, op.EndDegrees, 48, op.Color);
                 Rl.EndScissorMode();
+                break;
+            case DrawOpKind.UiTexture:
+                Rl.DrawTexturePro(op.Texture, op.Source, op.Rect, Vector2.Zero, 0f, op.Color);
                 break;
             case DrawOpKind.UiText:
                 fixed (int* points = op.Codepoints)

@@ -28,6 +28,7 @@ internal enum DrawOpKind
     UiRect,
     UiRadial,
     UiText,
+    UiTexture,
 }
 
 /// <summary>One recorded draw; only the fields its kind needs are set.</summary>
@@ -45,6 +46,8 @@ internal struct DrawOp
     public Matrix4x4[]? Models;
     public float Glow;
     public Rectangle Rect;
+    public Rectangle Source;
+    public Texture2D Texture;
     public Font Font;
     public int[]? Codepoints;
     public Vector2 Position;

@@ -36,6 +36,7 @@ public sealed partial class RaylibBackend
     {
         if (_ui is not null && host.GetService<UiSystem>() is { } ui)
         {
+            _ui.Textures.Sync(host.GetService<Engine.Rendering.TextureRegistry>());
             _ui.Draw(ui);
         }
     }

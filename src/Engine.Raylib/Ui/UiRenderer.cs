@@ -23,6 +23,9 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     public RaylibTextMeasurer Text { get; }
 
+    /// <summary>Downloaded pictures, drawn in place of the tinted rectangle of the image or raw image that names them.</summary>
+    public UiTextures Textures { get; } = new();
+
     public int CommandsDrawn { get; private set; }
 
     public void Draw(UiSystem ui)
@@ -38,7 +41,11 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => Text.Dispose();
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Text.Dispose();
+    }
 
     private void DrawCommand(in UiDrawCommand command)
     {
@@ -53,10 +60,21 @@ internal sealed unsafe class UiRenderer : IDisposable
             case UiDrawKind.Image when command.ImageType == ImageType.Filled:
                 DrawRect(command.FillRect, command.Color);
                 break;
+            case UiDrawKind.Image or UiDrawKind.RawImage when Textures.TryGet(command.TextureId ?? command.PictureId, out var texture):
+                DrawTexture(command, texture);
+                break;
             default:
                 DrawRect(command.Rect, command.Color);
                 break;
         }
+    }
+
+    private static void DrawTexture(in UiDrawCommand command, Texture2D texture)
+    {
+        var rect = command.Rect;
+        var uv = command.Uv;
+        var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        Rl.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, ToColor(command.Color));
     }
 
     private static void DrawRect(in EngineRect rect, EngineColor color)

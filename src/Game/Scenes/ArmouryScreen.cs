@@ -35,6 +35,7 @@ internal static class ArmouryScreen
         var (studio, previews) = BuildStudio(scene);
         root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered });
         UiFactory.Panel(root, "Armoury Bottom", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.BarBack, new Vector2(0.5f, 0f));
+        RewardedVideoButton.Build(root);
 
         UiFactory.Label(root, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
         var name = UiFactory.Label(root, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);

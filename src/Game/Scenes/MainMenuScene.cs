@@ -41,6 +41,7 @@ public static class MainMenuScene
         var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
         AirUnlockPanel.Build(tabs.Panels[2]);
+        MenuAds.Build(canvas);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
@@ -79,7 +80,7 @@ public static class MainMenuScene
     {
         var top = new Vector2(0.5f, 1f);
         UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
-        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-350f, -42f), new Vector2(520f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
         UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(110f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(270f, -42f), new Vector2(150f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);

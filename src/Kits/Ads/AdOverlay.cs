@@ -46,20 +46,35 @@ public sealed class AdOverlay
     public void ShowHousePromotion() =>
         Show(new AdShowing(CustomAdsBridge.DisplayName, "AIR WINGS ARE READY", "Take to the skies: win an air level to open the next.\nMore missions every update."));
 
-    /// <summary>Closes the ad if its countdown is over; false (and nothing happens) before that.</summary>
-    public bool Close()
+    /// <summary>Real seconds the video on screen has played.</summary>
+    public float VideoSecondsPlayed { get; private set; }
+
+    /// <summary>A rewarded video; with the overlay off it counts as watched at once.</summary>
+    public void ShowVideo(string network, Action<ShowResult> result)
     {
-        if (!CanClose)
+        if (Enabled && Current is not null)
         {
-            return false;
+            _platform.Log.Info($"Video from {network} failed: {Current.Network} is still on screen.");
+            result(ShowResult.Failed);
+            return;
         }
 
+        VideoSecondsPlayed = 0f;
+        Show(new AdShowing(network, "REWARDED VIDEO", "Watch to the end to earn your reward.") { VideoResult = result });
+    }
+
+    /// <summary>Closes the ad (skips a video) if its countdown is over; false (and nothing happens) before that.</summary>
+    public bool Close() => CanClose && End(ShowResult.Skipped);
+
+    private bool End(ShowResult videoResult)
+    {
         var closed = Current!;
         Current = null;
         _view?.Remove();
         _view = null;
         _platform.Host.Input.Captured = false;
         _platform.Host.Time.TimeScale = _heldTimeScale;
+        closed.VideoResult?.Invoke(videoResult);
         Closed?.Invoke(closed);
         return true;
     }
@@ -75,6 +90,7 @@ public sealed class AdOverlay
         _platform.Log.Info($"Ad shown: {ad.Network}{(Enabled ? string.Empty : " (no overlay)")}");
         if (!Enabled)
         {
+            ad.VideoResult?.Invoke(ShowResult.Finished);
             Closed?.Invoke(ad);
             return;
         }
@@ -102,6 +118,16 @@ public sealed class AdOverlay
         }
 
         SecondsToClose = Math.Max(0f, SecondsToClose - host.Time.UnscaledDeltaTime);
+        if (Current.IsVideo)
+        {
+            VideoSecondsPlayed += host.Time.UnscaledDeltaTime;
+            if (VideoSecondsPlayed >= _platform.Settings.VideoSeconds)
+            {
+                End(ShowResult.Finished);
+                return;
+            }
+        }
+
         host.Input.Captured = true;
         HoldTime(host.Time);
         EnsureView(host.Scenes.ActiveScene);
@@ -131,6 +157,6 @@ public sealed class AdOverlay
             _view = AdOverlayView.Build(scene, Current, this);
         }
 
-        _view.Refresh(SecondsToClose);
+        _view.Refresh(SecondsToClose, Current.IsVideo ? VideoSecondsPlayed / Math.Max(0.01f, _platform.Settings.VideoSeconds) : 0f);
     }
 }

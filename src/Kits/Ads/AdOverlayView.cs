@@ -13,6 +13,8 @@ internal sealed class AdOverlayView
 {
     public const string CanvasName = "Ad Overlay";
     public const string CloseName = "Ad Close";
+    public const string SkipName = "Ad Skip";
+    public const string VideoName = "Ad Video";
 
     /// <summary>Above every screen of the game, the loading screen (1000) and the settings overlays included.</summary>
     public const int SortOrder = 5000;
@@ -20,13 +22,19 @@ internal sealed class AdOverlayView
     private readonly GameObject _canvas;
     private readonly Button _close;
     private readonly Text _closeCaption;
+    private readonly Image? _progress;
+    private readonly string _ready;
+    private readonly string _waiting;
     private int _shownSeconds = -1;
 
-    private AdOverlayView(GameObject canvas, Button close, Text closeCaption)
+    private AdOverlayView(GameObject canvas, Button close, Text closeCaption, Image? progress)
     {
         _canvas = canvas;
         _close = close;
         _closeCaption = closeCaption;
+        _progress = progress;
+        _ready = progress is null ? "CLOSE  X" : "SKIP  >>";
+        _waiting = progress is null ? "CLOSE IN {0}" : "SKIP IN {0}";
     }
 
     public static AdOverlayView Build(Scene scene, AdShowing ad, AdOverlay overlay)
@@ -37,16 +45,28 @@ internal sealed class AdOverlayView
         UiFactory.Label(panel, "Ad Network", $"AD  |  {ad.Network.ToUpperInvariant()}", new Vector2(-160f, 195f), new Vector2(460f, 36f), 20, TextAnchor.MiddleLeft, Palette.TextDim, bold: true);
         UiFactory.Label(panel, "Ad Title", ad.Title, new Vector2(0f, 70f), new Vector2(760f, 80f), 44, color: Palette.Accent, bold: true);
         UiFactory.Label(panel, "Ad Message", ad.Message, new Vector2(0f, -40f), new Vector2(720f, 110f), 24);
-        var close = UiFactory.Button(panel, CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20);
+        Image? progress = null;
+        if (ad.IsVideo)
+        {
+            // The "video": a dark screen with a running progress bar under the ad's text.
+            var video = UiFactory.Panel(panel, VideoName, new Vector2(0f, -150f), new Vector2(720f, 60f), Palette.Backdrop).GameObject;
+            progress = UiFactory.ProgressBar(video, "Ad Video Progress", Vector2.Zero, new Vector2(680f, 18f));
+        }
+
+        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20);
         close.Interactable = false;
-        var view = new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!);
-        return view;
+        return new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!, progress);
     }
 
     public bool IsIn(Scene scene) => !_canvas.IsDestroyedOrPending && _canvas.Scene == scene;
 
-    public void Refresh(float secondsToClose)
+    public void Refresh(float secondsToClose, float videoProgress)
     {
+        if (_progress is not null)
+        {
+            _progress.FillAmount = videoProgress;
+        }
+
         var seconds = (int)MathF.Ceiling(secondsToClose);
         if (seconds == _shownSeconds)
         {
@@ -55,7 +75,7 @@ internal sealed class AdOverlayView
 
         _shownSeconds = seconds;
         _close.Interactable = seconds <= 0;
-        _closeCaption.Value = seconds <= 0 ? "CLOSE  X" : string.Create(CultureInfo.InvariantCulture, $"CLOSE IN {seconds}");
+        _closeCaption.Value = seconds <= 0 ? _ready : string.Format(CultureInfo.InvariantCulture, _waiting, seconds);
     }
 
     public void Remove() => Component.Destroy(_canvas);

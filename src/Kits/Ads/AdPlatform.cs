@@ -45,6 +45,9 @@ public sealed class AdPlatform : IHostSystem
 
     public CustomAdsBridge Bridge { get; }
 
+    /// <summary>Native banner ads the game made, newest last, for tests to finish by hand.</summary>
+    public List<NativeBannerAd> NativeBanners { get; } = [];
+
     internal GameHost Host { get; }
 
     internal Log Log => Host.Log;

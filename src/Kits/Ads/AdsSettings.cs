@@ -7,6 +7,7 @@ namespace FrontlineDelta.Kits.Ads;
 public sealed record AdsSettings
 {
     public const float MaxCloseAfterSeconds = 30f;
+    public const float MaxVideoSeconds = 60f;
 
     /// <summary>Whether shown ads are drawn over the game; null: yes in a window, no headless.</summary>
     public bool? Overlay { get; init; }
@@ -23,6 +24,20 @@ public sealed record AdsSettings
     public NetworkStandInSettings AppLovin { get; init; } = new(3f, 0.4f);
 
     public NetworkStandInSettings UnityAds { get; init; } = new(2f, 0.7f);
+
+    /// <summary>The rewarded-video placement of the engine's advertising service.</summary>
+    public NetworkStandInSettings RewardedVideo { get; init; } = new(1.5f, 0.9f);
+
+    /// <summary>Share of shown videos that fail to play.</summary>
+    public float VideoFailRate { get; init; }
+
+    /// <summary>Real seconds a video plays before it counts as watched to the end.</summary>
+    public float VideoSeconds { get; init; } = 8f;
+
+    /// <summary>The Facebook standard banner and native banner.</summary>
+    public NetworkStandInSettings Banner { get; init; } = new(1f, 0.8f);
+
+    public NetworkStandInSettings NativeBanner { get; init; } = new(1.5f, 0.8f);
 
     /// <summary>Seed of the fill decisions, for runs that must repeat; null: a new one each run.</summary>
     public int? Seed { get; init; }

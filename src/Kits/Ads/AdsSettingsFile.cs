@@ -5,8 +5,9 @@ using FrontlineDelta.Engine.Logging;
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
-/// Reads "ads.json": <c>{"overlay": true, "closeAfterSeconds": 5, "seed": 7, "networks": {"IronSource":
-/// {"latencySeconds": 2, "fillRate": 0.5}, "Facebook": ..., "Chartboost": ..., "AppLovin": ..., "UnityAds": ...}}</c>.
+/// Reads "ads.json": <c>{"overlay": true, "closeAfterSeconds": 5, "seed": 7, "videoSeconds": 8, "videoFailRate": 0,
+/// "networks": {"IronSource": {"latencySeconds": 2, "fillRate": 0.5}, "Facebook": ..., "Chartboost": ..., "AppLovin": ...,
+/// "UnityAds": ..., "RewardedVideo": ..., "Banner": ..., "NativeBanner": ...}}</c>.
 /// Every member is optional. A missing, unreadable or malformed file gives the defaults with one warning;
 /// values out of range are clamped.
 /// </summary>
@@ -65,7 +66,9 @@ public static class AdsSettingsFile
         {
             Overlay = Bool(root, "overlay"),
             CloseAfterSeconds = Math.Clamp(Number(root, "closeAfterSeconds") ?? defaults.CloseAfterSeconds, 0f, AdsSettings.MaxCloseAfterSeconds),
-            Seed = root.TryGetProperty("seed", out var seed) ? (int)Math.Clamp(NumberOf(seed, "seed"), int.MinValue, int.MaxValue) : null,
+            Seed = root.TryGetProperty("seed", out var seed) ? (int)Math.Clamp(NumberOf(seed, "seed"), -1e9f, 1e9f) : null,
+            VideoSeconds = Math.Clamp(Number(root, "videoSeconds") ?? defaults.VideoSeconds, 1f, AdsSettings.MaxVideoSeconds),
+            VideoFailRate = Math.Clamp(Number(root, "videoFailRate") ?? defaults.VideoFailRate, 0f, 1f),
         };
 
         if (!root.TryGetProperty("networks", out var networks))
@@ -85,6 +88,9 @@ public static class AdsSettingsFile
             Chartboost = Network(networks, "Chartboost", defaults.Chartboost),
             AppLovin = Network(networks, "AppLovin", defaults.AppLovin),
             UnityAds = Network(networks, "UnityAds", defaults.UnityAds),
+            RewardedVideo = Network(networks, "RewardedVideo", defaults.RewardedVideo),
+            Banner = Network(networks, "Banner", defaults.Banner),
+            NativeBanner = Network(networks, "NativeBanner", defaults.NativeBanner),
         };
     }
 

@@ -188,7 +188,9 @@ public class WeaponSelectionTests
     public void Open_armoury_allocates_nothing_per_frame()
     {
         using var game = OpenArmoury(s => s.SetInt("C", 1000));
-        game.Test.Step(10);
+
+        // Past the menu's one-off start-up work: ad loads (up to 3 s), the banner and the 3 s cross-promotion.
+        game.Test.Step(300);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Test.Step(100);

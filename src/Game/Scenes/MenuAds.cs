@@ -1,0 +1,32 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Game.Ads;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// The menu's own advertising: the standard banner (shown at the top edge, between the title and the
+/// star total, once it loads), the big cross-promotion banner in the lower right, over the gap between
+/// the levels and the bottom bar, and the full-screen cross-promotion 3 s after the menu starts.
+/// </summary>
+internal static class MenuAds
+{
+    public const string BannerHolder = "Banner Holder";
+    public const string CrossPromoBanner = "Cross Promo Banner";
+    public const string CrossPromoOpen = "Cross Promo Open";
+    public const string CrossPromoClose = "Cross Promo Close";
+    public const string CrossPromoStart = "Cross Promo Start";
+
+    public static void Build(GameObject canvas)
+    {
+        canvas.Scene.CreateObject(BannerHolder).AddComponent<fbbanner_gameobjectscript>();
+        canvas.Scene.CreateObject(CrossPromoStart).AddComponent<crosspromostart>();
+
+        var size = new Vector2(250f, 64f);
+        var root = UiFactory.Element(canvas, CrossPromoBanner, UiFactory.Center, new Vector2(375f, -234f), size);
+        var banner = root.AddComponent<crosspromobannerbig>();
+        banner.button = UiFactory.Button(root, CrossPromoOpen, "MORE GAMES", Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
+        UiFactory.Button(root, CrossPromoClose, "X", new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Kits.Ads;
+
+/// <summary>
+/// The Facebook network's standard banner view stand-in: made for a placement and a size, registered
+/// with a scene object, loaded, shown at a screen edge ("Ad Banner", in that object's scene, so it goes
+/// with the scene) and disposed. Its callbacks: loaded, failed with an error text, impression, click.
+/// </summary>
+public sealed class AdView : IDisposable
+{
+    public const string BannerName = "Ad Banner";
+    public const float Width = 320f;
+
+    /// <summary>Above the game's screens, under the full-screen overlay.</summary>
+    public const int SortOrder = 4000;
+
+    private readonly AdPlatform _platform;
+    private GameObject? _owner;
+    private GameObject? _canvas;
+
+    public AdView(string placementId, AdSize size)
+    {
+        _platform = AdPlatform.Of(GameHost.Current);
+        PlacementId = placementId;
+        Height = size == AdSize.BANNER_HEIGHT_90 ? 90f : 50f;
+        Load = new StandInLoad(_platform, _platform.Settings.Banner);
+        Load.Finished += filled =>
+        {
+            if (IsDisposed)
+            {
+                return;
+            }
+
+            if (filled)
+            {
+                AdViewDidLoad?.Invoke();
+            }
+            else
+            {
+                AdViewDidFailWithError?.Invoke("No fill");
+            }
+        };
+    }
+
+    public string PlacementId { get; }
+
+    public float Height { get; }
+
+    public Action? AdViewDidLoad { get; set; }
+
+    public Action<string>? AdViewDidFailWithError { get; set; }
+
+    public Action? AdViewWillLogImpression { get; set; }
+
+    public Action? AdViewDidClick { get; set; }
+
+    public StandInLoad Load { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The banner's objects while it is on screen.</summary>
+    public GameObject? Shown => _canvas is { IsDestroyedOrPending: false } ? _canvas : null;
+
+    public void Register(GameObject owner) => _owner = owner;
+
+    public void LoadAd()
+    {
+        if (!IsDisposed)
+        {
+            Load.Begin();
+        }
+    }
+
+    /// <summary>Draws the loaded banner at <paramref name="position"/>, centred, in the registered object's scene.</summary>
+    public bool Show(AdPosition position)
+    {
+        if (IsDisposed || !Load.IsReady || _owner is not { IsDestroyedOrPending: false } owner)
+        {
+            return false;
+        }
+
+        Remove();
+        var edge = position == AdPosition.TOP ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+        var y = position == AdPosition.TOP ? -Height / 2f : Height / 2f;
+        _canvas = UiFactory.Canvas(owner.Scene, $"{BannerName} Canvas", SortOrder);
+        var banner = UiFactory.Button(_canvas, BannerName, "AD  |  SPONSORED  |  TAP TO LEARN MORE", new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
+        banner.GetComponentInChildren<Engine.UI.Text>()!.Color = Palette.TextDim;
+        AdViewWillLogImpression?.Invoke();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Remove();
+    }
+
+    private void Remove()
+    {
+        if (_canvas is { IsDestroyedOrPending: false } canvas)
+        {
+            Component.Destroy(canvas);
+        }
+
+        _canvas = null;
+    }
+}

@@ -25,6 +25,11 @@ public static class GamePlayScene
 
     public static void Build(Scene scene, MissionMode<InfantryLevel> mode)
     {
+        if (BootCampScene.TryBuild(scene))
+        {
+            return;
+        }
+
         var levels = mode.Levels;
         InfantryEnvironments.Atmosphere(scene);
         var env1 = InfantryEnvironments.DesertVillage(scene);

@@ -41,6 +41,7 @@ public static class MainMenuScene
         var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
         AirUnlockPanel.Build(tabs.Panels[2]);
+        BootCampButton.Build(modeSelect, controller);
         MenuAds.Build(canvas);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");

@@ -1,0 +1,93 @@
+using System.Globalization;
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Game.Actors;
+
+#pragma warning disable CS8981
+public partial class playercontroller
+{
+    public const string RecoilMessage = "dorecoil";
+    public const float PainFlashSeconds = 0.5f;
+    public const float PainFlashFullHealth = 1000f;
+
+    public float regen = 100f;
+    public float falldamage;
+    public float falltreshold = 2f;
+    public Text? healthtext;
+    public RawImage? painflashtexture;
+    public AudioClip?[] hurtsounds = [];
+    public Transform? recoilCamera;
+    public Transform? Deadplayer;
+
+    private readonly float maxhitpoints = 1000f;
+    private float hitpoints = 1000f;
+
+    public float HitPoints => hitpoints;
+
+    public float MaxHitPoints => maxhitpoints;
+
+    /// <summary>Every damage source's entry: kicks the view, maybe a hurt sound, then the health drops without bound.</summary>
+    public void Damage(float damage)
+    {
+        recoilCamera?.GameObject.SendMessage(RecoilMessage, damage / 3f, requireReceiver: false);
+        if (myAudioSource is not { IsPlaying: true } && hitpoints >= 0f && hurtsounds.Length >= 2 && myAudioSource2 is not null)
+        {
+            var i = 1 + Random.Shared.Next(hurtsounds.Length - 1);
+            var clip = hurtsounds[i];
+            myAudioSource2.Clip = clip;
+            myAudioSource2.Pitch = 0.9f + (0.1f * Random.Shared.NextSingle());
+            myAudioSource2.Play();
+            // The clip just played goes to place 0, so the next hit picks another.
+            hurtsounds[i] = hurtsounds[0];
+            hurtsounds[0] = clip;
+        }
+
+        hitpoints -= damage;
+    }
+
+    /// <summary>The text the health shows: hit points / 10, rounded half to even.</summary>
+    public static string HealthText(float hitpoints) =>
+        ((long)Math.Round(hitpoints / 10d, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+
+    private void FallDamage()
+    {
+        if (airTime > falltreshold)
+        {
+            Damage(airTime * falldamage * 2f);
+        }
+    }
+
+    private void DeathCheck()
+    {
+        if (hitpoints > 0f)
+        {
+            return;
+        }
+
+        if (Deadplayer is not null)
+        {
+            var body = Instantiate(Deadplayer.GameObject, Transform.Position, Transform.Rotation);
+            body.SetActive(true);
+        }
+
+        Destroy(GameObject);
+    }
+
+    private void Regenerate(float dt)
+    {
+        if (hitpoints < maxhitpoints)
+        {
+            hitpoints += regen * dt;
+        }
+
+        if (healthtext is not null)
+        {
+            healthtext.Value = HealthText(hitpoints);
+        }
+
+        painflashtexture?.CrossFadeAlpha(1f - (hitpoints / PainFlashFullHealth), PainFlashSeconds, ignoreTimeScale: false);
+    }
+}
+#pragma warning restore CS8981

@@ -15,6 +15,7 @@ internal static class BackendFactory
             Width = size.Width,
             Height = size.Height,
             Fullscreen = options.Fullscreen && !options.Windowed,
+            Multisample = SavedDisplay.WantsMultisample(options.DataFolder ?? Engine.Platform.DataFolders.Default(new Engine.Platform.AppSettings().DataFolderName)),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAtSeconds = options.ScreenshotAtSeconds,
             ExitAfterFirstFrame = options.ExitAfterFirstFrame,

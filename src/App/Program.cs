@@ -11,7 +11,7 @@ if (StartupGuess.WantsWindow(args))
     // and read the command line. The run shows it once it knows it wants it, or closes it unseen.
     BackendFactory.BeginWarmup();
     var parsing = Task.Run(() => GameCommand.Create().Parse(args));
-    EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight);
+    EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight, SavedDisplay.WantsMultisample(SavedDisplay.GuessDataFolder(args)));
     parsed = parsing.GetAwaiter().GetResult();
 }
 else

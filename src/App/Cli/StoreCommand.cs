@@ -35,7 +35,7 @@ internal static class StoreCommand
 
     private static Command CreateSet()
     {
-        var key = new Argument<string>("key") { Description = "The entry's key, for example MS or GameName.Volume" };
+        var key = new Argument<string>("key") { Description = "The entry's key, for example MS or GameName.Volumen" };
         var value = new Argument<string>("value") { Description = "The new value" };
         var type = new Option<string>("--type") { Description = "The entry's type", DefaultValueFactory = _ => "int" };
         type.AcceptOnlyFromAmong("int", "float", "string");

@@ -18,8 +18,11 @@ public static class EarlyWindow
     /// <summary>True while an early window is open and nobody has adopted it.</summary>
     public static bool IsOpen => s_ownerThread != 0;
 
-    /// <summary>Opens the hidden window on this thread when there is a display; otherwise leaves everything to the backend.</summary>
-    public static void Open(string title, int width, int height)
+    /// <summary>
+    /// Opens the hidden window on this thread when there is a display; otherwise leaves everything to the backend.
+    /// <paramref name="multisample"/> asks for 4x multisampling, which only a new window can take.
+    /// </summary>
+    public static void Open(string title, int width, int height, bool multisample = false)
     {
         if (IsOpen || !DisplayProbe.IsDisplayAvailable())
         {
@@ -27,7 +30,7 @@ public static class EarlyWindow
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
+        Rl.SetConfigFlags(Flags | ConfigFlags.HiddenWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Rl.InitWindow(width, height, title);
         if (Rl.IsWindowReady())
         {

@@ -99,6 +99,7 @@ public sealed partial class RaylibBackend : IHostBackend
 
         _input.Poll(host.Input);
         Screen?.Update();
+        ApplyQuality(host);
         UpdateRenderSettings(host);
         UpdateAudio();
         UpdateUiScreen(host);
@@ -152,7 +153,7 @@ public sealed partial class RaylibBackend : IHostBackend
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (_options.VSync ? ConfigFlags.VSyncHint : 0));
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | (_options.VSync ? ConfigFlags.VSyncHint : 0) | (_options.Multisample ? ConfigFlags.Msaa4xHint : 0));
         Rl.InitWindow(width, height, title);
         if (!Rl.IsWindowReady())
         {

@@ -12,6 +12,9 @@ public sealed record RaylibBackendOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>4x multisampling; fixed once the window is open, so the saved antialiasing option decides it at start.</summary>
+    public bool Multisample { get; init; }
+
     /// <summary>Frames per second to cap at; 0 leaves it to vertical sync.</summary>
     public int TargetFrameRate { get; init; } = 60;
 

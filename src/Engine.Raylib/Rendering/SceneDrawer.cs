@@ -74,17 +74,20 @@ internal sealed partial class SceneDrawer : IDisposable
 
     private void DrawCamera(RenderWorld world, RenderSettings settings, EngineCamera camera, Action<GameHost, WorldRenderer>? extra, GameHost host)
     {
+        // The quality level draws the world only so far, lights it with so many point lights and sizes the shadow map.
+        var quality = QualitySettings.Of(host);
         var view = new CameraView
         {
             Position = camera.Transform.Position,
             Rotation = camera.Transform.Rotation,
             FieldOfViewDegrees = camera.FieldOfView,
             Near = camera.NearClipPlane,
-            Far = camera.FarClipPlane,
+            Far = MathF.Min(camera.FarClipPlane, MathF.Max(camera.NearClipPlane + 1f, quality.Current.DrawDistance)),
         };
-        var lighting = BuildLighting(world, settings, view.Position);
+        var lighting = BuildLighting(world, settings, view.Position, quality.Current.PointLights);
         var empty = IsEmpty(world) && extra is null;
-        var shadowMap = !empty && settings.ShadowMode == ShadowMode.ShadowMap && settings.Sun is not null ? DrawShadowMap(world, view, lighting) : null;
+        var mapped = settings.ShadowMode == ShadowMode.ShadowMap || quality.UsesShadowMap;
+        var shadowMap = !empty && mapped && settings.Sun is not null ? DrawShadowMap(world, view, lighting, quality) : null;
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
@@ -114,7 +117,7 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         DrawStaticLoose(mask);
-        DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob, settings.Instancing);
+        DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob && shadowMap is null, settings.Instancing);
         extra?.Invoke(host, _renderer);
         QueueEffects(world, _renderer.CameraPosition);
         _renderer.End();
@@ -122,16 +125,25 @@ internal sealed partial class SceneDrawer : IDisposable
     }
 
     /// <summary>The depth pass from the sun over the area ahead of the camera; null if the map could not be made.</summary>
-    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting)
+    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting, QualitySettings quality)
     {
-        _shadowMap ??= new ShadowMapRenderer();
+        var size = quality.Current.ShadowMapSize > 0 ? quality.Current.ShadowMapSize : 1024;
+        if (_shadowMap is not null && _shadowMap.Size != size)
+        {
+            _shadowMap.Dispose();
+            _shadowMap = null;
+        }
+
+        _shadowMap ??= new ShadowMapRenderer(size);
         if (!_shadowMap.IsValid)
         {
             return null;
         }
 
-        var focus = RaylibSpace.Point(view.Position + (view.Forward * 20f));
-        _shadowMap.Begin(focus, lighting.SunDirection);
+        // The shadow distance is how far ahead shadows reach: the map covers that much ground, centred half way.
+        var extent = quality.ShadowDistance > 0f ? Math.Clamp(quality.ShadowDistance, 10f, 200f) : ShadowMapRenderer.DefaultExtent;
+        var focus = RaylibSpace.Point(view.Position + (view.Forward * (extent / 3f)));
+        _shadowMap.Begin(focus, lighting.SunDirection, extent);
         _renderer.Static.Draw(_shadowMap.DepthMaterial);
         var draws = world.DynamicDraws;
         for (var i = 0; i < draws.Length; i++)

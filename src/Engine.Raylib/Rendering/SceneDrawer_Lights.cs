@@ -5,7 +5,7 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 internal sealed partial class SceneDrawer
 {
-    private LightingFrame BuildLighting(RenderWorld world, RenderSettings settings, Vector3 cameraPosition)
+    private LightingFrame BuildLighting(RenderWorld world, RenderSettings settings, Vector3 cameraPosition, int maxPointLights)
     {
         var frame = new LightingFrame
         {
@@ -29,12 +29,12 @@ internal sealed partial class SceneDrawer
                 break;
         }
 
-        PickPointLights(world, cameraPosition, ref frame);
+        PickPointLights(world, cameraPosition, Math.Min(maxPointLights, ShaderSources.MaxPointLights), ref frame);
         return frame;
     }
 
-    /// <summary>The four point lights nearest the camera; flashes far away matter least.</summary>
-    private void PickPointLights(RenderWorld world, Vector3 cameraPosition, ref LightingFrame frame)
+    /// <summary>The point lights nearest the camera, at most <paramref name="max"/>; flashes far away matter least.</summary>
+    private void PickPointLights(RenderWorld world, Vector3 cameraPosition, int max, ref LightingFrame frame)
     {
         _lightPick.Clear();
         var lights = world.Lights;
@@ -48,12 +48,12 @@ internal sealed partial class SceneDrawer
             }
         }
 
-        if (_lightPick.Count > ShaderSources.MaxPointLights)
+        if (_lightPick.Count > max)
         {
             _lightPick.Sort(static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
         }
 
-        for (var k = 0; k < _lightPick.Count && k < ShaderSources.MaxPointLights; k++)
+        for (var k = 0; k < _lightPick.Count && k < max; k++)
         {
             var light = lights[_lightPick[k].Index];
             frame.AddPoint(RaylibSpace.Point(light.Position), Rgb(light.Color) * light.Intensity, light.Range);

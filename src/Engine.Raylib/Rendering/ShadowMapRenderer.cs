@@ -12,7 +12,8 @@ internal sealed class ShadowMapRenderer : IDisposable
 {
     /// <summary>Texture unit the depth map sits in; above the ones raylib's materials use.</summary>
     public const int Slot = 12;
-    private const float Extent = 60f;
+    /// <summary>The square's side in metres when no shadow distance is set.</summary>
+    public const float DefaultExtent = 60f;
     private const float Distance = 80f;
     private const string DepthVertex = """
         #version 330
@@ -65,14 +66,14 @@ internal sealed class ShadowMapRenderer : IDisposable
     public Matrix4x4 LightViewProjection { get; private set; }
 
     /// <summary>Starts the depth pass centred on <paramref name="focus"/> (raylib space); draw the casters, then call <see cref="End"/>.</summary>
-    public void Begin(Vector3 focus, Vector3 sunDirection)
+    public void Begin(Vector3 focus, Vector3 sunDirection, float extent = DefaultExtent)
     {
         var camera = new Camera3D
         {
             Position = focus - (sunDirection * Distance),
             Target = focus,
             Up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY,
-            FovY = Extent,
+            FovY = extent,
             Projection = CameraProjection.Orthographic,
         };
         Rlgl.DrawRenderBatchActive();

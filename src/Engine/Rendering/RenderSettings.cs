@@ -4,18 +4,15 @@ using FrontlineDelta.Engine.Hosting;
 namespace FrontlineDelta.Engine.Rendering;
 
 /// <summary>
-/// Per-host lighting, fog, shadow and quality settings that scenes and options set, and the screen size
+/// Per-host lighting, fog and shadow settings (quality lives in <see cref="QualitySettings"/>) that scenes and options set, and the screen size
 /// that the backend writes each frame (headless keeps 1280×720). Colours are RGBA 0..1.
 /// </summary>
 public sealed class RenderSettings
 {
-    public const int MaxQualityLevel = 2;
-
     private readonly GameHost _host;
     private Light? _sun;
     private int _screenWidth = 1280;
     private int _screenHeight = 720;
-    private int _qualityLevel = MaxQualityLevel;
 
     private RenderSettings(GameHost host)
     {
@@ -38,13 +35,6 @@ public sealed class RenderSettings
 
     /// <summary>Draw moving meshes that share a shape and material with one instanced call (off: one draw each).</summary>
     public bool Instancing { get; set; } = true;
-
-    /// <summary>0 (low) to <see cref="MaxQualityLevel"/> (high); out-of-range values are clamped.</summary>
-    public int QualityLevel
-    {
-        get => _qualityLevel;
-        set => _qualityLevel = Math.Clamp(value, 0, MaxQualityLevel);
-    }
 
     /// <summary>The light that casts the shadow map and tints the sky: the one set here, else the first enabled directional light.</summary>
     public Light? Sun

@@ -26,7 +26,7 @@ public static class GameScenes
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
         SaveNotice.Attach(host);
-        host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build));
+        host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build, applySettings: false));
         host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(scene => TankScene.Build(scene, modes.Tank)));
         host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(scene => AirScene.Build(scene, modes.Air)));
         host.Scenes.Register(SceneNames.MainMenu, SceneCommon.Wrap(scene => MainMenuScene.Build(scene, modes)));

@@ -48,10 +48,8 @@ public static class MainMenuScene
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, "KEY BINDINGS", string.Empty, new Vector2(960f, 440f));
-        KeyBindingWindow.Build(optionsPanel.Body, new Vector2(0f, 0f), new Vector2(900f, 290f));
-        UiFactory.Button(optionsPanel.Body, "Options Close", "CLOSE", new Vector2(0f, -180f), new Vector2(200f, 50f), options.ShowMenu);
-        options.Panel = optionsPanel.Root;
+        var optionsPanel = OptionsScreen.Build(canvas, options);
+        options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
 
         var armoury = ArmouryScreen.Build(scene, canvas, modeSelect);
 
@@ -71,7 +69,7 @@ public static class MainMenuScene
         links.ShareNotice = notice;
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, optionsPanel.Root, armoury, rewards.Root, language.Root })
+        foreach (var dialog in new[] { quit.Root, optionsPanel, armoury, rewards.Root, language.Root })
         {
             dialog.Transform.SetAsLastSibling();
         }

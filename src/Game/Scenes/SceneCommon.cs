@@ -1,5 +1,7 @@
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Ads;
+using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -10,19 +12,27 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 public static class SceneCommon
 {
+    /// <summary>The name of a scene's HUD canvas, whose scaler the HUD-scale option drives.</summary>
+    public const string HudCanvas = "Hud Canvas";
+
     private static readonly Action<Scene>[] s_additions =
     [
         AddAdQueue,
     ];
 
-    /// <summary>The builder followed by every addition.</summary>
-    public static Action<Scene> Wrap(Action<Scene> build) => scene =>
+    /// <summary>
+    /// The builder followed by every addition, then the brightness overlay and the frame counter; in a scene
+    /// without the options screen, unless <paramref name="applySettings"/> is false, the settings applier.
+    /// </summary>
+    public static Action<Scene> Wrap(Action<Scene> build, bool applySettings = true) => scene =>
     {
         build(scene);
         foreach (var addition in s_additions)
         {
             addition(scene);
         }
+
+        AddSettings(scene, applySettings);
     };
 
     /// <summary>The interstitial queue answers the ad requests sent to the scene's "Main Camera".</summary>
@@ -38,6 +48,24 @@ public static class SceneCommon
         if (adObject.GetComponent<LoadsAds>() is null)
         {
             adObject.AddComponent<LoadsAds>();
+        }
+    }
+
+    /// <summary>The overlays every scene has; the options screen drives them in the menu, the applier elsewhere.</summary>
+    private static void AddSettings(Scene scene, bool applySettings)
+    {
+        var (_, counter) = SettingsOverlays.Build(scene);
+        if (scene.FindObjectOfType<bl_AllOptionsPro>(includeInactive: true) is { } options)
+        {
+            options.FPSObject = [counter];
+        }
+        else if (applySettings)
+        {
+            scene.CreateObject("Settings Applier").Add(new bl_ApplySettingsPro
+            {
+                HUDCanvas = scene.FindIncludingInactive(HudCanvas)?.GetComponent<CanvasScaler>(),
+                FPSObject = [counter],
+            });
         }
     }
 }

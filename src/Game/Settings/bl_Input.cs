@@ -22,6 +22,8 @@ public class bl_Input
     /// <summary>The bindings, in the order the key window lists them.</summary>
     public List<bl_KeyInfo> AllKeys = [];
 
+    private KeyCode[] _defaults = [];
+
     /// <summary>The process's registry; null (with one error logged) when the asset is missing.</summary>
     public static bl_Input? Instance
     {
@@ -48,6 +50,7 @@ public class bl_Input
             }
 
             s_instance.Value = loaded;
+            loaded._defaults = [.. loaded.AllKeys.Select(k => k.Key)];
             InputMapBridge.Apply(loaded, host.Input.Map);
             return loaded;
         }
@@ -88,6 +91,22 @@ public class bl_Input
                 }
 
                 info.Key = code;
+            }
+        }
+
+        InputMapBridge.Apply(this, host.Input.Map);
+    }
+
+    /// <summary>Back to the asset's bindings: every "Key.{0}" entry is deleted.</summary>
+    public void RestoreDefaults()
+    {
+        var host = GameHost.Current;
+        for (var i = 0; i < AllKeys.Count; i++)
+        {
+            host.Store.DeleteKey(StoreKey(AllKeys[i].Function));
+            if (i < _defaults.Length)
+            {
+                AllKeys[i].Key = _defaults[i];
             }
         }
 

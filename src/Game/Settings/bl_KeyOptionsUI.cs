@@ -60,6 +60,19 @@ public class bl_KeyOptionsUI : Component
         InteractableKey = true;
     }
 
+    /// <summary>Shows the registry's bindings again (after a reset to defaults).</summary>
+    public void RebuildRows()
+    {
+        CancelWait();
+        foreach (var row in cacheKeysInfoUI)
+        {
+            Destroy(row.GameObject);
+        }
+
+        cacheKeysInfoUI.Clear();
+        InstanceKeysUI();
+    }
+
     protected override void Start()
     {
         InstanceKeysUI();

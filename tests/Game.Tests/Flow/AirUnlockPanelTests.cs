@@ -72,11 +72,14 @@ public class AirUnlockPanelTests
                 quit
                 """);
         });
-        var before = game.Store.Entries.ToList();
+        // Leaving the menu saves the options screen's "GameName." keys by design; nothing else may change.
+        static List<Engine.Storage.StoreEntry> Progress(GameFixture game) =>
+            [.. game.Store.Entries.Where(e => !e.Key.StartsWith("GameName.", StringComparison.Ordinal))];
+        var before = Progress(game);
         game.Host.StepUntil(() => runner!.IsFinished || game.Host.IsQuitRequested, 30f);
 
         Assert.Null(runner!.Failure);
         Assert.Equal(0, game.Host.ExitCode ?? 0);
-        Assert.Equal(before, game.Store.Entries.ToList());
+        Assert.Equal(before, Progress(game));
     }
 }

@@ -1,0 +1,34 @@
+using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Storage;
+using FrontlineDelta.Game.Settings;
+
+namespace FrontlineDelta.App;
+
+/// <summary>
+/// The saved options a window needs before it opens: multisampling is fixed when the window is made, so the
+/// antialiasing option chosen in an earlier run takes effect here. Raylib offers one sample count (4x), so any
+/// choice above "X0" turns it on. A first start (nothing saved) draws without it.
+/// </summary>
+internal static class SavedDisplay
+{
+    public static bool WantsMultisample(string dataFolder) => SavedEntries.PeekInt(dataFolder, AllOptionsKeyPro.AntiAliasing, 0) > 0;
+
+    /// <summary>The data folder the raw arguments name (--data-dir DIR or --data-dir=DIR), else the platform's default.</summary>
+    public static string GuessDataFolder(string[] args)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--data-dir" && i + 1 < args.Length)
+            {
+                return args[i + 1];
+            }
+
+            if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal))
+            {
+                return args[i]["--data-dir=".Length..];
+            }
+        }
+
+        return DataFolders.Default(new AppSettings().DataFolderName);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.Rendering;
+
+namespace FrontlineDelta.Game.Settings;
+
+/// <summary>One operation per control: each changes one option, applies it where it has an immediate effect and relabels it. None writes to the store.</summary>
+public partial class bl_AllOptionsPro
+{
+    public void GameQuality(bool mas)
+    {
+        // Read every time, never cached: the engine's list is the truth.
+        CurrentQuality = OptionValues.Step(CurrentQuality, Quality.Names.Count, mas);
+        Quality.SetQualityLevel(CurrentQuality);
+        SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
+    }
+
+    public void AntiStropic(bool b)
+    {
+        CurrentAS = OptionValues.Step(CurrentAS, 3, b);
+        ApplyAnisotropic();
+    }
+
+    public void AntiAliasing(bool b)
+    {
+        CurrentAA = OptionValues.Step(CurrentAA, 4, b);
+        ApplyAntiAliasing();
+    }
+
+    public void VSyncCount(bool b)
+    {
+        CurrentVSC = OptionValues.Step(CurrentVSC, 3, b);
+        ApplyVSync();
+    }
+
+    public void blendWeights(bool b)
+    {
+        CurrentBW = OptionValues.Step(CurrentBW, 3, b);
+        ApplySkinWeights();
+    }
+
+    public void TextureQuality(bool b)
+    {
+        CurrentTL = OptionValues.Step(CurrentTL, 4, b);
+        ApplyTextureLimit();
+    }
+
+    public void ShadowCascades(bool b)
+    {
+        CurrentSC = OptionValues.Step(CurrentSC, ShadowCascadeOptions.Length, b);
+        Quality.ShadowCascades = ShadowCascadeOptions[CurrentSC];
+        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC));
+    }
+
+    /// <summary>Recorded only: <see cref="ApplyResolution"/> (or the next load) applies it.</summary>
+    public void Resolution(bool b)
+    {
+        CurrentRS = OptionValues.Step(CurrentRS, Resolutions.Count, b);
+        SetText(ResolutionText, ResolutionLabel(CurrentRS));
+    }
+
+    public void FullScreenMode(bool use)
+    {
+        useFullScreen = use;
+        SetText(FullScreenOnText, use ? "ON" : "OFF");
+    }
+
+    /// <summary>Sets the screen to the chosen size; left alone while the command line chose the display for this run.</summary>
+    public void ApplyResolution()
+    {
+        var list = Resolutions;
+        if (DisplayForThisRun.IsFixed || Host.GetService<IScreenService>() is not { } screen || CurrentRS < 0 || CurrentRS >= list.Count)
+        {
+            return;
+        }
+
+        screen.SetResolution(list[CurrentRS].Width, list[CurrentRS].Height, AutoApplyResolution && useFullScreen);
+    }
+
+    /// <summary>Recorded only: mission scenes start with audio paused when it is on.</summary>
+    public void PauseSound(bool b)
+    {
+        _isPauseSound = b;
+        SetText(PauseText, b ? "ON" : "OFF");
+    }
+
+    public void ShowFPS()
+    {
+        _showFPS = !_showFPS;
+        SetText(ShowFPSText, _showFPS ? "ON" : "OFF");
+        SetCounters(_showFPS);
+    }
+
+    public void SetShadowEnable(bool enable)
+    {
+        _shadowEnable = enable;
+        Quality.ShadowDistance = enable ? cacheShadowDistance : 0f;
+        SetText(ShadowEnebleText, enable ? "ENABLE" : "DISABLE");
+    }
+
+    public void SetRealTimeReflection(bool b)
+    {
+        _realtimeReflection = b;
+        Quality.RealtimeReflectionProbes = b;
+        SetText(RealtimeReflectionText, b ? "ENABLE" : "DISABLE");
+    }
+
+    public void ShadowProjectionType(bool b)
+    {
+        shadowProjection = b;
+        Quality.ShadowProjection = b ? ShadowProjection.StableFit : ShadowProjection.CloseFit;
+        SetText(ShadowProjectionText, b ? "STABLEFIT" : "CLOSEFIT");
+    }
+
+    public void ShadowDistance(float value)
+    {
+        if (_shadowEnable)
+        {
+            Quality.ShadowDistance = value;
+        }
+
+        SetText(ShadowDistanceText, string.Format(CultureInfo.InvariantCulture, "{0}m", value.ToString("F0", CultureInfo.InvariantCulture)));
+        cacheShadowDistance = value;
+    }
+
+    public void SetLodBias(float value)
+    {
+        Quality.LodBias = value;
+        _lodBias = value;
+        SetText(LoadBiasText, value.ToString("F2", CultureInfo.InvariantCulture));
+    }
+
+    public void SetHUDScale(float value)
+    {
+        if (HUDCanvas is null)
+        {
+            return;
+        }
+
+        HUDCanvas.MatchWidthOrHeight = 1f - value;
+        _hudScale = value;
+        SetText(HudScaleText, value.ToString("F2", CultureInfo.InvariantCulture));
+    }
+
+    public void SetBrightness(float v)
+    {
+        if (BrightnessImage is null)
+        {
+            return;
+        }
+
+        _brightness = v;
+        BrightnessImage.SetValue(v);
+        // Labelled before the slider moves: a value outside it comes back clamped through this handler, and that label must stay.
+        SetText(BrightnessText, string.Format(CultureInfo.InvariantCulture, "{0}%", (v * 100f).ToString("F0", CultureInfo.InvariantCulture)));
+        SetSlider(BrightnessSlider, v);
+    }
+
+    public void Volumen(float v)
+    {
+        AudioListener.Volume = v;
+        _volumen = v;
+        SetText(VolumenText, (v * 100f).ToString("00", CultureInfo.InvariantCulture) + "%");
+    }
+}

@@ -74,4 +74,15 @@ public class CommandLineTableTests
         Assert.Contains(firstLine, error.Split('\n')[0], StringComparison.Ordinal);
         Assert.Contains(exitCode == 4 ? "--headless" : "--help", error, StringComparison.Ordinal);
     }
+
+    // Every windowed start without a sound card printed ~35 "ALSA lib" lines and a raylib warning above the game's one line.
+    [DisplayFact]
+    public void A_windowed_start_prints_no_sound_library_chatter()
+    {
+        var (code, output, error) = AppProcess.Run("--frames", "5", "--data-dir", AppProcess.NewDataFolder());
+
+        Assert.True(code == 0, error);
+        Assert.DoesNotContain("ALSA lib", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("WARNING: AUDIO", output + error, StringComparison.Ordinal);
+    }
 }

@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Audio;
+using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Hosting;
 
@@ -14,7 +15,11 @@ public sealed partial class RaylibBackend
 
     private void InitializeAudio(GameHost host)
     {
+        // The game's own line below says when there is no device; raylib's warning and ALSA's chatter would only repeat it.
+        AlsaChatter.Silence();
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Rl.IsAudioDeviceReady())
         {
             host.Log.Info("No audio device: sound is off for this run.");

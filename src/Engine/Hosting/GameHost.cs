@@ -51,7 +51,7 @@ public sealed partial class GameHost : IDisposable
 
         Time = new GameTime();
         Input = new InputState(Log);
-        Routines = new RoutineScheduler(Time, ReportException);
+        Routines = new RoutineScheduler(Time, ReportException, Log.Error);
         Scenes = new SceneManager(this);
         ProcessState = new ProcessState();
         var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log));

@@ -15,11 +15,14 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _routines = [];
     private readonly GameTime _time;
     private readonly Action<Component, string, Exception> _onError;
+    private readonly Action<string>? _logError;
+    private readonly HashSet<Type> _unknownYields = [];
 
-    internal RoutineScheduler(GameTime time, Action<Component, string, Exception> onError)
+    internal RoutineScheduler(GameTime time, Action<Component, string, Exception> onError, Action<string>? logError = null)
     {
         _time = time;
         _onError = onError;
+        _logError = logError;
     }
 
     public int Count => _routines.Count;
@@ -191,9 +194,25 @@ public sealed class RoutineScheduler
                 routine.WaitOn = awaitable;
                 break;
             default:
+                if (instruction is not (null or WaitForSeconds or WaitForSecondsRealtime))
+                {
+                    ReportUnknownYield(routine, instruction);
+                }
+
                 routine.Wait = WaitKind.NextFrame;
                 routine.WaitUntilFrame = _time.FrameCount + 1;
                 break;
+        }
+    }
+
+    // A routine that yields something the scheduler does not know (a number, a task) would silently wait a frame
+    // instead of what its author meant; say so once per kind of value.
+    private void ReportUnknownYield(Routine routine, object instruction)
+    {
+        if (_unknownYields.Add(instruction.GetType()))
+        {
+            _logError?.Invoke(
+                $"{routine.Owner}: routine {routine.MethodName ?? "(unnamed)"} yielded a {instruction.GetType().Name}, which is not a wait the engine knows; it waits one frame instead.");
         }
     }
 }

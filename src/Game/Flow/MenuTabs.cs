@@ -25,5 +25,6 @@ public class MenuTabs : Component
         }
     }
 
-    protected override void Start() => Select(Selected);
+    // On activation, not at Start: a script looks at the menu before the first Start runs, and must see one panel.
+    protected override void Awake() => Select(Selected);
 }

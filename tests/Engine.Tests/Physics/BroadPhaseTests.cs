@@ -35,7 +35,8 @@ public sealed class BroadPhaseTests
                         var capsule = obj.AddComponent<CapsuleCollider>();
                         capsule.Radius = 0.1f + (random.NextSingle() * 0.5f);
                         capsule.Height = 1f + (random.NextSingle() * 3f);
-                        capsule.Direction = (CapsuleDirection)(i % 3);
+                        // Every third object is a capsule; cycle their axes (X, Y, Z) across those capsules.
+                        capsule.Direction = (CapsuleDirection)(i / 3 % 3);
                         break;
                 }
             }

@@ -49,6 +49,15 @@ public class RoutineTests
 
         public void Ping() => Trace.Add("ping");
 
+        public IEnumerator YieldsNumbers()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Trace.Add("number");
+                yield return 2.5f;
+            }
+        }
+
         private IEnumerator Inner()
         {
             Trace.Add("inner:begin");
@@ -211,6 +220,36 @@ public class RoutineTests
                 yield return new WaitUntil(() => counter == 5);
                 seq.Trace.Add("condition");
             }
+        }
+    }
+
+    // "yield return 2.5f" meant two and a half seconds to its author but silently waited one frame.
+    [Fact]
+    public void Yielding_something_unknown_logs_one_error_and_waits_a_frame()
+    {
+        var (test, seq) = Create();
+        using (test)
+        {
+            seq.StartRoutine(nameof(Sequencer.YieldsNumbers));
+            test.Step(3);
+
+            Assert.Equal(["number", "number", "number"], seq.Trace);
+            var error = Assert.Single(test.Errors);
+            Assert.Contains("YieldsNumbers yielded a Single", error, StringComparison.Ordinal);
+        }
+    }
+
+    // Yielding null or a zero-second wait is the ordinary way to wait a frame: no error for those.
+    [Fact]
+    public void Yielding_null_is_not_reported()
+    {
+        var (test, seq) = Create();
+        using (test)
+        {
+            seq.StartRoutine(nameof(Sequencer.Forever));
+            test.Step(3);
+
+            Assert.Empty(test.Errors);
         }
     }
 }

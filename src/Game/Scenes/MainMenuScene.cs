@@ -78,7 +78,7 @@ public static class MainMenuScene
     private static void BuildTopBar(GameObject canvas, LevelManager manager)
     {
         var top = new Vector2(0.5f, 1f);
-        UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
+        UiFactory.EdgeBar(canvas, "Top Bar", top: true, 84f, Palette.Backdrop);
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
         UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(110f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
@@ -143,7 +143,7 @@ public static class MainMenuScene
     private static void BuildBottomBar(GameObject canvas, LevelManager manager, FbLogger links, GameObject quitDialog, GameObject armoury, GameObject rewards)
     {
         var bottom = new Vector2(0.5f, 0f);
-        UiFactory.Panel(canvas, "Bottom Bar", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.Backdrop, bottom);
+        UiFactory.EdgeBar(canvas, "Bottom Bar", top: false, 88f, Palette.Backdrop);
         (string Name, string Caption, Action Click)[] buttons =
         [
             ("Settings Button", "OPTIONS", manager.OnCLickSettings),

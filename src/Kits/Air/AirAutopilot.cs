@@ -10,12 +10,14 @@ namespace FrontlineDelta.Kits.Air;
 /// <see cref="AutoplaySwitch"/> or <see cref="Autoplay"/>): it moves the mouse to steer toward the
 /// nearest enemy (leading a moving one), holds the trigger when the enemy is in front of the guns,
 /// fires a missile when the seeker locks it, and keeps the throttle near cruise with the throttle
-/// keys. Like a person it looks again only every <see cref="ReactionSeconds"/> and misjudges the
-/// lead by up to <see cref="AimErrorMetres"/>. The input it writes is read next frame.
+/// keys. With <see cref="HumanLike"/> (the default) it looks again only every
+/// <see cref="ReactionSeconds"/> and misjudges the lead by up to <see cref="AimErrorMetres"/>, as a
+/// person would; without it, it sees and aims perfectly. The input it writes is read next frame.
 /// </summary>
 public class AirAutopilot : Component
 {
     public bool Autoplay;
+    public bool HumanLike = true;
     public float ReactionSeconds = 0.25f;
     public float AimErrorMetres = 6f;
     public float CruiseSpeed = 70f;
@@ -66,9 +68,9 @@ public class AirAutopilot : Component
         _lookClock -= dt;
         if (_lookClock <= 0f || _target is null || _target.IsDead)
         {
-            _lookClock = ReactionSeconds;
+            _lookClock = HumanLike ? ReactionSeconds : 0f;
             _target = world.Nearest(AirSide.Enemy, Transform.Position);
-            _error = new Vector3(world.Range(-1f, 1f), world.Range(-1f, 1f), world.Range(-1f, 1f)) * AimErrorMetres;
+            _error = HumanLike ? new Vector3(world.Range(-1f, 1f), world.Range(-1f, 1f), world.Range(-1f, 1f)) * AimErrorMetres : Vector3.Zero;
         }
 
         var stick = new Steering.Stick(0f, 0f, 0f);

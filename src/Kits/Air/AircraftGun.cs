@@ -156,7 +156,7 @@ public class AircraftGun : Component
             var tracer = GameObject.Scene.CreateObject($"{Name} Tracer");
             var renderer = tracer.AddComponent<MeshRenderer>();
             renderer.Shape = MeshShape.Box;
-            renderer.Size = new Vector3(0.18f, 0.18f, TracerLength);
+            renderer.Size = new Vector3(0.12f, 0.12f, TracerLength);
             renderer.Material = material;
             renderer.CastShadows = false;
             tracer.SetActive(false);

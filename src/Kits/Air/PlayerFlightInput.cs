@@ -7,7 +7,7 @@ namespace FrontlineDelta.Kits.Air;
 /// <summary>
 /// The player's controls of his aircraft. The mouse moves a stick that centres itself (down raises
 /// the nose, sideways banks); W/S or the up/down arrows push the nose down and up, A/D or left/right
-/// bank, Q/E turn with the rudder. Shift and Ctrl (or the mouse wheel) move the throttle slider; the
+/// bank, Q/E turn with the rudder; with the stick left alone the wings roll back to level. Shift and Ctrl (or the mouse wheel) move the throttle slider; the
 /// throttle's own handler sets the speed. Left mouse or Space fires the guns, right mouse or F a missile.
 /// </summary>
 public class PlayerFlightInput : Component
@@ -17,6 +17,9 @@ public class PlayerFlightInput : Component
 
     /// <summary>How fast the mouse stick springs back to the centre, per second.</summary>
     public float RecentrePerSecond = 3f;
+
+    /// <summary>With the stick left alone the wings roll back toward level at up to this share of full roll.</summary>
+    public float SelfLevelling = 0.6f;
 
     /// <summary>Throttle steps per second while a throttle key is held.</summary>
     public float ThrottleStepsPerSecond = 3f;
@@ -56,6 +59,12 @@ public class PlayerFlightInput : Component
         var pitch = Keys(KeyCode.S, KeyCode.DownArrow) - Keys(KeyCode.W, KeyCode.UpArrow) + _mouseStick.Y;
         var roll = Keys(KeyCode.D, KeyCode.RightArrow) - Keys(KeyCode.A, KeyCode.LeftArrow) + _mouseStick.X;
         _flight.Pitch = Math.Clamp(pitch, -1f, 1f);
+        if (MathF.Abs(roll) < 0.05f && SelfLevelling > 0f)
+        {
+            // Hands off: the aircraft settles back to wings level, so a let-go stick does not end in a spiral.
+            roll = Math.Clamp(-_flight.BankDegrees / 40f, -SelfLevelling, SelfLevelling);
+        }
+
         _flight.Roll = Math.Clamp(roll, -1f, 1f);
         _flight.Yaw = Keys(KeyCode.E, KeyCode.None) - Keys(KeyCode.Q, KeyCode.None);
 

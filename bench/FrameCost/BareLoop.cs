@@ -6,51 +6,133 @@ using Rl = Raylib_cs.Raylib;
 
 namespace FrontlineDelta.FrameCost;
 
-/// <summary>The baseline: raylib alone drawing the same boxes with the same shader, one DrawMesh each, in the already open window.</summary>
-internal static class BareLoop
+/// <summary>
+/// The baselines: raylib alone drawing the same boxes with the same shaders in the already open
+/// window, each with the technique its engine row uses (one draw each, instanced, merged into one
+/// mesh, a shadow-map pass, blob discs), and nothing of the engine's scene, culling or grouping.
+/// </summary>
+internal sealed unsafe class BareLoop : IDisposable
 {
-    public static double MedianMs(int boxes, int warmup, int frames)
+    private static readonly Color s_sky = new(158, 184, 209, 255);
+    private static readonly Color s_groundColor = new(90, 110, 70, 255);
+    private static readonly Color s_boxColor = new(170, 120, 80, 255);
+    private readonly Mesh _cube = Rl.GenMeshCube(1f, 1f, 1f);
+    private readonly Mesh _ground;
+    private readonly Matrix4x4[] _matrices;
+    private readonly Vector3[] _positions;
+    private readonly Camera3D _camera;
+    private readonly LitShader _shader = new();
+    private readonly LitShader _instanced = new(instanced: true);
+    private readonly LitShader _shadowed = new(shadowMap: true);
+    private readonly LitShader _instancedShadowed = new(shadowMap: true, instanced: true);
+    private readonly LightingFrame _lighting = LightingFrame.Default;
+    private Mesh _merged;
+    private bool _hasMerged;
+    private ShadowMapRenderer? _shadowMap;
+    private DynamicMesh? _blobs;
+
+    public BareLoop(int boxes)
     {
-        var positions = BoxField.Positions(boxes);
-        var cube = Rl.GenMeshCube(1f, 1f, 1f);
-        var ground = Rl.GenMeshPlane(BoxField.Extent(boxes) + 10f, BoxField.Extent(boxes) + 10f, 1, 1);
-        using var shader = new LitShader();
-        var camera = BenchCamera.View(boxes).ToRaylib();
-        var lighting = LightingFrame.Default;
-        var matrices = new Matrix4x4[positions.Length];
-        for (var i = 0; i < positions.Length; i++)
+        _positions = BoxField.Positions(boxes);
+        _ground = Rl.GenMeshPlane(BoxField.Extent(boxes) + 10f, BoxField.Extent(boxes) + 10f, 1, 1);
+        _camera = BenchCamera.View(boxes).ToRaylib();
+        _matrices = new Matrix4x4[_positions.Length];
+        for (var i = 0; i < _positions.Length; i++)
         {
-            matrices[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(RaylibSpace.Point(positions[i])));
+            _matrices[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(RaylibSpace.Point(_positions[i])));
+        }
+    }
+
+    public double OneEachMs(int warmup, int frames) => Time(warmup, frames, () =>
+    {
+        Begin(_shader);
+        _shader.SetColor(s_boxColor);
+        for (var i = 0; i < _matrices.Length; i++)
+        {
+            Rl.DrawMesh(_cube, _shader.Material, _matrices[i]);
         }
 
-        var samples = new List<double>(frames);
-        var clock = new Stopwatch();
-        for (var frame = 0; frame < warmup + frames; frame++)
-        {
-            clock.Restart();
-            Rl.BeginDrawing();
-            Rl.ClearBackground(new Color(158, 184, 209, 255));
-            Rl.BeginMode3D(camera);
-            shader.Apply(lighting, camera.Position);
-            shader.SetColor(new Color(90, 110, 70, 255));
-            Rl.DrawMesh(ground, shader.Material, Matrix4x4.Identity);
-            shader.SetColor(new Color(170, 120, 80, 255));
-            for (var i = 0; i < matrices.Length; i++)
-            {
-                Rl.DrawMesh(cube, shader.Material, matrices[i]);
-            }
+        Rl.EndMode3D();
+    });
 
+    public double InstancedMs(int warmup, int frames) => Time(warmup, frames, () =>
+    {
+        Begin(_shader);
+        DrawInstanced(_instanced);
+        Rl.EndMode3D();
+    });
+
+    public double MergedMs(int warmup, int frames)
+    {
+        EnsureMerged();
+        return Time(warmup, frames, () =>
+        {
+            Begin(_shader);
+            _shader.SetColor(Color.White);
+            Rl.DrawMesh(_merged, _shader.Material, Matrix4x4.Identity);
             Rl.EndMode3D();
-            Rl.EndDrawing();
-            if (frame >= warmup)
-            {
-                samples.Add(clock.Elapsed.TotalMilliseconds);
-            }
-        }
+        });
+    }
 
-        Rl.UnloadMesh(cube);
-        Rl.UnloadMesh(ground);
-        return Median.Of(samples);
+    public double ShadowMapMs(int warmup, int frames)
+    {
+        _shadowMap ??= new ShadowMapRenderer();
+        return Time(warmup, frames, () =>
+        {
+            var map = _shadowMap;
+            map.Begin(Vector3.Zero, _lighting.SunDirection);
+            Rl.DrawMesh(_ground, map.DepthMaterial, Matrix4x4.Identity);
+            fixed (Matrix4x4* first = _matrices)
+            {
+                Rl.DrawMeshInstanced(_cube, map.InstancedDepthMaterial, first, _matrices.Length);
+            }
+
+            map.End();
+            Rl.BeginMode3D(_camera);
+            map.Bind();
+            _shadowed.Apply(_lighting, _camera.Position);
+            _shadowed.SetShadowMap(map.LightViewProjection, ShadowMapRenderer.Slot);
+            _instancedShadowed.SetShadowMap(map.LightViewProjection, ShadowMapRenderer.Slot);
+            _shadowed.SetColor(s_groundColor);
+            Rl.DrawMesh(_ground, _shadowed.Material, Matrix4x4.Identity);
+            DrawInstanced(_instancedShadowed);
+            Rl.EndMode3D();
+            map.Unbind();
+        });
+    }
+
+    /// <summary>Instanced boxes plus a soft disc under each, written into one dynamic mesh every frame.</summary>
+    public double BlobsMs(int warmup, int frames)
+    {
+        _blobs ??= new DynamicMesh(BlobShadowRenderer.Capacity * 10, DiscIndices());
+        return Time(warmup, frames, () =>
+        {
+            Begin(_shader);
+            DrawInstanced(_instanced);
+            var blobs = _blobs;
+            blobs.Begin();
+            for (var i = 0; i < _positions.Length && blobs.HasRoom(10); i++)
+            {
+                var c = RaylibSpace.Point(_positions[i]) with { Y = 0.03f };
+                blobs.Vertex(c, Vector2.Zero, new Color(0, 0, 0, 160));
+                for (var s = 0; s <= 8; s++)
+                {
+                    var angle = s * MathF.Tau / 8f;
+                    blobs.Vertex(c + new Vector3(MathF.Cos(angle) * 0.85f, 0f, MathF.Sin(angle) * 0.85f), Vector2.Zero, new Color(0, 0, 0, 0));
+                }
+
+                blobs.AddTriangles(8);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            _shader.SetUnlit(1f);
+            _shader.SetColor(Color.White);
+            blobs.Draw(_shader.Material);
+            _shader.SetUnlit(0f);
+            Rlgl.EnableDepthMask();
+            Rl.EndMode3D();
+        });
     }
 
     /// <summary>Start-up baseline: open a window, draw one frame, close.</summary>
@@ -63,5 +145,140 @@ internal static class BareLoop
         Rl.ClearBackground(Color.SkyBlue);
         Rl.EndDrawing();
         Rl.CloseWindow();
+    }
+
+    public void Dispose()
+    {
+        Rl.UnloadMesh(_cube);
+        Rl.UnloadMesh(_ground);
+        if (_hasMerged)
+        {
+            Rl.UnloadMesh(_merged);
+        }
+
+        _shadowMap?.Dispose();
+        _blobs?.Dispose();
+        _shader.Dispose();
+        _instanced.Dispose();
+        _shadowed.Dispose();
+        _instancedShadowed.Dispose();
+    }
+
+    /// <summary>Opens the 3D pass with the lights uploaded and the ground drawn.</summary>
+    private void Begin(LitShader shader)
+    {
+        Rl.BeginMode3D(_camera);
+        shader.Apply(_lighting, _camera.Position);
+        shader.SetColor(s_groundColor);
+        Rl.DrawMesh(_ground, shader.Material, Matrix4x4.Identity);
+    }
+
+    private void DrawInstanced(LitShader instanced)
+    {
+        instanced.Apply(_lighting, _camera.Position);
+        instanced.SetColor(s_boxColor);
+        fixed (Matrix4x4* first = _matrices)
+        {
+            Rl.DrawMeshInstanced(_cube, instanced.Material, first, _matrices.Length);
+        }
+    }
+
+    private static double Time(int warmup, int frames, Action draw)
+    {
+        var samples = new List<double>(frames);
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < warmup + frames; frame++)
+        {
+            clock.Restart();
+            Rl.BeginDrawing();
+            Rl.ClearBackground(s_sky);
+            draw();
+            Rl.EndDrawing();
+            if (frame >= warmup)
+            {
+                samples.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        return Median.Of(samples);
+    }
+
+    /// <summary>Every box's cube baked into one mesh with its colour in the vertices, as static batches are.</summary>
+    private void EnsureMerged()
+    {
+        if (_hasMerged)
+        {
+            return;
+        }
+
+        var geometry = MeshGeometry.FromRaylib(_cube);
+        var batch = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<ushort>();
+        foreach (var position in _positions)
+        {
+            var first = batch.Count;
+            if (first + geometry.VertexCount > ushort.MaxValue)
+            {
+                break;
+            }
+
+            var offset = RaylibSpace.Point(position);
+            for (var v = 0; v < geometry.VertexCount; v++)
+            {
+                batch.Add(geometry.Positions[v] + offset);
+                normals.Add(geometry.Normals[v]);
+            }
+
+            foreach (var index in geometry.Indices)
+            {
+                indices.Add((ushort)(first + index));
+            }
+        }
+
+        _merged = new Mesh(batch.Count, indices.Count / 3);
+        _merged.AllocVertices();
+        _merged.AllocNormals();
+        _merged.AllocColors();
+        _merged.AllocIndices();
+        for (var i = 0; i < batch.Count; i++)
+        {
+            _merged.Vertices[i * 3] = batch[i].X;
+            _merged.Vertices[(i * 3) + 1] = batch[i].Y;
+            _merged.Vertices[(i * 3) + 2] = batch[i].Z;
+            _merged.Normals[i * 3] = normals[i].X;
+            _merged.Normals[(i * 3) + 1] = normals[i].Y;
+            _merged.Normals[(i * 3) + 2] = normals[i].Z;
+            _merged.Colors[i * 4] = s_boxColor.R;
+            _merged.Colors[(i * 4) + 1] = s_boxColor.G;
+            _merged.Colors[(i * 4) + 2] = s_boxColor.B;
+            _merged.Colors[(i * 4) + 3] = 255;
+        }
+
+        for (var i = 0; i < indices.Count; i++)
+        {
+            _merged.Indices[i] = indices[i];
+        }
+
+        Rl.UploadMesh(ref _merged, false);
+        _hasMerged = true;
+    }
+
+    private static ushort[] DiscIndices()
+    {
+        var indices = new ushort[BlobShadowRenderer.Capacity * 8 * 3];
+        var k = 0;
+        for (var blob = 0; blob < BlobShadowRenderer.Capacity; blob++)
+        {
+            var first = blob * 10;
+            for (var s = 0; s < 8; s++)
+            {
+                indices[k++] = (ushort)first;
+                indices[k++] = (ushort)(first + 1 + s);
+                indices[k++] = (ushort)(first + 2 + s);
+            }
+        }
+
+        return indices;
     }
 }

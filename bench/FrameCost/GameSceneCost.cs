@@ -1,17 +1,18 @@
 using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
+using FrontlineDelta.Engine.Raylib.Rendering;
 using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.FrameCost;
 
 /// <summary>
 /// Frame cost of one of the game's own scenes in an uncapped window (fresh data folder, the autopilot
-/// playing when asked): the median and the 95th percentile of whole host frames after a warm-up.
+/// playing when asked) against a bare raylib replay of one of its steady frames, in paired rounds.
 /// </summary>
 internal static class GameSceneCost
 {
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames)
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -20,17 +21,32 @@ internal static class GameSceneCost
             using var host = new GameHost(backend, new HostOptions { DataFolder = data });
             GameScenes.Register(host);
             AutoplaySwitch.Of(host).Enabled = autoplay;
-            host.Start(sceneName);
-            if (host.Scenes.ActiveScene?.Name != sceneName)
+            if (host.Scenes.FindDefinition(sceneName) is null)
             {
                 Console.Error.WriteLine($"No scene named {sceneName}.");
                 return 2;
             }
 
-            var samples = OurLoop.Samples(host, warmup, frames);
-            var sorted = samples.Order().ToArray();
-            var p95 = sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame, 95th percentile {p95:F2} ms, over {samples.Count} frames after {warmup} warm-up"));
+            host.Start(sceneName);
+
+            // Let the scene settle (fonts, static batches, the first enemies moving), then record one frame.
+            OurLoop.Samples(host, warmup * 4, 0);
+            var recording = new DrawRecording();
+            backend.RecordNextFrame = recording;
+            host.RunFrame();
+            using var replay = new BareReplay(recording, backend.World);
+            if (replay.UsesShadowMap)
+            {
+                Console.WriteLine("note: the scene uses the shadow map, which the replay does not draw; its ratio overstates the engine's share.");
+            }
+
+            var result = PairedRounds.Run(
+                $"scene {sceneName}{(autoplay ? " (autopilot)" : "")} / replay",
+                () => Median.Of(OurLoop.Samples(host, warmup, frames)),
+                () => replay.MedianMs(warmup, frames),
+                rounds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost of a game scene against a bare raylib replay of one recorded frame ({recording.Ops.Count} draws), {result.Rounds} paired rounds of {frames} frames:"));
+            Console.WriteLine(result);
             return 0;
         }
         finally

@@ -6,14 +6,15 @@ namespace FrontlineDelta.FrameCost;
 /// <summary>Whole host frames (input poll, update, render world collection and drawing) of the box scene.</summary>
 internal static class OurLoop
 {
-    public static double MedianMs(GameHost host, string sceneName, int warmup, int frames)
+    /// <param name="injectDelayMs">Busy time added to every measured frame, for the harness's self-check.</param>
+    public static double MedianMs(GameHost host, string sceneName, int warmup, int frames, int injectDelayMs = 0)
     {
         host.Scenes.LoadScene(sceneName);
-        return Median.Of(Samples(host, warmup, frames));
+        return Median.Of(Samples(host, warmup, frames, injectDelayMs));
     }
 
     /// <summary>The times of <paramref name="frames"/> frames after <paramref name="warmup"/> unmeasured ones, fewer if the game quits.</summary>
-    public static List<double> Samples(GameHost host, int warmup, int frames)
+    public static List<double> Samples(GameHost host, int warmup, int frames, int injectDelayMs = 0)
     {
         var samples = new List<double>(frames);
         var clock = new Stopwatch();
@@ -21,6 +22,11 @@ internal static class OurLoop
         {
             clock.Restart();
             host.RunFrame();
+            if (injectDelayMs > 0)
+            {
+                SpinFor(injectDelayMs);
+            }
+
             if (frame >= warmup)
             {
                 samples.Add(clock.Elapsed.TotalMilliseconds);
@@ -28,5 +34,14 @@ internal static class OurLoop
         }
 
         return samples;
+    }
+
+    private static void SpinFor(int milliseconds)
+    {
+        var until = Stopwatch.GetTimestamp() + (milliseconds * Stopwatch.Frequency / 1000);
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            Thread.SpinWait(50);
+        }
     }
 }

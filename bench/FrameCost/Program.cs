@@ -13,10 +13,9 @@ if (args.Contains("--bare-window"))
     return 0;
 }
 
-var boxes = IntArg("--boxes", 500);
-var frames = IntArg("--frames", 120);
-var warmup = IntArg("--warmup", 30);
-var startupRuns = IntArg("--startup-runs", 3);
+var frames = IntArg("--frames", 60);
+var warmup = IntArg("--warmup", 15);
+var startupRuns = IntArg("--startup-runs", 21);
 if (DisplayProbe.UnavailableReason is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
@@ -29,7 +28,7 @@ if (screenshot is not null)
 {
     // Look at what the engine draws: one short run, one picture, no timing.
     using var host = new GameHost(backend, new HostOptions());
-    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: args.Contains("--static"), args.Contains("--shadow-map") ? ShadowMode.ShadowMap : ShadowMode.Blob));
+    host.Scenes.Register("Boxes", BenchScene.Build(IntArg("--boxes", 500), staticBoxes: args.Contains("--static"), args.Contains("--shadow-map") ? ShadowMode.ShadowMap : ShadowMode.Blob));
     host.Start();
     host.Step(60);
     return 0;
@@ -38,7 +37,7 @@ if (screenshot is not null)
 // One of the game's own scenes, e.g. --game-scene GamePlay --autoplay.
 if (StringArg("--game-scene") is { } gameScene)
 {
-    return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames);
+    return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds));
 }
 
 // Start-up alone, with more runs for a steadier median.
@@ -47,58 +46,55 @@ if (args.Contains("--startup-only"))
     return TimeStartup();
 }
 
-double ours, oneByOne, shadowed, merged, mapped, bare;
-using (var host = new GameHost(backend, new HostOptions()))
+// One engine row alone for a profiler, e.g. perf record with DOTNET_PerfMapEnabled=1: --profile instanced --boxes 2000.
+if (StringArg("--profile") is { } profiled)
 {
-    host.Scenes.Register("Empty", static _ => { });
-    host.Scenes.Register("Boxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None));
-    host.Scenes.Register("BoxesOneByOne", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.None, instancing: false));
-    host.Scenes.Register("ShadowedBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.Blob));
-    host.Scenes.Register("StaticBoxes", BenchScene.Build(boxes, staticBoxes: true, ShadowMode.Blob));
-    host.Scenes.Register("ShadowMapBoxes", BenchScene.Build(boxes, staticBoxes: false, ShadowMode.ShadowMap));
-    host.Start();
-    // Alternate the two loops so drift on a shared machine lands on both.
-    var oursRuns = new List<double>();
-    var oneByOneRuns = new List<double>();
-    var mergedRuns = new List<double>();
-    var shadowedRuns = new List<double>();
-    var mappedRuns = new List<double>();
-    var bareRuns = new List<double>();
-    // Three rounds, each starting at a different loop, so load from other processes spreads over all of them.
-    var loops = new Action[]
+    var count = IntArg("--boxes", 2000);
+    using var host = new GameHost(backend, new HostOptions());
+    var (statics, shadows, instancing) = profiled switch
     {
-        () => oursRuns.Add(OurLoop.MedianMs(host, "Boxes", warmup, frames)),
-        () => oneByOneRuns.Add(OurLoop.MedianMs(host, "BoxesOneByOne", warmup, frames)),
-        () => bareRuns.Add(BareLoop.MedianMs(boxes, warmup, frames)),
-        () => mergedRuns.Add(OurLoop.MedianMs(host, "StaticBoxes", warmup, frames)),
-        () => shadowedRuns.Add(OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames)),
-        () => mappedRuns.Add(OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames)),
+        "one-each" => (false, ShadowMode.None, false),
+        "blobs" => (false, ShadowMode.Blob, true),
+        "shadow-map" => (false, ShadowMode.ShadowMap, true),
+        "static" => (true, ShadowMode.None, true),
+        _ => (false, ShadowMode.None, true),
     };
-    for (var round = 0; round < 3; round++)
-    {
-        for (var i = 0; i < loops.Length; i++)
-        {
-            loops[(i + round) % loops.Length]();
-        }
-
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  round {round + 1}: engine {oursRuns[^1]:F2}, one by one {oneByOneRuns[^1]:F2}, bare {bareRuns[^1]:F2}, static {mergedRuns[^1]:F2}, blobs {shadowedRuns[^1]:F2}, shadow map {mappedRuns[^1]:F2} ms"));
-    }
-
-    ours = Median.Of(oursRuns);
-    oneByOne = Median.Of(oneByOneRuns);
-    merged = Median.Of(mergedRuns);
-    shadowed = Median.Of(shadowedRuns);
-    mapped = Median.Of(mappedRuns);
-    bare = Median.Of(bareRuns);
+    host.Scenes.Register("Boxes", BenchScene.Build(count, statics, shadows, instancing));
+    host.Start("Boxes");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{profiled}, {count} boxes: median {Median.Of(OurLoop.Samples(host, warmup, IntArg("--frames", 600))):F2} ms/frame"));
+    return 0;
 }
 
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {boxes} lit boxes, median of {frames} frames after {warmup} warm-up:"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib loop  {bare,8:F2} ms/frame"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, one each  {oneByOne,8:F2} ms/frame   ratio {oneByOne / bare:F2}x (target <= 1.25x; same draws, no shadows, instancing off)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine renderer   {ours,8:F2} ms/frame   ratio {ours / bare:F2}x (no shadows; the identical boxes instanced)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadows   {shadowed,8:F2} ms/frame   ratio {shadowed / bare:F2}x (plus a blob shadow under every box)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, shadow map{mapped,8:F2} ms/frame   ratio {mapped / bare:F2}x (sun depth pass instead of blobs)"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine, static    {merged,8:F2} ms/frame   ratio {merged / bare:F2}x (boxes merged into one mesh)"));
+var counts = StringArg("--boxes") is { } list
+    ? list.Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).Where(c => c > 0).ToArray()
+    : [100, 500, 2000];
+var rounds = IntArg("--rounds", PairedRounds.MinimumRounds);
+var injectMs = IntArg("--inject-delay-ms", 0);
+foreach (var count in counts)
+{
+    using var host = new GameHost(backend, new HostOptions());
+    host.Scenes.Register("Boxes", BenchScene.Build(count, staticBoxes: false, ShadowMode.None));
+    host.Scenes.Register("BoxesOneByOne", BenchScene.Build(count, staticBoxes: false, ShadowMode.None, instancing: false));
+    host.Scenes.Register("ShadowedBoxes", BenchScene.Build(count, staticBoxes: false, ShadowMode.Blob));
+    host.Scenes.Register("StaticBoxes", BenchScene.Build(count, staticBoxes: true, ShadowMode.None));
+    host.Scenes.Register("ShadowMapBoxes", BenchScene.Build(count, staticBoxes: false, ShadowMode.ShadowMap));
+    host.Start("Boxes");
+    using var bare = new BareLoop(count);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {count} lit boxes: engine / bare raylib with the same technique, {rounds} paired rounds of {frames} frames (median per round):"));
+    Row("one draw each (instancing off)", () => OurLoop.MedianMs(host, "BoxesOneByOne", warmup, frames), () => bare.OneEachMs(warmup, frames));
+    Row("instanced", () => OurLoop.MedianMs(host, "Boxes", warmup, frames), () => bare.InstancedMs(warmup, frames));
+    Row("instanced + blob shadows", () => OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames), () => bare.BlobsMs(warmup, frames));
+    Row("instanced + shadow map", () => OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames), () => bare.ShadowMapMs(warmup, frames));
+    Row("static, merged into one mesh", () => OurLoop.MedianMs(host, "StaticBoxes", warmup, frames), () => bare.MergedMs(warmup, frames));
+    if (injectMs > 0)
+    {
+        // The harness's own check: the same row with a known delay per frame must read that much slower.
+        Row($"self-check: instanced + {injectMs} ms/frame", () => OurLoop.MedianMs(host, "Boxes", warmup, frames, injectMs), () => OurLoop.MedianMs(host, "Boxes", warmup, frames));
+    }
+}
+
+void Row(string label, Func<double> engine, Func<double> baseline) =>
+    Console.WriteLine(PairedRounds.Run(label, engine, baseline, rounds));
 
 return TimeStartup();
 
@@ -114,21 +110,15 @@ int TimeStartup()
     var self = Environment.ProcessPath ?? "dotnet";
     var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(BoxField).Assembly.Location, "--bare-window" } : ["--bare-window"];
     var data = Directory.CreateTempSubdirectory("framecost-").FullName;
-    // One of each in turn, so drift on a shared machine lands on both.
-    var bareRuns = new List<double>();
-    var appRuns = new List<double>();
-    for (var run = 0; run < startupRuns; run++)
-    {
-        bareRuns.Add(StartupTimer.MedianMs(self, selfArgs, 1));
-        appRuns.Add(StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], 1));
-    }
-
+    // One of each in turn, each pair a ratio, so drift on a shared machine lands on both.
+    var result = PairedRounds.Run(
+        "game / bare one-frame window",
+        () => StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], 1),
+        () => StartupTimer.MedianMs(self, selfArgs, 1),
+        Math.Max(21, startupRuns));
     Directory.Delete(data, recursive: true);
-    var bareStart = Median.Of(bareRuns);
-    var appStart = Median.Of(appRuns);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up to first frame, median of {startupRuns} runs:"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare raylib window {bareStart,8:F0} ms"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game               {appStart,8:F0} ms   ratio {appStart / bareStart:F2}x (target <= 1.5x)"));
+    Console.WriteLine("start-up to the first drawn frame (whole processes, paired runs):");
+    Console.WriteLine(result);
     return 0;
 }
 

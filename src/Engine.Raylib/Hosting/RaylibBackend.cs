@@ -109,12 +109,23 @@ public sealed partial class RaylibBackend : IHostBackend
         return Math.Clamp(elapsed, 0d, MaxFrameSeconds);
     }
 
+    /// <summary>Set to have the next drawn frame's raylib draws written into it (the frame-cost harness).</summary>
+    internal DrawRecording? RecordNextFrame { get; set; }
+
     public void Render(GameHost host)
     {
         // No clear here: the first camera's sky or background clears, and a scene without cameras clears itself.
+        var recording = RecordNextFrame;
+        RecordNextFrame = null;
+        SetRecording(recording);
         Rl.BeginDrawing();
         DrawWorld(host);
         DrawUi(host);
+        if (recording is not null)
+        {
+            SetRecording(null);
+        }
+
         CaptureIfDue(host);
         Rl.EndDrawing();
         _framesDrawn++;
@@ -125,6 +136,20 @@ public sealed partial class RaylibBackend : IHostBackend
         if (_options.ExitAfterFirstFrame)
         {
             CloseRequested = true;
+        }
+    }
+
+    private void SetRecording(DrawRecording? recording)
+    {
+        if (recording is null && World.Recording is null)
+        {
+            return;
+        }
+
+        World.Recording = recording;
+        if (_ui is not null)
+        {
+            _ui.Recording = recording;
         }
     }
 

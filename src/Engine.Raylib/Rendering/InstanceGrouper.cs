@@ -10,13 +10,14 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// runs shorter than <see cref="MinInstances"/> are drawn one by one. Reuses its lists, so a steady
 /// frame allocates nothing.
 /// </summary>
-internal sealed class InstanceGrouper
+internal sealed unsafe class InstanceGrouper
 {
     /// <summary>Below this many copies, separate draws cost less than setting up an instanced one.</summary>
     public const int MinInstances = 3;
 
     // Cached, because sorting with a method group makes a new delegate on every call.
     private static readonly Comparison<Pending> s_order = Order;
+    private static readonly Comparison<Pending> s_byMesh = static (a, b) => a.Mesh.Id.CompareTo(b.Mesh.Id);
     private readonly List<Pending> _pending = new(256);
     private Matrix4x4[] _models = new Matrix4x4[64];
 
@@ -49,6 +50,53 @@ internal sealed class InstanceGrouper
         }
     }
 
+    /// <summary>
+    /// Draws everything added into a depth-only pass: colour and glow do not matter there, so every
+    /// caster of one shape goes into one instanced call.
+    /// </summary>
+    public void DrawDepth(Material depth, Material instancedDepth, bool instancing)
+    {
+        if (!instancing)
+        {
+            foreach (var draw in _pending)
+            {
+                Rl.DrawMesh(draw.Mesh.Mesh, depth, draw.Model);
+            }
+
+            return;
+        }
+
+        CollectionsMarshal.AsSpan(_pending).Sort(s_byMesh);
+        var start = 0;
+        while (start < _pending.Count)
+        {
+            var end = start + 1;
+            while (end < _pending.Count && _pending[end].Mesh.Id == _pending[start].Mesh.Id)
+            {
+                end++;
+            }
+
+            var count = end - start;
+            if (count < MinInstances)
+            {
+                for (var i = start; i < end; i++)
+                {
+                    Rl.DrawMesh(_pending[i].Mesh.Mesh, depth, _pending[i].Model);
+                }
+            }
+            else
+            {
+                var models = Gather(start, count);
+                fixed (Matrix4x4* first = models)
+                {
+                    Rl.DrawMeshInstanced(_pending[start].Mesh.Mesh, instancedDepth, first, count);
+                }
+            }
+
+            start = end;
+        }
+    }
+
     // By shape, then colour, then glow: a run of equal keys is one instanced draw.
     private static int Order(Pending a, Pending b)
     {
@@ -72,6 +120,12 @@ internal sealed class InstanceGrouper
             return;
         }
 
+        var first = _pending[start];
+        renderer.DrawMeshInstanced(first.Mesh.Mesh, Gather(start, count), first.Color, first.Glow);
+    }
+
+    private Span<Matrix4x4> Gather(int start, int count)
+    {
         if (_models.Length < count)
         {
             Array.Resize(ref _models, Math.Max(count, _models.Length * 2));
@@ -82,8 +136,7 @@ internal sealed class InstanceGrouper
             _models[i] = _pending[start + i].Model;
         }
 
-        var first = _pending[start];
-        renderer.DrawMeshInstanced(first.Mesh.Mesh, _models.AsSpan(0, count), first.Color, first.Glow);
+        return _models.AsSpan(0, count);
     }
 
     private void DrawEach(WorldRenderer renderer, int start, int count)

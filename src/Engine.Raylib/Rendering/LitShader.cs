@@ -30,7 +30,7 @@ internal sealed unsafe class LitShader : IDisposable
         if (instanced)
         {
             // raylib feeds instance matrices to whatever its model-matrix location names.
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderSources.InstanceTransformLocation;
         }
 
         _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");

@@ -20,6 +20,7 @@ internal sealed partial class SceneDrawer : IDisposable
     private readonly List<StaticLoose> _staticLoose = [];
     private readonly List<int> _transparent = new(64);
     private readonly InstanceGrouper _opaque = new();
+    private readonly InstanceGrouper _casters = new();
     private readonly List<(float DistanceSquared, int Index)> _lightPick = new(16);
     private int _builtStaticVersion = -1;
     private ShadowMapRenderer? _shadowMap;
@@ -40,14 +41,14 @@ internal sealed partial class SceneDrawer : IDisposable
         RebuildStaticIfNeeded(world);
         if (world.Cameras.Count == 0)
         {
-            Rl.ClearBackground(s_noCameraColor);
+            Clear(s_noCameraColor);
             return false;
         }
 
         var cameras = world.Cameras;
         if (cameras[0].ClearMode == CameraClearMode.DepthOnly)
         {
-            Rl.ClearBackground(Color.Black);
+            Clear(Color.Black);
         }
 
         for (var c = 0; c < cameras.Count; c++)
@@ -82,22 +83,23 @@ internal sealed partial class SceneDrawer : IDisposable
             Rotation = camera.Transform.Rotation,
             FieldOfViewDegrees = camera.FieldOfView,
             Near = camera.NearClipPlane,
-            Far = MathF.Min(camera.FarClipPlane, MathF.Max(camera.NearClipPlane + 1f, quality.Current.DrawDistance)),
+            Far = MathF.Min(camera.FarClipPlane, MathF.Max(camera.NearClipPlane + 1f, MathF.Max(quality.Current.DrawDistance, camera.MinDrawDistance))),
         };
         var lighting = BuildLighting(world, settings, view.Position, quality.Current.PointLights);
         var empty = IsEmpty(world) && extra is null;
         var mapped = settings.ShadowMode == ShadowMode.ShadowMap || quality.UsesShadowMap;
-        var shadowMap = !empty && mapped && settings.Sun is not null ? DrawShadowMap(world, view, lighting, quality) : null;
+        var shadowMap = !empty && mapped && settings.Sun is not null ? DrawShadowMap(world, view, lighting, quality, settings.Instancing) : null;
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
                 _renderer.DrawSky(view, SkyColors.Zenith(settings), SkyColors.Horizon(settings));
                 break;
             case CameraClearMode.SolidColor:
-                Rl.ClearBackground(ToColor(camera.BackgroundColor));
+                Clear(ToColor(camera.BackgroundColor));
                 break;
             default:
                 // Draws over earlier cameras: their colours stay, their depth does not hide ours.
+                _renderer.Recording?.Add(new DrawOp { Kind = DrawOpKind.DepthClear });
                 DepthClear.Clear();
                 break;
         }
@@ -125,7 +127,7 @@ internal sealed partial class SceneDrawer : IDisposable
     }
 
     /// <summary>The depth pass from the sun over the area ahead of the camera; null if the map could not be made.</summary>
-    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting, QualitySettings quality)
+    private ShadowMapRenderer? DrawShadowMap(RenderWorld world, in CameraView view, in LightingFrame lighting, QualitySettings quality, bool instancing)
     {
         var size = quality.Current.ShadowMapSize > 0 ? quality.Current.ShadowMapSize : 1024;
         if (_shadowMap is not null && _shadowMap.Size != size)
@@ -146,15 +148,17 @@ internal sealed partial class SceneDrawer : IDisposable
         _shadowMap.Begin(focus, lighting.SunDirection, extent);
         _renderer.Static.Draw(_shadowMap.DepthMaterial);
         var draws = world.DynamicDraws;
+        _casters.Clear();
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var draw = ref draws[i];
             if (draw.CastShadows && draw.Material.Albedo.W >= 0.999f)
             {
-                Rl.DrawMesh(_meshes.Get(draw.Mesh).Mesh, _shadowMap.DepthMaterial, RaylibSpace.ModelMatrix(draw.World));
+                _casters.Add(_meshes.Get(draw.Mesh), RaylibSpace.ModelMatrix(draw.World), default, 0f);
             }
         }
 
+        _casters.DrawDepth(_shadowMap.DepthMaterial, _shadowMap.InstancedDepthMaterial, instancing);
         _shadowMap.End();
         return _shadowMap;
     }
@@ -234,6 +238,12 @@ internal sealed partial class SceneDrawer : IDisposable
             // Engine rotation is clockwise-positive like its left-handed frame; the mirror makes it counter-clockwise.
             billboards.Add(RaylibSpace.Point(billboard.Position), billboard.Size, ToColor(billboard.Color), billboard.Additive, -billboard.RotationDegrees * MathF.PI / 180f, cameraPosition);
         }
+    }
+
+    private void Clear(Color color)
+    {
+        _renderer.Recording?.Add(new DrawOp { Kind = DrawOpKind.Clear, Color = color });
+        Rl.ClearBackground(color);
     }
 
     private bool IsEmpty(RenderWorld world) =>

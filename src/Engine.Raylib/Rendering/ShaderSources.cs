@@ -32,13 +32,20 @@ internal static class ShaderSources
     /// The vertex shader for instanced draws: each instance's model matrix comes in as an attribute (raylib
     /// points its model-matrix location at it), and "mvp" holds only view and projection.
     /// </summary>
+    /// <summary>
+    /// Where every instanced shader takes its per-instance matrix (four slots, 8 to 11), past raylib's
+    /// own attributes. raylib marks those slots per-instance on the mesh and never unmarks them, so
+    /// two shaders that put the matrix elsewhere would turn each other's normals per-instance.
+    /// </summary>
+    public const int InstanceTransformLocation = 8;
+
     public const string LitInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec2 fragTexCoord;

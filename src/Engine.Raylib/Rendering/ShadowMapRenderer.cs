@@ -8,7 +8,7 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// orthographic camera along the sun, over a square around where the player looks. Costs a second
 /// pass over the geometry (10-20 ms in software rendering), so blob shadows stay the default.
 /// </summary>
-internal sealed class ShadowMapRenderer : IDisposable
+internal sealed unsafe class ShadowMapRenderer : IDisposable
 {
     /// <summary>Texture unit the depth map sits in; above the ones raylib's materials use.</summary>
     public const int Slot = 12;
@@ -22,6 +22,14 @@ internal sealed class ShadowMapRenderer : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    private const string InstancedDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
     private const string DepthFragment = """
         #version 330
         out vec4 finalColor;
@@ -29,6 +37,7 @@ internal sealed class ShadowMapRenderer : IDisposable
         """;
 
     private readonly Shader _depthShader;
+    private readonly Shader _instancedDepthShader;
     private RenderTexture2D _target;
 
     public ShadowMapRenderer(int size = 1024)
@@ -51,6 +60,10 @@ internal sealed class ShadowMapRenderer : IDisposable
         _depthShader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
         DepthMaterial = Rl.LoadMaterialDefault();
         DepthMaterial.Shader = _depthShader;
+        _instancedDepthShader = Rl.LoadShaderFromMemory(InstancedDepthVertex, DepthFragment);
+        _instancedDepthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderSources.InstanceTransformLocation;
+        InstancedDepthMaterial = Rl.LoadMaterialDefault();
+        InstancedDepthMaterial.Shader = _instancedDepthShader;
     }
 
     /// <summary>
@@ -58,6 +71,9 @@ internal sealed class ShadowMapRenderer : IDisposable
     /// into the depth map (the software rasteriser then slows every later lit draw down).
     /// </summary>
     public Material DepthMaterial;
+
+    /// <summary>The depth material for <see cref="Rl.DrawMeshInstanced(Mesh, Material, Matrix4x4*, int)"/>: many casters of one shape in one call.</summary>
+    public Material InstancedDepthMaterial;
 
     public int Size { get; }
 
@@ -113,6 +129,7 @@ internal sealed class ShadowMapRenderer : IDisposable
     public void Dispose()
     {
         Rl.UnloadShader(_depthShader);
+        Rl.UnloadShader(_instancedDepthShader);
         Rlgl.UnloadTexture(_target.Depth.Id);
         Rlgl.UnloadFramebuffer(_target.Id);
     }

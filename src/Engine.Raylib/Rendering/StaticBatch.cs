@@ -18,6 +18,8 @@ internal sealed class StaticBatch : IDisposable
 
     public int MeshCount => _meshes.Count;
 
+    public IReadOnlyList<Mesh> Meshes => _meshes;
+
     /// <summary>World-space boxes (raylib space) of every merged object, for blob shadows to land on.</summary>
     public IReadOnlyList<(Vector3 Min, Vector3 Max)> Bounds => _bounds;
 

@@ -35,11 +35,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void DrawSky(in CameraView camera, Color zenith, Color horizon) =>
+    /// <summary>While set, every draw is also written here (the frame-cost harness's replay).</summary>
+    public DrawRecording? Recording { get; set; }
+
+    public void DrawSky(in CameraView camera, Color zenith, Color horizon)
+    {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.Sky, View = camera, Color = zenith, Color2 = horizon });
         SkyRenderer.Draw(camera, Rl.GetScreenWidth(), Rl.GetScreenHeight(), zenith, horizon);
+    }
 
     public void Begin(in CameraView camera, in LightingFrame lighting, ShadowMapRenderer? shadowMap = null)
     {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.Begin3D, View = camera, Lighting = lighting, ShadowMap = shadowMap is not null });
         _camera = camera.ToRaylib();
         _lighting = lighting;
         _shadowMap = shadowMap;
@@ -62,6 +69,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void DrawStatic()
     {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.StaticBatch, Meshes = Static.Meshes.ToArray() });
         Static.Draw(Active);
         DrawCalls += Static.MeshCount;
     }
@@ -80,6 +88,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var shader = ReadyForPass(_shadowMap is null
             ? _instanced ??= new LitShader(instanced: true)
             : _instancedShadowed ??= new LitShader(shadowMap: true, instanced: true));
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.Instanced, Mesh = mesh, Models = models.ToArray(), Color = color, Glow = unlit });
         shader.SetUnlit(unlit);
         shader.SetColor(color);
         fixed (Matrix4x4* first = models)
@@ -109,6 +118,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draws one mesh with a raylib-layout model matrix (see <see cref="RaylibSpace.ModelMatrix"/>).</summary>
     public void DrawMesh(in Mesh mesh, in Matrix4x4 model, Color color, float unlit = 0f)
     {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.Mesh, Mesh = mesh, Model = model, Color = color, Glow = unlit });
         var shader = Active;
         shader.SetUnlit(unlit);
         shader.SetColor(color);
@@ -124,6 +134,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
 
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.End3D });
         Active.SetUnlit(0f);
         _active = Shader;
         Shadows.Draw(Shader);

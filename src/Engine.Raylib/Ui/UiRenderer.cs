@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Raylib.Rendering;
 using FrontlineDelta.Engine.UI;
 using Raylib_cs;
 using EngineColor = FrontlineDelta.Engine.Mathematics.Color;
@@ -27,6 +28,9 @@ internal sealed unsafe class UiRenderer : IDisposable
     public UiTextures Textures { get; } = new();
 
     public int CommandsDrawn { get; private set; }
+
+    /// <summary>While set, every draw is also written here (the frame-cost harness's replay).</summary>
+    public DrawRecording? Recording { get; set; }
 
     public void Draw(UiSystem ui)
     {
@@ -69,26 +73,30 @@ internal sealed unsafe class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawTexture(in UiDrawCommand command, Texture2D texture)
+    private void DrawTexture(in UiDrawCommand command, Texture2D texture)
     {
         var rect = command.Rect;
         var uv = command.Uv;
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        Rl.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, ToColor(command.Color));
+        var target = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.UiTexture, Texture = texture, Source = source, Rect = target, Color = ToColor(command.Color) });
+        Rl.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, ToColor(command.Color));
     }
 
-    private static void DrawRect(in EngineRect rect, EngineColor color)
+    private void DrawRect(in EngineRect rect, EngineColor color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f || color.A <= 0f)
         {
             return;
         }
 
-        Rl.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), ToColor(color));
+        var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.UiRect, Rect = box, Color = ToColor(color) });
+        Rl.DrawRectangleRec(box, ToColor(color));
     }
 
     /// <summary>A pie slice clipped to the rect: cooldown dials and reload rings.</summary>
-    private static void DrawRadial(in UiDrawCommand command)
+    private void DrawRadial(in UiDrawCommand command)
     {
         var rect = command.Rect;
         if (command.FillAmount <= 0f || rect.Width <= 0f || rect.Height <= 0f)
@@ -102,6 +110,7 @@ internal sealed unsafe class UiRenderer : IDisposable
         // Engine angles are clockwise from up; raylib's sectors count clockwise on screen from +X.
         var start = command.RadialStartDegrees - 90f;
         var end = start + command.RadialSweepDegrees;
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.UiRadial, Rect = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Position = center, Size = radius, StartDegrees = MathF.Min(start, end), EndDegrees = MathF.Max(start, end), Color = ToColor(command.Color) });
         Rl.DrawCircleSector(center, radius, MathF.Min(start, end), MathF.Max(start, end), 48, ToColor(command.Color));
         Rl.EndScissorMode();
     }
@@ -126,9 +135,11 @@ internal sealed unsafe class UiRenderer : IDisposable
             var codepoints = CodepointsOf(run.Text);
             // Center the glyphs in the line: the layout's line height is 1.2 × the size.
             var y = origin.Y + run.Y + ((run.Height - run.FontSize) * 0.5f);
+            var at = new Vector2(MathF.Round(origin.X + run.X), MathF.Round(y));
+            Recording?.Add(new DrawOp { Kind = DrawOpKind.UiText, Font = face.Font, Codepoints = codepoints, Position = at, Size = run.FontSize, Spacing = face.SpacingPerPixel * run.FontSize, Color = ToColor(color) });
             fixed (int* points = codepoints)
             {
-                Rl.DrawTextCodepoints(face.Font, points, codepoints.Length, new Vector2(MathF.Round(origin.X + run.X), MathF.Round(y)), run.FontSize, face.SpacingPerPixel * run.FontSize, ToColor(color));
+                Rl.DrawTextCodepoints(face.Font, points, codepoints.Length, at, run.FontSize, face.SpacingPerPixel * run.FontSize, ToColor(color));
             }
         }
     }

@@ -36,6 +36,8 @@ public sealed class KeyValueStore : IDisposable
     public IEnumerable<StoreEntry> Entries =>
         _values.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => StoreEntry.From(e.Key, e.Value));
 
+    internal int SnapshotsMade => _writer?.SnapshotsMade ?? 0;
+
     /// <summary>How many saves reached the disk.</summary>
     internal long SaveCount => _writer?.SaveCount ?? 0;
 
@@ -155,7 +157,7 @@ public sealed class KeyValueStore : IDisposable
         }
 
         _changed = false;
-        _writer.Submit(new StoreSnapshot(++_version, [.. _values]));
+        _writer.Submit(_writer.RentSnapshot().Fill(++_version, _values));
     }
 
     /// <summary>

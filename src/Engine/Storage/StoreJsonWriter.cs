@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -6,8 +7,9 @@ namespace FrontlineDelta.Engine.Storage;
 /// <summary>
 /// The file format: one indented JSON object with the sections "ints", "floats" and "strings", each mapping keys to values.
 /// Non-finite floats are written as the strings "NaN", "Infinity" and "-Infinity", because JSON numbers cannot hold them.
+/// One instance belongs to the store's writer thread and keeps its buffers from save to save.
 /// </summary>
-internal static class StoreJsonWriter
+internal sealed class StoreJsonWriter
 {
     public const string Ints = "ints";
     public const string Floats = "floats";
@@ -24,26 +26,37 @@ internal static class StoreJsonWriter
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Write(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+    private static readonly Comparison<KeyValuePair<string, StoreValue>> s_byKey =
+        static (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    private readonly ArrayBufferWriter<byte> _buffer = new(4096);
+    private readonly Utf8JsonWriter _writer;
+
+    public StoreJsonWriter()
+    {
+        _writer = new Utf8JsonWriter(_buffer, s_writerOptions);
+    }
+
+    /// <summary>The file's bytes for <paramref name="entries"/>, which it sorts in place; valid until the next call.</summary>
+    public ReadOnlySpan<byte> Write(Span<KeyValuePair<string, StoreValue>> entries)
     {
         // Sorted so that the file reads well and two saves of the same data are the same bytes.
-        var sorted = entries.OrderBy(e => e.Key, StringComparer.Ordinal).ToArray();
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, Ints, sorted, StoreValueKind.Int);
-            WriteSection(writer, Floats, sorted, StoreValueKind.Float);
-            WriteSection(writer, Strings, sorted, StoreValueKind.String);
-            writer.WriteEndObject();
-        }
-
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        entries.Sort(s_byKey);
+        _buffer.ResetWrittenCount();
+        _writer.Reset(_buffer);
+        _writer.WriteStartObject();
+        WriteSection(_writer, Ints, entries, StoreValueKind.Int);
+        WriteSection(_writer, Floats, entries, StoreValueKind.Float);
+        WriteSection(_writer, Strings, entries, StoreValueKind.String);
+        _writer.WriteEndObject();
+        _writer.Flush();
+        _buffer.GetSpan(1)[0] = (byte)'\n';
+        _buffer.Advance(1);
+        return _buffer.WrittenSpan;
     }
 
     private static void WriteSection(
-        Utf8JsonWriter writer, string section, KeyValuePair<string, StoreValue>[] entries, StoreValueKind kind)
+        Utf8JsonWriter writer, string section, Span<KeyValuePair<string, StoreValue>> entries, StoreValueKind kind)
     {
         writer.WriteStartObject(section);
         foreach (var (key, value) in entries)

@@ -17,10 +17,15 @@ internal sealed class StoreWriter : IDisposable
     private readonly StorePaths _paths;
     private readonly Log _log;
     private readonly IStoreFiles _files;
+    private readonly StoreJsonWriter _json = new();
     private readonly Thread _thread;
     private readonly object _gate = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
+    private readonly Stack<StoreSnapshot> _spare = new(4);
     private StoreSnapshot? _pending;
+    private int _snapshotsMade;
     private long _submittedVersion;
     private long _savedVersion;
     private long _saveCount;
@@ -45,6 +50,42 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>How many saves reached the disk.</summary>
     public long SaveCount => Interlocked.Read(ref _saveCount);
 
+    /// <summary>
+    /// A snapshot to fill and submit: a spare one, else the pending one taken back (it has not started and
+    /// is about to be superseded anyway), so that once two exist, commits allocate nothing.
+    /// </summary>
+    public StoreSnapshot RentSnapshot()
+    {
+        lock (_gate)
+        {
+            if (_spare.TryPop(out var spare))
+            {
+                return spare;
+            }
+
+            if (_pending is { } pending)
+            {
+                _pending = null;
+                return pending;
+            }
+
+            _snapshotsMade++;
+            return new StoreSnapshot();
+        }
+    }
+
+    /// <summary>How many snapshots were ever made; two serve every commit once a commit has met a save in flight.</summary>
+    internal int SnapshotsMade
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _snapshotsMade;
+            }
+        }
+    }
+
     /// <summary>Why the latest save failed, while saves are failing; null once one succeeds again.</summary>
     public string? Problem => _problem;
 
@@ -57,6 +98,8 @@ internal sealed class StoreWriter : IDisposable
     {
         lock (_gate)
         {
+            // An older snapshot that never started (or was kept after a failed save) is superseded.
+            Recycle(_pending);
             _pending = snapshot;
             _submittedVersion = snapshot.Version;
             Monitor.PulseAll(_gate);
@@ -156,15 +199,20 @@ internal sealed class StoreWriter : IDisposable
                 {
                     _savedVersion = snapshot.Version;
                     _failures = 0;
+                    Recycle(snapshot);
                 }
                 else
                 {
                     _failures++;
                     _retryAt = _clock.Elapsed + RetryDelay(_failures);
                     // Keep it for the retry unless a newer one came meanwhile; stopping gives up after this try.
-                    if (!_stopping)
+                    if (!_stopping && _pending is null)
                     {
-                        _pending ??= snapshot;
+                        _pending = snapshot;
+                    }
+                    else
+                    {
+                        Recycle(snapshot);
                     }
                 }
 
@@ -173,11 +221,20 @@ internal sealed class StoreWriter : IDisposable
         }
     }
 
+    /// <summary>Under the gate: the snapshot is done with and may be filled again.</summary>
+    private void Recycle(StoreSnapshot? snapshot)
+    {
+        if (snapshot is not null && _spare.Count < 4)
+        {
+            _spare.Push(snapshot);
+        }
+    }
+
     private bool TrySave(StoreSnapshot snapshot)
     {
         try
         {
-            _files.WriteDurably(_paths.Temp, StoreJsonWriter.Write(snapshot.Entries));
+            _files.WriteDurably(_paths.Temp, _json.Write(snapshot.Entries.AsSpan()));
 
             // Replace keeps the old file as the backup and never leaves a moment without a data file.
             // The folder itself is not synced: .NET cannot open a directory handle without native code.

@@ -173,6 +173,48 @@ public class KeyValueStorePersistenceTests
         Assert.Equal(writeTime, File.GetLastWriteTimeUtc(folder.File("store.json")));
     }
 
+    // A frame that changes progress must not allocate either: each commit reuses a snapshot the writer handed back.
+    [Fact]
+    public void Commit_after_a_change_allocates_nothing_once_warm()
+    {
+        using var folder = new TestFolder();
+        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log);
+        for (var i = 0; i < 40; i++)
+        {
+            store.SetInt($"Key{i}", i);
+        }
+
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                store.SetInt("C", frame);
+                store.Commit();
+                if (frame % 50 == 0)
+                {
+                    // Let the writer catch up now and then, as real frames (16 ms apart) do.
+                    Assert.True(store.Flush());
+                }
+            }
+        }
+
+        // Warm until a commit has met a save in flight: from then on two snapshots take turns.
+        var warm = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (store.SnapshotsMade < 2 && DateTime.UtcNow < warm)
+        {
+            Frames(200);
+        }
+
+        Assert.Equal(2, store.SnapshotsMade);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(1000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, store.SnapshotsMade);
+        Assert.True(store.Flush());
+        Assert.Contains("\"C\": 999", File.ReadAllText(folder.File("store.json")), StringComparison.Ordinal);
+    }
+
     // Guards against the frame loop allocating for the store when nothing changed.
     [Fact]
     public void Commit_without_a_change_allocates_nothing()

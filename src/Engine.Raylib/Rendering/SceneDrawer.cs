@@ -83,7 +83,7 @@ internal sealed partial class SceneDrawer : IDisposable
             Rotation = camera.Transform.Rotation,
             FieldOfViewDegrees = camera.FieldOfView,
             Near = camera.NearClipPlane,
-            Far = MathF.Min(camera.FarClipPlane, MathF.Max(camera.NearClipPlane + 1f, quality.Current.DrawDistance)),
+            Far = MathF.Min(camera.FarClipPlane, MathF.Max(camera.NearClipPlane + 1f, MathF.Max(quality.Current.DrawDistance, camera.MinDrawDistance))),
         };
         var lighting = BuildLighting(world, settings, view.Position, quality.Current.PointLights);
         var empty = IsEmpty(world) && extra is null;

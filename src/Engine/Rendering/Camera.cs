@@ -42,6 +42,12 @@ public sealed class Camera : Component
         set => _farClip = float.IsFinite(value) ? MathF.Max(_nearClip + 1e-3f, value) : 1000f;
     }
 
+    /// <summary>
+    /// The least distance this camera draws whatever the quality level's draw distance says (still
+    /// within <see cref="FarClipPlane"/>): a view from the air needs the ground far below and the horizon.
+    /// </summary>
+    public float MinDrawDistance { get; set; }
+
     public CameraClearMode ClearMode { get; set; } = CameraClearMode.Sky;
 
     /// <summary>RGBA 0..1, used when <see cref="ClearMode"/> is <see cref="CameraClearMode.SolidColor"/>.</summary>

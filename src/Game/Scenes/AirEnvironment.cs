@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Kits.Air;
+using FrontlineDelta.Kits.Art;
 using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -14,6 +15,9 @@ namespace FrontlineDelta.Game.Scenes;
 internal static class AirEnvironment
 {
     public const float HalfSize = 3000f;
+
+    /// <summary>How far the chase camera sees at any quality level: to the fog's end, past the hills.</summary>
+    public const float ViewMetres = 2700f;
 
     public static void Build(Scene scene, AirTerrain terrain)
     {
@@ -95,7 +99,6 @@ internal static class AirEnvironment
 
     private static void Woods(GameObject root, Random random, AirTerrain terrain)
     {
-        var pine = new Vector3(0.16f, 0.32f, 0.17f);
         var index = 0;
         for (var wood = 0; wood < 14; wood++)
         {
@@ -106,7 +109,8 @@ internal static class AirEnvironment
                 var z = centre.Y + (((float)random.NextDouble() * 140f) - 70f);
                 var height = 14f + ((float)random.NextDouble() * 10f);
                 var y = terrain.HeightAt(x, z);
-                Props.Shape(root, $"Tree {index++}", MeshShape.Cone, new Vector3(x, y + (height / 2f), z), new Vector3(height * 0.5f, height, height * 0.5f), pine);
+                NatureModels.Pine(root, $"Tree {index}", new Vector3(x, y, z), height, ArtPalette.Forest, index + 1);
+                index++;
             }
         }
     }

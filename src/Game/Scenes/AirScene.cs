@@ -75,6 +75,7 @@ public static class AirScene
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();
         lens.FarClipPlane = 5000f;
+        lens.MinDrawDistance = AirEnvironment.ViewMetres;
         lens.NearClipPlane = 0.5f;
         lens.FieldOfView = 65f;
         lens.BackgroundColor = new System.Numerics.Vector4(0.55f, 0.7f, 0.9f, 1f);

@@ -34,7 +34,8 @@ public static class SettingsOverlays
         var overlay = image.GameObject.AddComponent<bl_BrightnessImage>();
 
         var counter = UiFactory.Canvas(scene, FrameCounter, FrameCounterSortOrder);
-        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(176f, -30f), new Vector2(320f, 30f), 20,
+        // Top left, under the menu's top bar and the mission's kill count.
+        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(176f, -92f), new Vector2(320f, 30f), 20,
             TextAnchor.UpperLeft, Palette.Accent, bold: true, anchor: new Vector2(0f, 1f));
         counter.Add(new bl_FramesPerSecondsPro { FPSText = text });
         counter.SetActive(false);

@@ -80,7 +80,14 @@ public static class TankScene
         manager._QuitDia = hud.Quit;
         MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
         managerObject.Add(new TimerTank { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
-        managerObject.Add(new TankPauseKey { Manager = manager });
+        var dialogs = managerObject.AddComponent<MissionDialogs>();
+        dialogs.Register(hud.Pause, manager.UnPause);
+        dialogs.Register(hud.Success, null);
+        dialogs.Register(hud.Failed, null);
+        dialogs.Register(hud.GameOver, null);
+        dialogs.Register(hud.Quit, manager.QuitNo);
+        dialogs.PlayHeld = held => tank.InputHeld = held;
+        managerObject.Add(new TankPauseKey { Manager = manager, Dialogs = dialogs });
         managerObject.Add(new TankHudDisplay
         {
             Manager = manager,

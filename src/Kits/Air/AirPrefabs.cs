@@ -5,7 +5,7 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
-using FrontlineDelta.Kits.Air.Models;
+using FrontlineDelta.Kits.Art.Aircraft;
 
 namespace FrontlineDelta.Kits.Air;
 
@@ -84,7 +84,7 @@ public static class AirPrefabs
     {
         var root = parent.Scene.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
-        var model = GroundGunModels.Flak(root, out var mount);
+        var model = FlakModels.Flak(root, out var mount);
         var smoke = SmokeTrail(model, new Vector3(0f, 1.5f, 0f));
         var hitPoints = 50f + (40f * difficulty);
         root.Add(new AircraftHealth { Side = AirSide.Enemy, MaxHitPoints = hitPoints, HitPoints = hitPoints, HitRadius = 5f, Model = model, DamageSmoke = smoke, Grounded = true });
@@ -163,13 +163,7 @@ public static class AirPrefabs
 
     private static Missile MissileObject(Scene scene, string name)
     {
-        var root = scene.CreateObject(name);
-        var body = new Vector3(0.85f, 0.85f, 0.82f);
-        ModelParts.Along(root, "Body", MeshShape.Cylinder, Vector3.Zero, 0.32f, 2.4f, body);
-        ModelParts.Along(root, "Head", MeshShape.Cone, new Vector3(0f, 0f, 1.45f), 0.32f, 0.5f, new Vector3(0.7f, 0.2f, 0.15f));
-        ModelParts.Part(root, "Fins", MeshShape.Box, new Vector3(0f, 0f, -1f), new Vector3(0.9f, 0.06f, 0.4f), body);
-        ModelParts.Part(root, "Fins Upright", MeshShape.Box, new Vector3(0f, 0f, -1f), new Vector3(0.06f, 0.9f, 0.4f), body);
-        ModelParts.Along(root, "Flame", MeshShape.Cone, new Vector3(0f, 0f, -1.5f), 0.3f, 0.7f, new Vector3(1f, 0.7f, 0.3f), glow: 1f).Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var root = AircraftModels.Missile(scene.CreateObject(name));
         var trail = SmokeTrail(root, new Vector3(0f, 0f, -1.6f));
         trail.RatePerSecond = 40f;
         trail.StartSize = 0.6f;

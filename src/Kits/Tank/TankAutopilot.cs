@@ -61,7 +61,7 @@ public partial class TankAutopilot : Component
     {
         var raw = Input.Raw;
         var dt = Time.DeltaTime;
-        if (!IsActive || _tank is null || _tank.IsDead || dt <= 0f)
+        if (!IsActive || _tank is null || _tank.IsDead || _tank.InputHeld || dt <= 0f)
         {
             if (_wasActive)
             {

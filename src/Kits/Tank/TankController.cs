@@ -55,6 +55,7 @@ public partial class TankController : Component
     private float _recoil;
     private bool _loadedSounded = true;
     private bool _aimReady;
+    private bool _triggerArmed = true;
 
     /// <summary>Raised for every shell fired.</summary>
     public event Action? Fired;
@@ -77,6 +78,9 @@ public partial class TankController : Component
     public bool IsLoaded => _reload <= 0f;
 
     public bool IsDead => _health is { IsDead: true };
+
+    /// <summary>Set by the game while one of its dialogs shows: the cursor stays free and the controls hold.</summary>
+    public bool InputHeld { get; set; }
 
     public int ShotsFired { get; private set; }
 
@@ -106,7 +110,12 @@ public partial class TankController : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        Input.CursorLocked = !IsDead && Time.TimeScale > 0f;
+        Input.CursorLocked = !IsDead && !InputHeld && Time.TimeScale > 0f;
+        if (InputHeld)
+        {
+            // A click that closes a dialog must not also fire: the trigger counts again once released.
+            _triggerArmed = false;
+        }
         if (dt <= 0f)
         {
             return;
@@ -119,7 +128,7 @@ public partial class TankController : Component
             _aimYaw = Transform.EulerAngles.Y;
         }
 
-        var alive = !IsDead;
+        var alive = !IsDead && !InputHeld;
         Drive(dt, alive ? Input.GetAxis("Vertical") : 0f, alive ? Input.GetAxis("Horizontal") : 0f);
         if (alive)
         {
@@ -130,7 +139,9 @@ public partial class TankController : Component
 
         Reload(dt);
         Recoil(dt);
-        if (alive && IsLoaded && Input.GetButton("Fire1"))
+        var trigger = Input.GetButton("Fire1");
+        _triggerArmed |= !trigger;
+        if (alive && _triggerArmed && IsLoaded && trigger)
         {
             Fire();
         }

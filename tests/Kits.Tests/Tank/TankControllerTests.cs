@@ -89,6 +89,34 @@ public class TankControllerTests
         Assert.Equal(0f, tank.Transform.EulerAngles.Y, 1);
     }
 
+    // The click that closes a dialog is still held when the game resumes; it must not fire the gun.
+    [Fact]
+    public void Controls_hold_while_a_dialog_shows_and_a_press_begun_then_never_fires()
+    {
+        var (test, tank) = Range();
+        using var _ = test;
+        var raw = test.Host.Input.Raw;
+
+        tank.InputHeld = true;
+        raw.SetKey(KeyCode.Mouse0, true);
+        raw.SetKey(KeyCode.W, true);
+        test.Step(10);
+        Assert.False(test.Host.Input.CursorLocked);
+        Assert.Equal(0, tank.ShotsFired);
+        Assert.InRange(tank.Transform.Position.Z, -0.1f, 0.1f);
+
+        tank.InputHeld = false;
+        test.Step(10);
+        Assert.Equal(0, tank.ShotsFired);
+        Assert.True(test.Host.Input.CursorLocked);
+
+        raw.SetKey(KeyCode.Mouse0, false);
+        test.Step();
+        raw.SetKey(KeyCode.Mouse0, true);
+        test.Step(2);
+        Assert.Equal(1, tank.ShotsFired);
+    }
+
     [Fact]
     public void A_knocked_out_tank_neither_drives_nor_fires()
     {

@@ -48,10 +48,13 @@ public partial class TankGameManager
 
     public void QuitYes() => Host.Application.Quit();
 
+    /// <summary>Closes the quit dialog; time runs again only if no other dialog (pause, an outcome) is still showing under it.</summary>
     public void QuitNo()
     {
         QuitDialog?.SetActive(false);
-        Time.TimeScale = 1f;
+        var under = MissionDialogs.Of(GameObject.Scene)?.AnyOpen
+            ?? (PausedDialoguebox is { ActiveSelf: true } || LevelCompletedDialoguebox is { ActiveSelf: true } || LevelFailedDialoguebox is { ActiveSelf: true });
+        Time.TimeScale = under ? 0f : 1f;
     }
 
     /// <summary>

@@ -210,6 +210,18 @@ public class AirSceneTests
         Assert.Equal(0f, game.Host.Time.TimeScale);
     }
 
+    // At the lowest quality level the world was drawn only 150 m out: from 160 m up, nothing but sky.
+    [Fact]
+    public void Chase_camera_sees_the_valley_at_any_quality_level()
+    {
+        using var game = Air(0);
+        var camera = game.Find("Main Camera")!.GetComponent<Engine.Rendering.Camera>()!;
+        var fogEnd = Engine.Rendering.RenderSettings.Of(game.Host).FogEnd;
+
+        Assert.True(camera.MinDrawDistance >= fogEnd, $"draws {camera.MinDrawDistance} m, fog ends at {fogEnd} m");
+        Assert.True(camera.FarClipPlane >= camera.MinDrawDistance);
+    }
+
     private static GameFixture Air(int level) => new(SceneNames.Air, t => t.Host.Store.SetInt("ALS", level));
 
     private static AircraftHealth Player(GameFixture game) => game.FindAny(AirPrefabs.PlayerName).GetComponent<AircraftHealth>()!;

@@ -89,4 +89,18 @@ public class TankMissionButtonsTests
         Assert.False(mission.Shown(dialog));
         Assert.Equal(1f, mission.TimeScale);
     }
+
+    // Cancelling a quit over the pause dialog must not let the battle run on under it.
+    [Fact]
+    public void Cancelling_a_quit_over_the_pause_dialog_keeps_time_stopped()
+    {
+        using var mission = new TankMissionFixture([2]);
+
+        mission.Manager.Pause();
+        mission.Manager.Quit();
+        mission.Manager.QuitNo();
+
+        Assert.True(mission.Shown("Pause"));
+        Assert.Equal(0f, mission.TimeScale);
+    }
 }

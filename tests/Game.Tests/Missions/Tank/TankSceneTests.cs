@@ -103,6 +103,34 @@ public class TankSceneTests
         Assert.Equal(["LoadAd"], ads.Requests);
     }
 
+    // Escape answers only the topmost dialog: quit goes back to the pause dialog, and time stays stopped under it.
+    [Fact]
+    public void Escape_over_the_quit_dialog_returns_to_the_pause_dialog_with_time_still_stopped()
+    {
+        using var game = new GameFixture(SceneNames.Tank);
+        void Escape()
+        {
+            game.Host.Input.Raw.SetKey(KeyCode.Escape, true);
+            game.Test.Step();
+            game.Host.Input.Raw.SetKey(KeyCode.Escape, false);
+            game.Test.Step();
+        }
+
+        Escape();
+        game.Click("Pause Quit");
+        Assert.NotNull(game.Find("Quit Dialog"));
+        Assert.False(game.Host.Input.CursorLocked);
+
+        Escape();
+        Assert.Null(game.Find("Quit Dialog"));
+        Assert.NotNull(game.Find("Pause Dialog"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+
+        Escape();
+        Assert.Null(game.Find("Pause Dialog"));
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
     // Only the player's shell may remove a target: anything else would leave the level unwinnable.
     [Fact]
     public void Enemy_fire_destroys_the_idle_tank_but_never_a_target_and_the_defeat_ends_in_the_failure_dialog()

@@ -31,6 +31,13 @@ public sealed class CanvasScaler : Component
         set => _match = float.IsFinite(value) ? MathUtil.Clamp01(value) : 0f;
     }
 
+    /// <summary>
+    /// When scaling with the screen size, never scale so far that the reference area overflows the screen: on a
+    /// screen narrower or taller than the reference (4:3, 5:4, a portrait-ish window) the blend would push the sides
+    /// of a layout made for the reference size out of the window. The extra room then goes to the edges' anchors.
+    /// </summary>
+    public bool FitReferenceArea { get; set; }
+
     /// <summary>Pixels per layout unit in <see cref="CanvasScaleMode.ConstantPixelSize"/> mode.</summary>
     public float ScaleFactor
     {
@@ -47,7 +54,7 @@ public sealed class CanvasScaler : Component
 
         var widthRatio = MathF.Max(1f, screenWidth) / _referenceResolution.X;
         var heightRatio = MathF.Max(1f, screenHeight) / _referenceResolution.Y;
-        return ScreenMatchMode switch
+        var factor = ScreenMatchMode switch
         {
             ScreenMatchMode.Expand => MathF.Min(widthRatio, heightRatio),
             ScreenMatchMode.Shrink => MathF.Max(widthRatio, heightRatio),
@@ -55,5 +62,6 @@ public sealed class CanvasScaler : Component
             // Blending in log space keeps a 2x-wide, 0.5x-tall screen at scale 1 when matching halfway.
             _ => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), _match)),
         };
+        return FitReferenceArea ? MathF.Min(factor, MathF.Min(widthRatio, heightRatio)) : factor;
     }
 }

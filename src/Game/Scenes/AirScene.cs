@@ -85,7 +85,15 @@ public static class AirScene
         scene.CreateObject("Air Effects").AddComponent<AirEffects>();
 
         managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
-        managerObject.Add(new AirPauseKey { Manager = manager });
+        var dialogs = managerObject.AddComponent<MissionDialogs>();
+        dialogs.Register(hud.Pause, manager.UnPause);
+        dialogs.Register(hud.Failed, null);
+        dialogs.Register(hud.GameOver, null);
+        dialogs.Register(hud.Success, null);
+        dialogs.Register(hud.Quit, manager.QuitNo);
+        var controls = player.GetComponent<PlayerFlightInput>()!;
+        dialogs.PlayHeld = held => controls.InputHeld = held;
+        managerObject.Add(new AirPauseKey { Manager = manager, Dialogs = dialogs });
         managerObject.Add(new AirStatus
         {
             Manager = manager,
@@ -94,7 +102,7 @@ public static class AirScene
             Speed = hud.Speed,
             Missiles = hud.Missiles,
             Health = hud.Health,
-            Dialogs = [hud.Pause, hud.Success, hud.Failed, hud.GameOver, hud.Quit],
+            Dialogs = dialogs,
         });
     }
 

@@ -78,7 +78,7 @@ public static class MainMenuScene
     private static void BuildTopBar(GameObject canvas, LevelManager manager)
     {
         var top = new Vector2(0.5f, 1f);
-        UiFactory.Panel(canvas, "Top Bar", new Vector2(0f, -42f), new Vector2(1280f, 84f), Palette.Backdrop, top);
+        UiFactory.EdgeBar(canvas, "Top Bar", top: true, 84f, Palette.Backdrop);
 
         // The middle, 320 units, is left to the standard banner at the top edge (MenuAds).
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
@@ -145,7 +145,7 @@ public static class MainMenuScene
     private static void BuildBottomBar(GameObject canvas, LevelManager manager, FbLogger links, GameObject quitDialog, GameObject armoury, GameObject rewards)
     {
         var bottom = new Vector2(0.5f, 0f);
-        UiFactory.Panel(canvas, "Bottom Bar", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.Backdrop, bottom);
+        UiFactory.EdgeBar(canvas, "Bottom Bar", top: false, 88f, Palette.Backdrop);
         (string Name, string Caption, Action Click)[] buttons =
         [
             ("Settings Button", "OPTIONS", manager.OnCLickSettings),

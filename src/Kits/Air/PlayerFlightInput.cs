@@ -24,6 +24,9 @@ public class PlayerFlightInput : Component
     /// <summary>Throttle steps per second while a throttle key is held.</summary>
     public float ThrottleStepsPerSecond = 3f;
 
+    /// <summary>Set while a dialog holds the game: the stick centres, the guns fall silent and no key is read.</summary>
+    public bool InputHeld;
+
     private FlightController? _flight;
     private AircraftGun? _gun;
     private MissileLauncher? _missiles;
@@ -52,6 +55,20 @@ public class PlayerFlightInput : Component
         var dt = Time.DeltaTime;
         if (_flight is null || dt <= 0f || _health is { IsDead: true })
         {
+            return;
+        }
+
+        if (InputHeld)
+        {
+            _mouseStick = Vector2.Zero;
+            _flight.Pitch = 0f;
+            _flight.Roll = Math.Clamp(-_flight.BankDegrees / 40f, -SelfLevelling, SelfLevelling);
+            _flight.Yaw = 0f;
+            if (_gun is not null)
+            {
+                _gun.Firing = false;
+            }
+
             return;
         }
 

@@ -26,6 +26,8 @@ public static class UiFactory
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = ReferenceSize;
         scaler.MatchWidthOrHeight = 0.5f;
+        // Every screen is laid out for the reference size; it must stay whole in any window shape.
+        scaler.FitReferenceArea = true;
         return obj;
     }
 
@@ -51,6 +53,18 @@ public static class UiFactory
     {
         var image = Element(parent, name, anchor ?? Center, position, size).AddComponent<Image>();
         image.Color = color;
+        return image;
+    }
+
+    /// <summary>A bar along the top or bottom edge of its parent, as tall as asked and as wide as the parent, so a
+    /// top or bottom bar spans any window, 4:3 or 21:9.</summary>
+    public static Image EdgeBar(GameObject parent, string name, bool top, float height, Color color)
+    {
+        var edge = top ? 1f : 0f;
+        var image = Panel(parent, name, new Vector2(0f, top ? -height / 2f : height / 2f), new Vector2(0f, height), color, new Vector2(0.5f, edge));
+        var rect = image.GetComponent<RectTransform>()!;
+        rect.AnchorMin = new Vector2(0f, edge);
+        rect.AnchorMax = new Vector2(1f, edge);
         return image;
     }
 

@@ -3,10 +3,15 @@ using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
 
-/// <summary>The "Pause" key binding (Escape unless rebound) pauses the air mission and resumes it from the pause dialog; ignored while another dialog holds the game.</summary>
+/// <summary>
+/// The "Pause" key binding (Escape unless rebound): while a dialog shows it answers only the topmost one (the pause
+/// dialog resumes, the quit dialog closes, an outcome dialog ignores it); otherwise it pauses a running air mission.
+/// </summary>
 public class AirPauseKey : Component
 {
     public PlaneGameManager? Manager;
+
+    public MissionDialogs? Dialogs;
 
     protected override void Update()
     {
@@ -15,7 +20,14 @@ public class AirPauseKey : Component
             return;
         }
 
-        if (Manager.PausedDialoguebox is { ActiveSelf: true })
+        if (Dialogs is not null)
+        {
+            if (!Dialogs.Escape() && Time.TimeScale > 0f)
+            {
+                Manager.Pause();
+            }
+        }
+        else if (Manager.PausedDialoguebox is { ActiveSelf: true })
         {
             Manager.UnPause();
         }

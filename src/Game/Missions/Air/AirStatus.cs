@@ -18,7 +18,7 @@ public class AirStatus : Component
     public Text? Speed;
     public Text? Missiles;
     public Image? Health;
-    public GameObject[] Dialogs = [];
+    public MissionDialogs? Dialogs;
 
     private int _shownLeft = -1;
     private int _shownSpeed = -1;
@@ -84,19 +84,6 @@ public class AirStatus : Component
             };
         }
 
-        Input.CursorLocked = alive && Time.TimeScale > 0f && !AnyDialogOpen();
-    }
-
-    private bool AnyDialogOpen()
-    {
-        for (var i = 0; i < Dialogs.Length; i++)
-        {
-            if (Dialogs[i] is { ActiveSelf: true })
-            {
-                return true;
-            }
-        }
-
-        return false;
+        Input.CursorLocked = alive && Time.TimeScale > 0f && Dialogs is not { AnyOpen: true };
     }
 }

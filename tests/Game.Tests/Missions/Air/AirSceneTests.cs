@@ -190,6 +190,27 @@ public class AirSceneTests
         Assert.Equal(["ShowAd", "LoadAd"], ads.Requests);
     }
 
+    // Escape answers only the topmost dialog: it must not pause the game behind a failure dialog.
+    [Fact]
+    public void Escape_over_the_failure_dialog_does_nothing_and_over_the_quit_dialog_closes_only_it()
+    {
+        using var game = Air(0);
+        Player(game).ApplyDamage(1000f);
+        game.Test.Step();
+
+        Press(game, KeyCode.Escape);
+        Assert.Null(game.Find(AirObjects.PauseDialog));
+        Assert.NotNull(game.Find(AirObjects.FailedDialog));
+        Assert.False(game.Host.Input.CursorLocked);
+
+        using var paused = Air(0);
+        Press(paused, KeyCode.Escape);
+        paused.Click("Pause Quit");
+        Press(paused, KeyCode.Escape);
+        Assert.Null(paused.Find(AirObjects.QuitDialog));
+        Assert.NotNull(paused.Find(AirObjects.PauseDialog));
+    }
+
     [Fact]
     public void Autopilot_wins_the_first_level_from_the_menu_within_the_clock()
     {

@@ -32,6 +32,7 @@ public class AirAutopilot : Component
     private float _lookClock;
     private bool _wasActive;
     private bool _missileHeld;
+    private float _levelling = -1f;
     private float _extendUntil;
     private Vector3 _extendPoint;
 
@@ -57,10 +58,18 @@ public class AirAutopilot : Component
             if (_wasActive)
             {
                 Release(raw);
+                RestoreLevelling();
                 _wasActive = false;
             }
 
             return;
+        }
+
+        if (!_wasActive)
+        {
+            // A pilot holds his banks himself: the hands-off levelling aid is for people who let go.
+            _levelling = _input.SelfLevelling;
+            _input.SelfLevelling = 0f;
         }
 
         _wasActive = true;
@@ -146,7 +155,16 @@ public class AirAutopilot : Component
         if (_wasActive)
         {
             Release(Input.Raw);
+            RestoreLevelling();
             _wasActive = false;
+        }
+    }
+
+    private void RestoreLevelling()
+    {
+        if (_input is not null && _levelling >= 0f)
+        {
+            _input.SelfLevelling = _levelling;
         }
     }
 

@@ -199,5 +199,5 @@ public sealed partial class RaylibBackend : IHostBackend
         SetAudioPaused(throttled);
     }
 
-    private static bool IsPressed(InputState input, KeyCode key) => input.GetKeyDown(key);
+    private static bool IsPressed(InputState input, KeyCode key) => input.GetWindowKeyDown(key);
 }

@@ -85,6 +85,12 @@ public sealed class InputState
 
     public bool GetKeyUp(KeyCode code) => !Captured && Released(code);
 
+    /// <summary>
+    /// A press of one of the window's own keys (the screenshot key), which belong to the player rather than
+    /// to the game and so still work while an advertisement holds the input.
+    /// </summary>
+    public bool GetWindowKeyDown(KeyCode code) => Pressed(code);
+
     public bool GetMouseButton(int button) => GetKey(KeyCodes.Mouse(button));
 
     public bool GetMouseButtonDown(int button) => GetKeyDown(KeyCodes.Mouse(button));

@@ -14,6 +14,16 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 internal sealed class AirHud
 {
+    private static readonly MissionHudTexts Texts = new(
+        "Holding pattern.",
+        "MISSION COMPLETE",
+        "The sky is clear.\n+350 COINS",
+        "FLY AGAIN",
+        "SHOT DOWN",
+        "Your aircraft was destroyed.",
+        "TIME IS UP",
+        "The enemy still holds the sky.");
+
     private AirHud(GameObject canvas)
     {
         Canvas = canvas;
@@ -56,18 +66,13 @@ internal sealed class AirHud
     private void BuildGauges(PlaneGameManager manager)
     {
         var topLeft = new Vector2(0f, 1f);
-        var top = new Vector2(0.5f, 1f);
-        var topRight = new Vector2(1f, 1f);
         var bottomLeft = new Vector2(0f, 0f);
         UiFactory.Panel(Canvas, "Enemies Panel", new Vector2(150f, -40f), new Vector2(260f, 56f), Palette.Backdrop, topLeft);
         UiFactory.Label(Canvas, "Enemies Caption", "ENEMIES", new Vector2(95f, -40f), new Vector2(120f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
         EnemiesLeft = UiFactory.Label(Canvas, AirObjects.EnemiesLeft, "0", new Vector2(225f, -40f), new Vector2(90f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
 
-        UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
-        Clock = UiFactory.Label(Canvas, AirObjects.Clock, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: top);
-
-        var pause = UiFactory.Button(Canvas, AirObjects.PauseButton, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), manager.Pause, fontSize: 28, anchor: topRight);
-        pause.GameObject.Transform.SetAsLastSibling();
+        Clock = MissionHud.Clock(Canvas, AirObjects.Clock);
+        MissionHud.PauseButton(Canvas, AirObjects.PauseButton, manager);
 
         UiFactory.Panel(Canvas, "Status Panel", new Vector2(190f, 62f), new Vector2(360f, 100f), Palette.Backdrop, bottomLeft);
         UiFactory.Label(Canvas, "Health Caption", "HULL", new Vector2(65f, 92f), new Vector2(80f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
@@ -117,35 +122,7 @@ internal sealed class AirHud
 
     private void BuildDialogs(PlaneGameManager manager)
     {
-        var size = new Vector2(620f, 340f);
-        var row = new Vector2(220f, 56f);
-        var (pause, pauseBody) = UiFactory.Dialog(Canvas, AirObjects.PauseDialog, "PAUSED", "Holding pattern.", size);
-        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), row, manager.UnPause, Palette.ButtonAccent);
-        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), row, manager.Restart);
-        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), row, manager.MainMenu);
-        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, manager.Quit, Palette.ButtonDanger);
-        Pause = pause;
-
-        Failed = Outcome(AirObjects.FailedDialog, "SHOT DOWN", "Your aircraft was destroyed.", manager, size, row);
-        GameOver = Outcome(AirObjects.GameOverDialog, "TIME IS UP", "The enemy still holds the sky.", manager, size, row);
-
-        var (success, successBody) = UiFactory.Dialog(Canvas, AirObjects.SuccessDialog, "MISSION COMPLETE", "The sky is clear.\n+350 COINS", size);
-        UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), manager.Next, Palette.ButtonAccent);
-        UiFactory.Button(successBody, "Success Restart", "FLY AGAIN", new Vector2(-120f, -130f), row, manager.Restart);
-        UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, manager.MainMenu);
-        Success = success;
-
-        var (quit, quitBody) = UiFactory.Dialog(Canvas, AirObjects.QuitDialog, "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
-        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.QuitYes, Palette.ButtonDanger);
-        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), manager.QuitNo);
-        Quit = quit;
-    }
-
-    private GameObject Outcome(string name, string title, string message, PlaneGameManager manager, Vector2 size, Vector2 row)
-    {
-        var (root, body) = UiFactory.Dialog(Canvas, name, title, message, size);
-        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), row, manager.Restart, Palette.ButtonAccent);
-        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), row, manager.MainMenu);
-        return root;
+        var dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: true);
+        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
     }
 }

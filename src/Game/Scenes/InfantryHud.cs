@@ -10,6 +10,16 @@ namespace FrontlineDelta.Game.Scenes;
 /// <summary>The infantry mission's screen: counters, clock, health, ammo, crosshair, pause button and the dialogs.</summary>
 internal sealed class InfantryHud
 {
+    private static readonly MissionHudTexts Texts = new(
+        "Take a breath, soldier.",
+        "VICTORY",
+        "Every hostile is down.\n+350 COINS",
+        "PLAY AGAIN",
+        "MISSION FAILED",
+        "You were taken down.",
+        "TIME IS UP",
+        "The enemy held out.");
+
     private InfantryHud(GameObject canvas)
     {
         Canvas = canvas;
@@ -62,8 +72,6 @@ internal sealed class InfantryHud
     private void BuildCounters(UtilityButtons buttons)
     {
         var topLeft = new Vector2(0f, 1f);
-        var top = new Vector2(0.5f, 1f);
-        var topRight = new Vector2(1f, 1f);
         var bottomLeft = new Vector2(0f, 0f);
         var bottomRight = new Vector2(1f, 0f);
         UiFactory.Panel(Canvas, "Kills Panel", new Vector2(130f, -40f), new Vector2(220f, 56f), Palette.Backdrop, topLeft);
@@ -72,11 +80,8 @@ internal sealed class InfantryHud
         UiFactory.Label(Canvas, "Kills Slash", "/", new Vector2(190f, -40f), new Vector2(20f, 44f), 28, color: Palette.TextDim, anchor: topLeft);
         Total = UiFactory.Label(Canvas, InfantryObjects.EnemyTotal, "0", new Vector2(220f, -40f), new Vector2(40f, 44f), 28, TextAnchor.MiddleLeft, Palette.Text, true, topLeft);
 
-        UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
-        Clock = UiFactory.Label(Canvas, InfantryObjects.Clock, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: top);
-
-        var pause = UiFactory.Button(Canvas, InfantryObjects.PauseButton, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), buttons.Pause, fontSize: 28, anchor: topRight);
-        pause.GameObject.Transform.SetAsLastSibling();
+        Clock = MissionHud.Clock(Canvas, InfantryObjects.Clock);
+        MissionHud.PauseButton(Canvas, InfantryObjects.PauseButton, buttons);
 
         UiFactory.Label(Canvas, "Health Caption", "HEALTH", new Vector2(75f, 62f), new Vector2(120f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
         Health = UiFactory.ProgressBar(Canvas, InfantryObjects.HealthBar, new Vector2(175f, 36f), new Vector2(320f, 20f), bottomLeft);
@@ -105,36 +110,8 @@ internal sealed class InfantryHud
 
     private void BuildDialogs(UtilityButtons buttons)
     {
-        var size = new Vector2(620f, 340f);
-        var row = new Vector2(220f, 56f);
-        var (pause, pauseBody) = UiFactory.Dialog(Canvas, InfantryObjects.PauseDialog, "PAUSED", "Take a breath, soldier.", size);
-        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), row, buttons.UnPause, Palette.ButtonAccent);
-        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), row, buttons.Restart);
-        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), row, buttons.MainMenu);
-        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, buttons.Quit, Palette.ButtonDanger);
-        Pause = pause;
-
-        var (success, successBody) = UiFactory.Dialog(Canvas, InfantryObjects.SuccessDialog, "VICTORY", "Every hostile is down.\n+350 COINS", size);
-        UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
-        UiFactory.Button(successBody, "Success Restart", "PLAY AGAIN", new Vector2(-120f, -130f), row, buttons.Restart);
-        UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, buttons.MainMenu);
-        Success = success;
-
-        Failed = Outcome(InfantryObjects.FailedDialog, "MISSION FAILED", "You were taken down.", buttons, size, row);
-        GameOver = Outcome(InfantryObjects.GameOverDialog, "TIME IS UP", "The enemy held out.", buttons, size, row);
-
-        var (quit, quitBody) = UiFactory.Dialog(Canvas, InfantryObjects.QuitDialog, "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
-        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
-        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
-        Quit = quit;
-    }
-
-    private GameObject Outcome(string name, string title, string message, UtilityButtons buttons, Vector2 size, Vector2 row)
-    {
-        var (root, body) = UiFactory.Dialog(Canvas, name, title, message, size);
-        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), row, buttons.Restart, Palette.ButtonAccent);
-        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), row, buttons.MainMenu);
-        return root;
+        var dialogs = MissionHud.Dialogs(Canvas, buttons, Texts, successOverFailure: false);
+        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
     }
 
     private void BuildInstructions(UtilityButtons buttons)

@@ -14,6 +14,16 @@ namespace FrontlineDelta.Game.Scenes;
 /// </summary>
 internal sealed class TankHud
 {
+    private static readonly MissionHudTexts Texts = new(
+        "The crew holds position.",
+        "MISSION COMPLETE",
+        "Every target is destroyed.\n+350 COINS",
+        "PLAY AGAIN",
+        "TANK DESTROYED",
+        "Your tank was knocked out.",
+        "TIME IS UP",
+        "The enemy held the line.");
+
     private TankHud(GameObject canvas)
     {
         Canvas = canvas;
@@ -55,19 +65,14 @@ internal sealed class TankHud
     private void BuildCounters(TankGameManager manager)
     {
         var topLeft = new Vector2(0f, 1f);
-        var top = new Vector2(0.5f, 1f);
-        var topRight = new Vector2(1f, 1f);
         var bottomLeft = new Vector2(0f, 0f);
         var bottomRight = new Vector2(1f, 0f);
         UiFactory.Panel(Canvas, "Targets Panel", new Vector2(130f, -40f), new Vector2(220f, 56f), Palette.Backdrop, topLeft);
         UiFactory.Label(Canvas, "Targets Caption", "TARGETS", new Vector2(80f, -40f), new Vector2(110f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
         TargetsLeft = UiFactory.Label(Canvas, TankObjects.TargetsLeft, "0", new Vector2(190f, -40f), new Vector2(70f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
 
-        UiFactory.Panel(Canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, top);
-        Clock = UiFactory.Label(Canvas, TankObjects.Clock, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: top);
-
-        var pause = UiFactory.Button(Canvas, TankObjects.PauseButton, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), manager.Pause, fontSize: 28, anchor: topRight);
-        pause.GameObject.Transform.SetAsLastSibling();
+        Clock = MissionHud.Clock(Canvas, TankObjects.Clock);
+        MissionHud.PauseButton(Canvas, TankObjects.PauseButton, manager);
 
         UiFactory.Panel(Canvas, "Hull Panel", new Vector2(185f, 48f), new Vector2(350f, 76f), Palette.Backdrop, bottomLeft);
         UiFactory.Label(Canvas, "Hull Caption", "HULL", new Vector2(80f, 66f), new Vector2(100f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
@@ -111,35 +116,7 @@ internal sealed class TankHud
 
     private void BuildDialogs(TankGameManager manager)
     {
-        var size = new Vector2(620f, 340f);
-        var row = new Vector2(220f, 56f);
-        var (pause, pauseBody) = UiFactory.Dialog(Canvas, "Pause Dialog", "PAUSED", "The crew holds position.", size);
-        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), row, manager.UnPause, Palette.ButtonAccent);
-        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), row, manager.Restart);
-        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), row, manager.MainMenu);
-        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), row, manager.Quit, Palette.ButtonDanger);
-        Pause = pause;
-
-        var (success, successBody) = UiFactory.Dialog(Canvas, "Success Dialog", "MISSION COMPLETE", "Every target is destroyed.\n+350 COINS", size);
-        UiFactory.Button(successBody, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), manager.Next, Palette.ButtonAccent);
-        UiFactory.Button(successBody, "Success Restart", "PLAY AGAIN", new Vector2(-120f, -130f), row, manager.Restart);
-        UiFactory.Button(successBody, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), row, manager.MainMenu);
-        Success = success;
-
-        Failed = Outcome("Failed Dialog", "TANK DESTROYED", "Your tank was knocked out.", manager, size, row);
-        GameOver = Outcome("Game Over Dialog", "TIME IS UP", "The enemy held the line.", manager, size, row);
-
-        var (quit, quitBody) = UiFactory.Dialog(Canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
-        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.QuitYes, Palette.ButtonDanger);
-        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), manager.QuitNo);
-        Quit = quit;
-    }
-
-    private GameObject Outcome(string name, string title, string message, TankGameManager manager, Vector2 size, Vector2 row)
-    {
-        var (root, body) = UiFactory.Dialog(Canvas, name, title, message, size);
-        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), row, manager.Restart, Palette.ButtonAccent);
-        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), row, manager.MainMenu);
-        return root;
+        var dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: false);
+        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
     }
 }

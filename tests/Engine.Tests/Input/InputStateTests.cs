@@ -27,6 +27,23 @@ public class InputStateTests
         Assert.False(input.GetKeyUp(KeyCode.Space));
     }
 
+    // F12 did nothing while an ad showed: the backend read it through the game's input, which the ad holds.
+    [Fact]
+    public void Window_keys_still_press_while_the_input_is_captured()
+    {
+        using var test = new TestHost(_ => { });
+        test.Start();
+        var input = test.Host.Input;
+        input.Captured = true;
+
+        input.Raw.SetKey(KeyCode.F12, true);
+        test.Step();
+        Assert.False(input.GetKeyDown(KeyCode.F12));
+        Assert.True(input.GetWindowKeyDown(KeyCode.F12));
+        test.Step();
+        Assert.False(input.GetWindowKeyDown(KeyCode.F12));
+    }
+
     [Fact]
     public void Smoothed_axis_eases_in_and_raw_axis_jumps()
     {

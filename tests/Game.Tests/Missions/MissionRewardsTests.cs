@@ -18,9 +18,13 @@ public class MissionRewardsTests
         { "Infantry", 0, 0, 0, int.MaxValue - 100, 1, 1, int.MaxValue }, // coins stop at the int limit instead of wrapping negative
         { "Tank", 2, 9, 0, int.MaxValue, 9, 0, int.MaxValue },
         { "Air", 5, 5, 0, int.MaxValue - 350, 6, 36, int.MaxValue },
+        { "Air", 0, -7, 0, 0, 1, 31, 350 },           // a damaged negative progress shows level 1 open; winning it must open level 2
+        { "Infantry", 0, -1, 0, -50, 1, 1, 350 },     // a negative coin total counts as none, not as a debt
+        { "Tank", 1, -3, 4, 0, -3, 4, 350 },          // only the level the menu really opened advances a damaged entry
     };
 
-    // Guards the one win step every mode shares: progress and stars only for the highest open level, coins always, no wrap.
+    // Guards the one win step every mode shares: progress and stars only for the highest open level, coins always, no wrap,
+    // and a damaged negative entry that would keep level 2 locked for good.
     [Theory]
     [MemberData(nameof(Wins))]
     public void Win_raises_progress_only_for_the_highest_open_level_and_always_pays_without_wrapping(

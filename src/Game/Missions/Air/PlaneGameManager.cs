@@ -18,7 +18,7 @@ namespace FrontlineDelta.Game.Missions;
 /// running. It maps the throttle slider onto the shared flight controller's speed and carries the
 /// air mission's buttons.
 /// </summary>
-public class PlaneGameManager : Component, IAirMission
+public class PlaneGameManager : Component, IAirMission, IMissionButtons
 {
     public int Killed;
     public GameObject[] AiGuns = [];

@@ -6,7 +6,7 @@ using FrontlineDelta.Kits.SceneLoading;
 namespace FrontlineDelta.Game.Missions;
 
 /// <summary>The infantry mission's buttons: pause, resume, instructions, next, restart, menu and quit.</summary>
-public class UtilityButtons : Component
+public class UtilityButtons : Component, IMissionButtons
 {
     public void Pause()
     {

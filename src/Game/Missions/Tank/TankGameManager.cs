@@ -16,7 +16,7 @@ namespace FrontlineDelta.Game.Missions;
 /// exactly wins: reward and progress at once, the clock keeps running, and the success dialog follows
 /// 2 seconds later with time stopped. Also carries the tank scene's button handlers.
 /// </summary>
-public partial class TankGameManager : Component, ITargetHitReceiver
+public partial class TankGameManager : Component, ITargetHitReceiver, IMissionButtons
 {
     public int Killed;
     public GameObject[] Leveldata = [];

@@ -1,0 +1,85 @@
+using System.Numerics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Scenes;
+
+/// <summary>
+/// What every mode's mission screen has in the same place under the same names: the clock at the top, the pause
+/// button at the top right, and the pause, success, failure, time-up and quit dialogs. Each mode's screen adds its own
+/// gauges and sights around these.
+/// </summary>
+internal static class MissionHud
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 DialogSize = new(620f, 340f);
+    private static readonly Vector2 Row = new(220f, 56f);
+
+    /// <summary>The clock's panel and its text, top centre.</summary>
+    public static Text Clock(GameObject canvas, string name)
+    {
+        UiFactory.Panel(canvas, "Clock Panel", new Vector2(0f, -40f), new Vector2(150f, 56f), Palette.Backdrop, Top);
+        return UiFactory.Label(canvas, name, "0:00", new Vector2(0f, -40f), new Vector2(140f, 50f), 36, color: Palette.Text, bold: true, anchor: Top);
+    }
+
+    /// <summary>The pause button, top right, drawn over the rest of the screen.</summary>
+    public static void PauseButton(GameObject canvas, string name, IMissionButtons buttons)
+    {
+        var pause = UiFactory.Button(canvas, name, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), buttons.Pause, fontSize: 28, anchor: TopRight);
+        pause.GameObject.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// The dialogs, in the order they stack: pause first and quit last. <paramref name="successOverFailure"/> puts the
+    /// success dialog after the failure ones, so it draws over them when both show.
+    /// </summary>
+    public static MissionHudDialogs Dialogs(GameObject canvas, IMissionButtons buttons, MissionHudTexts texts, bool successOverFailure)
+    {
+        var (pause, pauseBody) = UiFactory.Dialog(canvas, "Pause Dialog", "PAUSED", texts.PauseMessage, DialogSize);
+        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), Row, buttons.UnPause, Palette.ButtonAccent);
+        UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), Row, buttons.Restart);
+        UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), Row, buttons.MainMenu);
+        UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), Row, buttons.Quit, Palette.ButtonDanger);
+
+        GameObject success;
+        GameObject failed;
+        GameObject gameOver;
+        if (successOverFailure)
+        {
+            failed = Outcome(canvas, "Failed Dialog", texts.FailedTitle, texts.FailedMessage, buttons);
+            gameOver = Outcome(canvas, "Game Over Dialog", texts.GameOverTitle, texts.GameOverMessage, buttons);
+            success = Success(canvas, texts, buttons);
+        }
+        else
+        {
+            success = Success(canvas, texts, buttons);
+            failed = Outcome(canvas, "Failed Dialog", texts.FailedTitle, texts.FailedMessage, buttons);
+            gameOver = Outcome(canvas, "Game Over Dialog", texts.GameOverTitle, texts.GameOverMessage, buttons);
+        }
+
+        var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
+        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
+        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
+        return new MissionHudDialogs(pause, success, failed, gameOver, quit);
+    }
+
+    private static GameObject Success(GameObject canvas, MissionHudTexts texts, IMissionButtons buttons)
+    {
+        var (success, body) = UiFactory.Dialog(canvas, "Success Dialog", texts.SuccessTitle, texts.SuccessMessage, DialogSize);
+        UiFactory.Button(body, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
+        UiFactory.Button(body, "Success Restart", texts.SuccessRestart, new Vector2(-120f, -130f), Row, buttons.Restart);
+        UiFactory.Button(body, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), Row, buttons.MainMenu);
+        return success;
+    }
+
+    private static GameObject Outcome(GameObject canvas, string name, string title, string message, IMissionButtons buttons)
+    {
+        var (root, body) = UiFactory.Dialog(canvas, name, title, message, DialogSize);
+        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), Row, buttons.Restart, Palette.ButtonAccent);
+        UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), Row, buttons.MainMenu);
+        return root;
+    }
+}

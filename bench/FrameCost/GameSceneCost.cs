@@ -2,6 +2,7 @@ using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
 using FrontlineDelta.Engine.Raylib.Rendering;
+using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.FrameCost;
@@ -20,6 +21,9 @@ internal static class GameSceneCost
             var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
             using var host = new GameHost(backend, new HostOptions { DataFolder = data });
             GameScenes.Register(host);
+
+            // The menu as a returning player sees it, not under the one-time language dialog.
+            host.Store.SetInt(ProgressKeys.Language, 0);
             AutoplaySwitch.Of(host).Enabled = autoplay;
             // The level a mission scene opens on (the infantry selection key, --level N), with every level unlocked.
             host.Store.SetInt("LS", level);
@@ -38,6 +42,7 @@ internal static class GameSceneCost
             backend.RecordNextFrame = recording;
             host.RunFrame();
             using var replay = new BareReplay(recording, backend.World);
+            Console.WriteLine(DrawListSummary.Of(recording, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
             if (replay.UsesShadowMap)
             {
                 Console.WriteLine("note: the scene uses the shadow map, which the replay does not draw; its ratio overstates the engine's share.");

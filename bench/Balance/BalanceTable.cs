@@ -20,7 +20,7 @@ internal static class BalanceTable
             var deaths = runs.Count(r => r.Died);
             var timeouts = runs.Length - wins.Length - deaths;
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {group.Key + 1} | {InfantryLevels.All[group.Key].Title} | {runs.Length} | {100.0 * wins.Length / runs.Length:F0}% | {median} | {deaths} | {timeouts} | {runs.Average(r => r.Kills):F1} of {InfantryLevels.All[group.Key].Enemies.Count} |"));
+                $"| {group.Key + 1} | {InfantryLevels.All[group.Key].Title} | {runs.Length} | {100.0 * wins.Length / runs.Length:F0}% | {median} | {deaths} | {timeouts} | {runs.Average(r => r.Kills):F1} of {runs[0].Total} |"));
         }
 
         return text.ToString();

@@ -8,7 +8,7 @@ using FrontlineDelta.Kits.Shooter;
 namespace FrontlineDelta.Balance;
 
 /// <summary>How one headless play of one level ended.</summary>
-internal readonly record struct RunResult(int Level, int Seed, bool Won, bool Died, float SecondsLeft, int Kills, string Survivors);
+internal readonly record struct RunResult(int Level, int Seed, bool Won, bool Died, float SecondsLeft, int Kills, int Total, string Survivors);
 
 /// <summary>Plays one level once, headless, with the human-like autopilot; everything random is seeded.</summary>
 internal static class LevelRun
@@ -49,6 +49,6 @@ internal static class LevelRun
         }
 
         var survivors = string.Join(", ", scene.FindObjectsOfType<EnemySoldier>().Where(e => !e.IsDead).Select(e => $"{e.GameObject.Name} {e.State}"));
-        return new RunResult(level, seed, won, player.IsDead, MathF.Max(0f, clock.countdownTime), manager._DeathCount, survivors);
+        return new RunResult(level, seed, won, player.IsDead, MathF.Max(0f, clock.countdownTime), manager._DeathCount, manager._EnemiesCount, survivors);
     }
 }

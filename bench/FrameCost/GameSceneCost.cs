@@ -2,6 +2,7 @@ using System.Globalization;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Raylib.Hosting;
 using FrontlineDelta.Engine.Raylib.Rendering;
+using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.FrameCost;
@@ -12,7 +13,7 @@ namespace FrontlineDelta.FrameCost;
 /// </summary>
 internal static class GameSceneCost
 {
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds)
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -20,7 +21,13 @@ internal static class GameSceneCost
             var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
             using var host = new GameHost(backend, new HostOptions { DataFolder = data });
             GameScenes.Register(host);
+
+            // The menu as a returning player sees it, not under the one-time language dialog.
+            host.Store.SetInt(ProgressKeys.Language, 0);
             AutoplaySwitch.Of(host).Enabled = autoplay;
+            // The level a mission scene opens on (the infantry selection key, --level N), with every level unlocked.
+            host.Store.SetInt("LS", level);
+            host.Store.SetInt("MS", 8);
             if (host.Scenes.FindDefinition(sceneName) is null)
             {
                 Console.Error.WriteLine($"No scene named {sceneName}.");
@@ -35,6 +42,7 @@ internal static class GameSceneCost
             backend.RecordNextFrame = recording;
             host.RunFrame();
             using var replay = new BareReplay(recording, backend.World);
+            Console.WriteLine(DrawListSummary.Of(recording, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
             if (replay.UsesShadowMap)
             {
                 Console.WriteLine("note: the scene uses the shadow map, which the replay does not draw; its ratio overstates the engine's share.");

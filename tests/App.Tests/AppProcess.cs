@@ -40,9 +40,19 @@ internal static class AppProcess
     /// runs (on a reader thread), with the game's process id, so a test can act on the game from outside, for example with real X input.
     /// </summary>
     public static (int ExitCode, string Output, string Error) RunReacting(
-        Action<string, int> onOutputLine, IReadOnlyDictionary<string, string> environment, params string[] args)
+        Action<string, int> onOutputLine, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunReactingIn(null, onOutputLine, environment, args);
+
+    /// <summary>Like <see cref="RunReacting"/>, started from <paramref name="workingDirectory"/> (the folder a player launched it in).</summary>
+    public static (int ExitCode, string Output, string Error) RunReactingIn(
+        string? workingDirectory, Action<string, int> onOutputLine, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = StartInfo(args);
+        if (workingDirectory is not null)
+        {
+            start.WorkingDirectory = workingDirectory;
+        }
+
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;

@@ -57,6 +57,47 @@ public class RealInputTests
         }
     }
 
+    // raylib's own F12 shortcut also wrote screenshot000.png into whatever folder the game was started from.
+    [DisplayFact(NeedsXdotool = true)]
+    public void F12_saves_into_the_data_folder_and_leaves_nothing_where_the_game_was_started()
+    {
+        var folder = AppProcess.NewDataFolder();
+        var startedIn = Directory.CreateDirectory(Path.Combine(folder, "started-here")).FullName;
+        using var display = PrivateDisplay.Start(1280, 720);
+        try
+        {
+            var script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, """
+                until active "Language English" 20
+                wait 0.5
+                log ready for F12
+                until log "Screenshot saved to" 10
+                wait 0.5
+                quit
+                """);
+
+            var (exitCode, output, error) = AppProcess.RunReactingIn(
+                startedIn,
+                (line, pid) =>
+                {
+                    if (line.Contains("ready for F12", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise", "windowfocus", "--sync", "%1", "key", "F12"]);
+                    }
+                },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+            Assert.True(exitCode == 0, $"{output}\n{error}");
+            Assert.NotEmpty(Directory.GetFiles(folder, "*.png"));
+            Assert.Empty(Directory.GetFiles(startedIn));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Where the button lies in a 1280x720 window, from the same menu built headless.</summary>
     private static (int X, int Y) CentreOf(string name)
     {

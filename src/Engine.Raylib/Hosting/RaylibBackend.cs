@@ -127,7 +127,14 @@ public sealed partial class RaylibBackend : IHostBackend
         }
 
         CaptureIfDue(host);
+        var rawF12 = Rl.IsKeyPressed(KeyboardKey.F12);
+        var beforeEnd = DateTime.UtcNow;
         Rl.EndDrawing();
+        if (rawF12)
+        {
+            RemoveRaylibsOwnScreenshot(host, beforeEnd);
+        }
+
         _framesDrawn++;
         if (_framesDrawn == 1)
         {

@@ -8,6 +8,7 @@ public sealed partial class RaylibBackend : IScreenCapture
 {
     private readonly List<string> _requestedScreenshots = [];
     private bool _screenshotTaken;
+    private int _raylibScreenshots;
 
     /// <summary>Saves the frame being drawn (or, between frames, the next one) to <paramref name="path"/> as PNG; the window stays open.</summary>
     public void RequestScreenshot(string path) => _requestedScreenshots.Add(path);
@@ -78,6 +79,28 @@ public sealed partial class RaylibBackend : IScreenCapture
             {
                 host.Log.Info($"Screenshot saved to {file}.");
             }
+        }
+    }
+
+    /// <summary>
+    /// raylib's own F12 shortcut saves "screenshot000.png", "screenshot001.png", ... into whatever folder the
+    /// game was started from, beside the game's own picture in the data folder; it cannot be switched off
+    /// in the shipped library. The file it just wrote is removed again, so F12 leaves nothing where the
+    /// player happened to be (a file of that name there was already overwritten by raylib, not by us).
+    /// </summary>
+    private void RemoveRaylibsOwnScreenshot(GameHost host, DateTime beforeEnd)
+    {
+        var stray = Path.Combine(Environment.CurrentDirectory, $"screenshot{_raylibScreenshots++:000}.png");
+        try
+        {
+            if (File.Exists(stray) && File.GetLastWriteTimeUtc(stray) >= beforeEnd.AddSeconds(-2))
+            {
+                File.Delete(stray);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Debug($"raylib's own screenshot {stray} stays: {ex.Message}");
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Engine.Objects;
@@ -154,10 +153,10 @@ public sealed partial class GameObject
             return;
         }
 
-        // Snapshots come from a shared pool: showing and hiding objects (muzzle flashes) happens every few frames.
+        // Snapshots reuse scratch arrays: showing and hiding objects (muzzle flashes) happens every few frames.
         var children = Transform.Children;
         var count = children.Count;
-        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        var snapshot = SnapshotBuffers<Transform>.Rent(count);
         try
         {
             for (var i = 0; i < count; i++)
@@ -172,8 +171,7 @@ public sealed partial class GameObject
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Transform>.Shared.Return(snapshot);
+            SnapshotBuffers<Transform>.Return(snapshot, count);
         }
     }
 
@@ -181,7 +179,7 @@ public sealed partial class GameObject
     private bool NotifyComponents(bool now)
     {
         var count = _components.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        var snapshot = SnapshotBuffers<Component>.Rent(count);
         try
         {
             _components.CopyTo(snapshot);
@@ -204,8 +202,7 @@ public sealed partial class GameObject
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
+            SnapshotBuffers<Component>.Return(snapshot, count);
         }
 
         return true;

@@ -36,10 +36,16 @@ public sealed class GameTime
     /// <summary>Fixed step for physics, in scaled seconds.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 50f;
 
+    /// <summary>
+    /// Stops time from above the game (a full-screen ad): <see cref="TimeScale"/> reads 0 meanwhile, and what the
+    /// game sets in the meantime (a pause dialog's 0, a mission start's 1) is what applies once the hold ends.
+    /// </summary>
+    public bool Held { get; set; }
+
     /// <summary>Multiplies the passing of time; 0 stops it. Negative or non-finite values are refused.</summary>
     public float TimeScale
     {
-        get => _timeScale;
+        get => Held ? 0f : _timeScale;
         set
         {
             if (!float.IsFinite(value) || value < 0f)
@@ -57,8 +63,8 @@ public sealed class GameTime
         var real = double.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0d, MaximumDeltaTime) : 0d;
         FrameCount++;
         UnscaledDeltaTime = (float)real;
-        DeltaTime = (float)(real * _timeScale);
+        DeltaTime = (float)(real * TimeScale);
         RealtimeSinceStartupAsDouble += real;
-        TimeAsDouble += real * _timeScale;
+        TimeAsDouble += real * TimeScale;
     }
 }

@@ -81,6 +81,7 @@ public static class GamePlayScene
         player.HealthBar = hud.Health;
         player.FailedDialog = hud.Failed;
         player.FadeOverlay = hud.Fade;
+        CombatFeedback.Build(hud.Canvas, player);
         player.Died += manager.ad;
         if (player.GetComponent<WeaponHolder>() is { } weapons)
         {

@@ -15,7 +15,6 @@ public sealed class AdOverlay
     private readonly AdPlatform _platform;
     private readonly List<AdShowing> _shown = [];
     private AdOverlayView? _view;
-    private float _heldTimeScale = 1f;
 
     internal AdOverlay(AdPlatform platform, bool enabled)
     {
@@ -73,7 +72,7 @@ public sealed class AdOverlay
         _view?.Remove();
         _view = null;
         _platform.Host.Input.Captured = false;
-        _platform.Host.Time.TimeScale = _heldTimeScale;
+        _platform.Host.Time.Held = false;
         closed.VideoResult?.Invoke(videoResult);
         Closed?.Invoke(closed);
         return true;
@@ -105,8 +104,7 @@ public sealed class AdOverlay
         Current = ad;
         SecondsToClose = _platform.Settings.CloseAfterSeconds;
         _platform.Host.Input.Captured = true;
-        _heldTimeScale = _platform.Host.Time.TimeScale;
-        HoldTime(_platform.Host.Time);
+        _platform.Host.Time.Held = true;
         EnsureView(_platform.Host.Scenes.ActiveScene);
     }
 
@@ -129,19 +127,8 @@ public sealed class AdOverlay
         }
 
         host.Input.Captured = true;
-        HoldTime(host.Time);
+        host.Time.Held = true;
         EnsureView(host.Scenes.ActiveScene);
-    }
-
-    // A device suspends the game while a full-screen ad is up; here the game's time stands instead, and
-    // what the game sets meanwhile (a mission starting sets 1) is what closing the ad gives back.
-    private void HoldTime(Engine.Timing.GameTime time)
-    {
-        if (time.TimeScale != 0f)
-        {
-            _heldTimeScale = time.TimeScale;
-            time.TimeScale = 0f;
-        }
     }
 
     /// <summary>A new scene gets the ad's view as soon as it is live, before anything of its first frame runs.</summary>

@@ -16,10 +16,9 @@ public static class SoldierModels
 
     public static SoldierRig Build(GameObject root, ArtPalette palette, WeaponShape weapon = WeaponShape.AssaultRifle)
     {
-        var b = new ModelBuilder(root) { RoundSegments = 8 };
+        var b = new ModelBuilder(root) { RoundSegments = 7 };
         var hips = b.Joint("Hips", new Vector3(0f, HipHeight, 0f));
         b.Part("Pelvis", MeshShape.Box, new Vector3(0f, -0.02f, 0f), new Vector3(0.34f, 0.18f, 0.22f), palette.Trousers, hips);
-        b.Part("Belt", MeshShape.Box, new Vector3(0f, 0.07f, 0f), new Vector3(0.36f, 0.05f, 0.24f), palette.Boots, hips);
 
         var spine = b.Joint("Spine", new Vector3(0f, 0.08f, 0f), hips);
         var torso = b.Part("Torso", MeshShape.Box, new Vector3(0f, 0.25f, 0f), new Vector3(0.38f, 0.48f, 0.22f), palette.Uniform, spine);
@@ -32,7 +31,6 @@ public static class SoldierModels
         var head = b.Part("Head", MeshShape.Sphere, new Vector3(0f, 0.12f, 0.01f), new Vector3(0.22f), palette.Skin, neck);
         b.Part("Helmet", MeshShape.Sphere, new Vector3(0f, 0.17f, -0.005f), new Vector3(0.28f), palette.Helmet, neck, segments: 10);
         b.Part("Helmet Brim", MeshShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.3f, 0.025f, 0.3f), palette.Helmet * 0.85f, neck, segments: 10);
-        b.Part("Face Shadow", MeshShape.Box, new Vector3(0f, 0.13f, 0.1f), new Vector3(0.16f, 0.03f, 0.02f), palette.Skin * 0.6f, neck);
 
         // Arms start raised so the hands meet on the gun; the animator's poses add to this rest.
         var shoulderL = b.Joint("Shoulder Left", new Vector3(-0.24f, 0.44f, 0f), spine, new Vector3(-65f, 20f, 0f));
@@ -47,6 +45,14 @@ public static class SoldierModels
 
         var mount = b.Joint("Weapon Mount", new Vector3(0.06f, 0.26f, 0.26f), spine);
         var gun = WeaponModels.Build(mount, "Gun", weapon, Vector3.Zero, palette);
+
+        // One blob shadow per soldier (under the pelvis), not one per part: dozens of overlapping blobs cost draws and read as smudges.
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.CastShadows = false;
+        }
+
+        hips.Transform.Find("Pelvis")!.GameObject.GetComponent<MeshRenderer>()!.CastShadows = true;
 
         var rig = new SoldierRig
         {

@@ -14,9 +14,14 @@ public static class WeaponModels
     private static readonly Vector3 s_black = new(0.08f, 0.08f, 0.09f);
 
     /// <summary>Builds <paramref name="shape"/> under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
-    public static WeaponModel Build(GameObject parent, string name, WeaponShape shape, Vector3 localPosition, ArtPalette palette, bool castShadows = true)
+    public static WeaponModel Build(GameObject parent, string name, WeaponShape shape, Vector3 localPosition, ArtPalette palette, bool castShadows = true, int? layer = null)
     {
         var b = ModelBuilder.Create(parent, name, localPosition);
+        if (layer is { } onLayer)
+        {
+            b.Root.Layer = onLayer;
+        }
+
         var metal = palette.GunMetal;
         var wood = palette.GunWood;
         var model = shape switch

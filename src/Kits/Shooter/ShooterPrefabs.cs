@@ -88,6 +88,7 @@ public static partial class ShooterPrefabs
 
         player.HealthBar = health;
         player.FadeOverlay = fade;
+        CombatFeedback.Build(canvas, player);
         if (player.GetComponent<WeaponHolder>() is { } holder)
         {
             holder.AmmoText = ammo;

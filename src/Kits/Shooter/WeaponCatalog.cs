@@ -1,6 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
-using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Art;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -57,43 +57,31 @@ public static class WeaponCatalog
         weapon.AimFieldOfView = spec.AimFieldOfView;
         weapon.ShotSound = SoundOf(ShooterSounds.Of(eye.Scene.Host), spec.Sound);
         weapon.Owned = owned;
-        BuildModel(obj, spec, Layers.Player);
+        var model = BuildModel(obj, spec, Layers.Player);
+        var pose = obj.AddComponent<WeaponPose>();
+        pose.Model = model.Root.Transform;
+        pose.Magazine = model.Magazine;
         return weapon;
     }
 
-    /// <summary>The gun's body and grip as children of <paramref name="parent"/> on <paramref name="layer"/>, drawn without shadows.</summary>
-    public static void BuildModel(GameObject parent, WeaponSpec spec, int layer)
-    {
-        var modelSize = spec.ModelSize;
-        var model = parent.Scene.CreateObject($"{spec.Name} Model", parent);
-        model.Layer = layer;
-        model.Transform.LocalPosition = new Vector3(0f, 0f, modelSize.Z * 0.3f);
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Size = modelSize;
-        renderer.Material = Material.Rgb(0.26f, 0.27f, 0.28f);
-        renderer.CastShadows = false;
-        Part(parent, $"{spec.Name} Barrel", layer, new Vector3(0f, modelSize.Y * 0.15f, modelSize.Z * 0.95f), new Vector3(0.028f, 0.028f, modelSize.Z * 0.3f), Material.Rgb(0.16f, 0.16f, 0.17f));
-        Part(parent, $"{spec.Name} Magazine", layer, new Vector3(0f, -0.09f, modelSize.Z * 0.45f), new Vector3(modelSize.X * 0.6f, 0.1f, 0.06f), Material.Rgb(0.2f, 0.2f, 0.21f));
-        var grip = parent.Scene.CreateObject($"{spec.Name} Grip", parent);
-        grip.Layer = layer;
-        grip.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
-        grip.Transform.LocalEulerAngles = new Vector3(-15f, 0f, 0f);
-        var gripRenderer = grip.AddComponent<MeshRenderer>();
-        gripRenderer.Size = new Vector3(0.05f, 0.14f, 0.07f);
-        gripRenderer.Material = Material.Rgb(0.25f, 0.18f, 0.12f);
-        gripRenderer.CastShadows = false;
-    }
+    /// <summary>
+    /// The gun's model as a child of <paramref name="parent"/> on <paramref name="layer"/>, drawn without shadows:
+    /// built from the parts that name it (scope, drum, pump, stock), origin at the grip.
+    /// </summary>
+    public static WeaponModel BuildModel(GameObject parent, WeaponSpec spec, int layer) =>
+        WeaponModels.Build(parent, $"{spec.Name} Model", ShapeOf(spec.Name), new Vector3(0.01f, 0.01f, 0.1f), ArtPalette.Desert, castShadows: false, layer: layer);
 
-    private static void Part(GameObject parent, string name, int layer, Vector3 position, Vector3 size, Material material)
+    private static WeaponShape ShapeOf(string name) => name switch
     {
-        var part = parent.Scene.CreateObject(name, parent);
-        part.Layer = layer;
-        part.Transform.LocalPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Size = size;
-        renderer.Material = material;
-        renderer.CastShadows = false;
-    }
+        "Pistol" => WeaponShape.Pistol,
+        "Shotgun" => WeaponShape.Shotgun,
+        "Sniper Rifle" => WeaponShape.SniperRifle,
+        "SMG" => WeaponShape.Smg,
+        "Machine Gun" => WeaponShape.MachineGun,
+        "Marksman Rifle" => WeaponShape.MarksmanRifle,
+        "Auto Shotgun" => WeaponShape.AutoShotgun,
+        _ => WeaponShape.AssaultRifle,
+    };
 
     private static Engine.Audio.AudioClip SoundOf(ShooterSounds sounds, WeaponSound sound) => sound switch
     {

@@ -11,7 +11,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// shot, reload and dry-fire sounds, bullet holes from the <see cref="DecalPool"/>, and a small pool of
 /// explosions (particles, a fading flash light, a boom). Everything is built once at start-up.
 /// </summary>
-public class WeaponEffects : Component
+public partial class WeaponEffects : Component
 {
     private const int ExplosionPoolSize = 4;
     private const float FlashSeconds = 0.05f;
@@ -109,6 +109,7 @@ public class WeaponEffects : Component
             return;
         }
 
+        AdvanceTracers(dt);
         for (var i = 0; i < ExplosionPoolSize; i++)
         {
             if (_explosions[i].Light is { } light)

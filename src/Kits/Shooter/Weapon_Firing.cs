@@ -47,6 +47,7 @@ public partial class Weapon
         }
 
         effects?.MuzzleFlash();
+        effects?.EjectCasing();
         effects?.PlayShot(ShotSound);
         Holder?.Look?.AddRecoil(RecoilDegrees);
         world.ReportShot(origin, HearingRadius);
@@ -71,11 +72,24 @@ public partial class Weapon
     {
         if (!this.Physics().Raycast(origin, direction, out var hit, Range, ShotMask, QueryTriggerInteraction.Ignore) || hit.GameObject is not { } target)
         {
+            effects?.Tracer(origin + (direction * MathF.Min(Range, 120f)));
             return;
         }
 
+        effects?.Tracer(hit.Point);
         var character = DamageDispatch.IsCharacter(target);
+        var victim = character ? target.GetComponentInParent<CharacterDamage>() : null;
+        var wasAlive = victim is { IsDead: false };
         DamageDispatch.Apply(target, Damage, direction, origin, attacker, isPlayer: true, isExplosion: false);
+        if (victim is not null)
+        {
+            effects?.ConfirmHit(killed: wasAlive && victim.IsDead);
+        }
+        else if (!target.IsDestroyed)
+        {
+            effects?.ImpactPuff(hit.Point, hit.Normal);
+        }
+
         if (hit.Rigidbody is { } body && !body.IsDestroyed)
         {
             body.AddForce(direction * ImpactForce, ForceMode.Impulse);

@@ -107,11 +107,12 @@ public class AdOverlayTests
     }
 
     // The game under an ad stands still, as a device suspends it; closing gives back the time scale the
-    // game last asked for, including one it set while the ad was up, and a stopped game stays stopped.
+    // game last asked for, including one it set while the ad was up (a start's 1, a pause's 0), and a stopped game stays stopped.
     [Theory]
     [InlineData(1f, null, 1f)]
     [InlineData(0f, null, 0f)]
     [InlineData(0f, 1f, 1f)]
+    [InlineData(1f, 0f, 0f)] // the infantry pause asks for its ad, then stops time: closing the ad left the game running under the pause dialog
     public void Game_time_stands_under_an_ad_and_closing_restores_what_the_game_asked_for(float before, float? setDuringAd, float after)
     {
         using var stage = new AdQueueStage(overlay: true);

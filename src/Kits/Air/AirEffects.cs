@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Kits.Air;
 
@@ -14,6 +15,41 @@ public class AirEffects : Component
 {
     private const int PoolSize = 6;
     private const float FireballSeconds = 0.9f;
+
+    private static readonly BurstLook Fire = new()
+    {
+        BurstCount = 50,
+        MaxParticles = 60,
+        SpreadDegrees = 180f,
+        MinSpeed = 6f,
+        MaxSpeed = 22f,
+        StartSize = 2.2f,
+        EndSize = 0.4f,
+        Drag = 1.5f,
+        GravityModifier = 0.4f,
+        MinLifetimeSeconds = 0.6f,
+        MaxLifetimeSeconds = 1.4f,
+        StartColor = new Vector4(1f, 0.75f, 0.3f, 1f),
+        EndColor = new Vector4(0.4f, 0.15f, 0.05f, 0f),
+    };
+
+    private static readonly BurstLook Smoke = new()
+    {
+        BurstCount = 24,
+        MaxParticles = 30,
+        SpreadDegrees = 180f,
+        MinSpeed = 1f,
+        MaxSpeed = 5f,
+        StartSize = 4f,
+        EndSize = 9f,
+        Drag = 1f,
+        GravityModifier = -0.05f,
+        MinLifetimeSeconds = 1.5f,
+        MaxLifetimeSeconds = 3f,
+        Additive = false,
+        StartColor = new Vector4(0.25f, 0.22f, 0.2f, 0.8f),
+        EndColor = new Vector4(0.5f, 0.5f, 0.5f, 0f),
+    };
 
     private readonly Blast[] _pool = new Blast[PoolSize];
     private int _next;
@@ -86,46 +122,10 @@ public class AirEffects : Component
         ball.Material = new Material(new Vector4(1f, 0.62f, 0.2f, 1f), EmissiveStrength: 1f, Unlit: true);
         ball.CastShadows = false;
         ball.Enabled = false;
-        var fire = root.AddComponent<ParticleEmitter>();
-        fire.PlayOnAwake = false;
-        fire.BurstCount = 50;
-        fire.MaxParticles = 60;
-        fire.SpreadDegrees = 180f;
-        fire.MinSpeed = 6f;
-        fire.MaxSpeed = 22f;
-        fire.StartSize = 2.2f;
-        fire.EndSize = 0.4f;
-        fire.Drag = 1.5f;
-        fire.GravityModifier = 0.4f;
-        fire.MinLifetimeSeconds = 0.6f;
-        fire.MaxLifetimeSeconds = 1.4f;
-        fire.StartColor = new Vector4(1f, 0.75f, 0.3f, 1f);
-        fire.EndColor = new Vector4(0.4f, 0.15f, 0.05f, 0f);
-        var smokeObject = scene.CreateObject("Smoke", root);
-        var smoke = smokeObject.AddComponent<ParticleEmitter>();
-        smoke.PlayOnAwake = false;
-        smoke.BurstCount = 24;
-        smoke.MaxParticles = 30;
-        smoke.SpreadDegrees = 180f;
-        smoke.MinSpeed = 1f;
-        smoke.MaxSpeed = 5f;
-        smoke.StartSize = 4f;
-        smoke.EndSize = 9f;
-        smoke.Drag = 1f;
-        smoke.GravityModifier = -0.05f;
-        smoke.MinLifetimeSeconds = 1.5f;
-        smoke.MaxLifetimeSeconds = 3f;
-        smoke.Additive = false;
-        smoke.StartColor = new Vector4(0.25f, 0.22f, 0.2f, 0.8f);
-        smoke.EndColor = new Vector4(0.5f, 0.5f, 0.5f, 0f);
-        var light = root.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = new Vector4(1f, 0.6f, 0.25f, 1f);
-        light.Range = 60f;
-        light.Enabled = false;
-        var sound = root.AddComponent<AudioSource>();
-        sound.PlayOnAwake = false;
-        sound.SpatialBlend = 0.6f;
+        var fire = BlastParts.Burst(root, Fire);
+        var smoke = BlastParts.Burst(scene.CreateObject("Smoke", root), Smoke);
+        var light = BlastParts.FlashLight(root, 60f);
+        var sound = BlastParts.Boom(root, 0.6f);
         sound.MaxDistance = 900f;
         root.SetActive(false);
         return new Blast { Root = root, Ball = ball, Fire = fire, Smoke = smoke, Light = light, Sound = sound, Age = FireballSeconds + 1f };

@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -19,6 +20,21 @@ public partial class WeaponEffects : Component
     public Transform? Muzzle;
     public AudioSource? Audio;
     public DecalPool? Decals;
+
+    private static readonly BurstLook Blast = new()
+    {
+        BurstCount = 40,
+        MaxParticles = 60,
+        SpreadDegrees = 80f,
+        MinSpeed = 3f,
+        MaxSpeed = 9f,
+        StartSize = 0.7f,
+        EndSize = 1.6f,
+        Drag = 2f,
+        GravityModifier = 0.3f,
+        StartColor = new Vector4(1f, 0.7f, 0.25f, 1f),
+        EndColor = new Vector4(0.2f, 0.2f, 0.2f, 0f),
+    };
 
     private readonly Explosion[] _explosions = new Explosion[ExplosionPoolSize];
     private GameObject? _flash;
@@ -96,14 +112,9 @@ public partial class WeaponEffects : Component
         AdvanceTracers(dt);
         for (var i = 0; i < ExplosionPoolSize; i++)
         {
-            var light = _explosions[i].Light;
-            if (light is { Enabled: true })
+            if (_explosions[i].Light is { } light)
             {
-                light.Intensity -= light.Intensity * MathF.Min(1f, 5f * dt);
-                if (light.Intensity < 0.05f)
-                {
-                    light.Enabled = false;
-                }
+                BlastParts.Fade(light, dt);
             }
         }
     }
@@ -138,34 +149,11 @@ public partial class WeaponEffects : Component
     private static Explosion CreateExplosion(Engine.Scenes.Scene scene, int index)
     {
         var root = scene.CreateObject($"Explosion {index}");
-        var particles = root.AddComponent<ParticleEmitter>();
-        particles.PlayOnAwake = false;
-        particles.BurstCount = 40;
-        particles.MaxParticles = 60;
-        particles.SpreadDegrees = 80f;
-        particles.MinSpeed = 3f;
-        particles.MaxSpeed = 9f;
-        particles.StartSize = 0.7f;
-        particles.EndSize = 1.6f;
-        particles.Drag = 2f;
-        particles.GravityModifier = 0.3f;
-        particles.StartColor = new Vector4(1f, 0.7f, 0.25f, 1f);
-        particles.EndColor = new Vector4(0.2f, 0.2f, 0.2f, 0f);
-        var light = root.AddComponent<Light>();
-        light.Color = new Vector4(1f, 0.6f, 0.25f, 1f);
-        light.Range = 14f;
-        light.Enabled = false;
-        var sound = root.AddComponent<AudioSource>();
-        sound.PlayOnAwake = false;
-        sound.SpatialBlend = 1f;
+        var particles = BlastParts.Burst(root, Blast);
+        var light = BlastParts.FlashLight(root, 14f);
+        var sound = BlastParts.Boom(root, 1f);
         sound.MinDistance = 8f;
-        var flash = scene.CreateObject("Flash", root);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        var billboard = flash.AddComponent<Billboard>();
-        billboard.Size = new Vector2(4f, 4f);
-        billboard.Color = new Vector4(1f, 0.75f, 0.35f, 1f);
-        billboard.LifetimeSeconds = 0.25f;
-        flash.SetActive(false);
+        var flash = BlastParts.Glow(root, 4f);
         return new Explosion(root, flash, light, particles, sound);
     }
 

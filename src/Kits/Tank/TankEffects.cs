@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Kits.Effects;
 
 namespace FrontlineDelta.Kits.Tank;
 
@@ -15,6 +16,54 @@ public class TankEffects : Component
 {
     private const int ExplosionPoolSize = 6;
     private const int SparkPoolSize = 4;
+
+    // The burst counts are set per blast: a shell striking armour throws fewer.
+    private static readonly BurstLook Fireball = new()
+    {
+        MaxParticles = 48,
+        SpreadDegrees = 85f,
+        MinSpeed = 3f,
+        MaxSpeed = 10f,
+        StartSize = 0.9f,
+        EndSize = 1.8f,
+        Drag = 2.5f,
+        GravityModifier = 0.2f,
+        StartColor = new Vector4(1f, 0.72f, 0.25f, 1f),
+        EndColor = new Vector4(0.25f, 0.2f, 0.18f, 0f),
+    };
+
+    private static readonly BurstLook Smoke = new()
+    {
+        MaxParticles = 20,
+        SpreadDegrees = 60f,
+        MinSpeed = 1f,
+        MaxSpeed = 3f,
+        MinLifetimeSeconds = 1.2f,
+        MaxLifetimeSeconds = 2.2f,
+        StartSize = 1.2f,
+        EndSize = 3f,
+        Drag = 1f,
+        GravityModifier = -0.1f,
+        Additive = false,
+        StartColor = new Vector4(0.22f, 0.2f, 0.18f, 0.75f),
+        EndColor = new Vector4(0.4f, 0.4f, 0.4f, 0f),
+    };
+
+    private static readonly BurstLook Spark = new()
+    {
+        BurstCount = 24,
+        MaxParticles = 30,
+        SpreadDegrees = 55f,
+        MinSpeed = 6f,
+        MaxSpeed = 14f,
+        MinLifetimeSeconds = 0.15f,
+        MaxLifetimeSeconds = 0.4f,
+        StartSize = 0.18f,
+        EndSize = 0.04f,
+        GravityModifier = 1.5f,
+        StartColor = new Vector4(1f, 0.9f, 0.5f, 1f),
+        EndColor = new Vector4(1f, 0.4f, 0.1f, 0f),
+    };
 
     private readonly Blast[] _explosions = new Blast[ExplosionPoolSize];
     private readonly ParticleEmitter[] _sparks = new ParticleEmitter[SparkPoolSize];
@@ -126,12 +175,7 @@ public class TankEffects : Component
 
         for (var i = 0; i < ExplosionPoolSize; i++)
         {
-            var light = _explosions[i].Light;
-            if (light.Enabled)
-            {
-                light.Intensity -= light.Intensity * MathF.Min(1f, 5f * dt);
-                light.Enabled = light.Intensity >= 0.05f;
-            }
+            BlastParts.Fade(_explosions[i].Light, dt);
         }
     }
 
@@ -151,20 +195,7 @@ public class TankEffects : Component
 
         for (var i = 0; i < SparkPoolSize; i++)
         {
-            var spark = scene.CreateObject($"Sparks {i}", GameObject).AddComponent<ParticleEmitter>();
-            spark.PlayOnAwake = false;
-            spark.BurstCount = 24;
-            spark.MaxParticles = 30;
-            spark.SpreadDegrees = 55f;
-            spark.MinSpeed = 6f;
-            spark.MaxSpeed = 14f;
-            spark.MinLifetimeSeconds = 0.15f;
-            spark.MaxLifetimeSeconds = 0.4f;
-            spark.StartSize = 0.18f;
-            spark.EndSize = 0.04f;
-            spark.GravityModifier = 1.5f;
-            spark.StartColor = new Vector4(1f, 0.9f, 0.5f, 1f);
-            spark.EndColor = new Vector4(1f, 0.4f, 0.1f, 0f);
+            var spark = BlastParts.Burst(scene.CreateObject($"Sparks {i}", GameObject), Spark);
             _sparks[i] = spark;
         }
     }
@@ -172,49 +203,12 @@ public class TankEffects : Component
     private Blast CreateBlast(Scene scene, int index)
     {
         var root = scene.CreateObject($"Blast {index}", GameObject);
-        var fireball = root.AddComponent<ParticleEmitter>();
-        fireball.PlayOnAwake = false;
-        fireball.MaxParticles = 48;
-        fireball.SpreadDegrees = 85f;
-        fireball.MinSpeed = 3f;
-        fireball.MaxSpeed = 10f;
-        fireball.StartSize = 0.9f;
-        fireball.EndSize = 1.8f;
-        fireball.Drag = 2.5f;
-        fireball.GravityModifier = 0.2f;
-        fireball.StartColor = new Vector4(1f, 0.72f, 0.25f, 1f);
-        fireball.EndColor = new Vector4(0.25f, 0.2f, 0.18f, 0f);
-        var smokeObject = scene.CreateObject("Smoke", root);
-        var smoke = smokeObject.AddComponent<ParticleEmitter>();
-        smoke.PlayOnAwake = false;
-        smoke.MaxParticles = 20;
-        smoke.SpreadDegrees = 60f;
-        smoke.MinSpeed = 1f;
-        smoke.MaxSpeed = 3f;
-        smoke.MinLifetimeSeconds = 1.2f;
-        smoke.MaxLifetimeSeconds = 2.2f;
-        smoke.StartSize = 1.2f;
-        smoke.EndSize = 3f;
-        smoke.Drag = 1f;
-        smoke.GravityModifier = -0.1f;
-        smoke.Additive = false;
-        smoke.StartColor = new Vector4(0.22f, 0.2f, 0.18f, 0.75f);
-        smoke.EndColor = new Vector4(0.4f, 0.4f, 0.4f, 0f);
-        var light = root.AddComponent<Light>();
-        light.Color = new Vector4(1f, 0.6f, 0.25f, 1f);
-        light.Range = 16f;
-        light.Enabled = false;
-        var sound = root.AddComponent<AudioSource>();
-        sound.PlayOnAwake = false;
-        sound.SpatialBlend = 1f;
+        var fireball = BlastParts.Burst(root, Fireball);
+        var smoke = BlastParts.Burst(scene.CreateObject("Smoke", root), Smoke);
+        var light = BlastParts.FlashLight(root, 16f);
+        var sound = BlastParts.Boom(root, 1f);
         sound.MinDistance = 10f;
-        var flash = scene.CreateObject("Flash", root);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        var billboard = flash.AddComponent<Billboard>();
-        billboard.Size = new Vector2(4.5f, 4.5f);
-        billboard.Color = new Vector4(1f, 0.75f, 0.35f, 1f);
-        billboard.LifetimeSeconds = 0.25f;
-        flash.SetActive(false);
+        var flash = BlastParts.Glow(root, 4.5f);
         return new Blast(root, flash, light, fireball, smoke, sound);
     }
 

@@ -31,8 +31,12 @@ internal sealed unsafe class BareLoop : IDisposable
     private ShadowMapRenderer? _shadowMap;
     private DynamicMesh? _blobs;
 
-    public BareLoop(int boxes)
+    private readonly int _shadowMapSize;
+
+    /// <param name="shadowMapSize">The engine's shadow map size at its current quality level, so both sides fill the same map.</param>
+    public BareLoop(int boxes, int shadowMapSize)
     {
+        _shadowMapSize = shadowMapSize > 0 ? shadowMapSize : 1024;
         _positions = BoxField.Positions(boxes);
         _ground = Rl.GenMeshPlane(BoxField.Extent(boxes) + 10f, BoxField.Extent(boxes) + 10f, 1, 1);
         _camera = BenchCamera.View(boxes).ToRaylib();
@@ -76,7 +80,7 @@ internal sealed unsafe class BareLoop : IDisposable
 
     public double ShadowMapMs(int warmup, int frames)
     {
-        _shadowMap ??= new ShadowMapRenderer();
+        _shadowMap ??= new ShadowMapRenderer(_shadowMapSize);
         return Time(warmup, frames, () =>
         {
             var map = _shadowMap;

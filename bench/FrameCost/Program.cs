@@ -79,7 +79,7 @@ foreach (var count in counts)
     host.Scenes.Register("StaticBoxes", BenchScene.Build(count, staticBoxes: true, ShadowMode.None));
     host.Scenes.Register("ShadowMapBoxes", BenchScene.Build(count, staticBoxes: false, ShadowMode.ShadowMap));
     host.Start("Boxes");
-    using var bare = new BareLoop(count);
+    using var bare = new BareLoop(count, QualitySettings.Of(host).Current.ShadowMapSize);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost, {count} lit boxes: engine / bare raylib with the same technique, {rounds} paired rounds of {frames} frames (median per round):"));
     Row("one draw each (instancing off)", () => OurLoop.MedianMs(host, "BoxesOneByOne", warmup, frames), () => bare.OneEachMs(warmup, frames));
     Row("instanced", () => OurLoop.MedianMs(host, "Boxes", warmup, frames), () => bare.InstancedMs(warmup, frames));

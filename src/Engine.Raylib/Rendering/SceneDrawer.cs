@@ -199,20 +199,8 @@ internal sealed partial class SceneDrawer : IDisposable
 
     private void QueueBlob(MeshGeometry geometry, in Matrix4x4 engineWorld, IReadOnlyList<(Vector3 Min, Vector3 Max)> ground)
     {
-        // The mesh's box in world space (raylib space), from its eight corners.
-        var world = RenderCoordinates.ToRightHanded(engineWorld);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        var lo = geometry.BoundsMin;
-        var hi = geometry.BoundsMax;
-        for (var c = 0; c < 8; c++)
-        {
-            var corner = new Vector3((c & 1) == 0 ? lo.X : hi.X, (c & 2) == 0 ? lo.Y : hi.Y, (c & 4) == 0 ? lo.Z : hi.Z);
-            var p = Vector3.Transform(corner, world);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
+        // The mesh's box in world space (raylib space).
+        var (min, max) = BoxBounds.Transform(geometry.BoundsMin, geometry.BoundsMax, RenderCoordinates.ToRightHanded(engineWorld));
         var radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.85f;
         var bottom = new Vector3((min.X + max.X) * 0.5f, min.Y, (min.Z + max.Z) * 0.5f);
         _renderer.Shadows.Add(bottom, radius, 0.7f, ground);

@@ -58,31 +58,10 @@ public class PlaneGameManager : Component, IAirMission, IMissionButtons
         StartRoutine(nameof(LevelComplete));
     }
 
-    public IEnumerator LevelComplete()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(2f);
-            LevelCompletedDialoguebox?.SetActive(true);
-            Monotization.ShowAds(true);
-            Time.TimeScale = 0f;
-            Play(3);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => LevelCompletedDialoguebox, Time, withAds: true, Play, 3);
 
     /// <summary>Not started by the air flow; kept for a scene that wants a delayed failure.</summary>
-    public IEnumerator LevelFailed()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(3f);
-            LevelFailedDialoguebox?.SetActive(true);
-            Time.TimeScale = 0f;
-            Play(1);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => LevelFailedDialoguebox, Time, withAds: false, Play, 1);
 
     /// <summary>The player's aircraft is gone: the failure dialog at once, time keeps running.</summary>
     public void gameover()

@@ -77,31 +77,9 @@ public class GameManagerDelta : Component, IKillReceiver
         manager._CheckTheCounting();
     }
 
-    public IEnumerator LevelComplete()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(2f);
-            _SuccessDia?.SetActive(true);
-            Monotization.ShowAds(true);
-            Time.TimeScale = 0f;
-            Play(3);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => _SuccessDia, Time, withAds: true, Play, 3);
 
-    public IEnumerator LevelFailed()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(3f);
-            _FailedDia?.SetActive(true);
-            Monotization.ShowAds(true);
-            Time.TimeScale = 0f;
-            Play(1);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => _FailedDia, Time, withAds: true, Play, 1);
 
     /// <summary>Wired as a tweened text's completion callback: the text goes 7 seconds later.</summary>
     public void OnDOtweenCompletion(GameObject _text) => Destroy(_text, 7f);

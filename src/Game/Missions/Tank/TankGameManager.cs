@@ -79,31 +79,9 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
         StartRoutine(nameof(LevelComplete));
     }
 
-    public IEnumerator LevelComplete()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(2f);
-            LevelCompletedDialoguebox?.SetActive(true);
-            Monotization.ShowAds(true);
-            Time.TimeScale = 0f;
-            Play(3);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => LevelCompletedDialoguebox, Time, withAds: true, Play, 3);
 
-    public IEnumerator LevelFailed()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(3f);
-            LevelFailedDialoguebox?.SetActive(true);
-            Monotization.ShowAds(true);
-            Time.TimeScale = 0f;
-            Play(1);
-            yield return null;
-        }
-    }
+    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => LevelFailedDialoguebox, Time, withAds: true, Play, 1);
 
     /// <summary>
     /// Wired to the tank's defeat: the defeat sound at once, the failure dialog 3 seconds of scaled time

@@ -93,8 +93,16 @@ foreach (var count in counts)
     }
 }
 
-void Row(string label, Func<double> engine, Func<double> baseline) =>
+void Row(string label, Func<double> engine, Func<double> baseline)
+{
+    // --only TEXT keeps the rows whose label contains TEXT, for a quick look at one of them.
+    if (StringArg("--only") is { } only && !label.Contains(only, StringComparison.Ordinal))
+    {
+        return;
+    }
+
     Console.WriteLine(PairedRounds.Run(label, engine, baseline, rounds));
+}
 
 return TimeStartup();
 

@@ -35,7 +35,13 @@ internal sealed unsafe class InstanceGrouper
             return;
         }
 
-        CollectionsMarshal.AsSpan(_pending).Sort(s_order);
+        // Often already in order (many copies of one thing, or the same scene as last frame's sort
+        // left it): one pass to check costs less than sorting large structs again.
+        if (!IsSorted(s_order))
+        {
+            CollectionsMarshal.AsSpan(_pending).Sort(s_order);
+        }
+
         var start = 0;
         while (start < _pending.Count)
         {
@@ -66,7 +72,11 @@ internal sealed unsafe class InstanceGrouper
             return;
         }
 
-        CollectionsMarshal.AsSpan(_pending).Sort(s_byMesh);
+        if (!IsSorted(s_byMesh))
+        {
+            CollectionsMarshal.AsSpan(_pending).Sort(s_byMesh);
+        }
+
         var start = 0;
         while (start < _pending.Count)
         {
@@ -95,6 +105,20 @@ internal sealed unsafe class InstanceGrouper
 
             start = end;
         }
+    }
+
+    private bool IsSorted(Comparison<Pending> order)
+    {
+        var pending = CollectionsMarshal.AsSpan(_pending);
+        for (var i = 1; i < pending.Length; i++)
+        {
+            if (order(pending[i - 1], pending[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // By shape, then colour, then glow: a run of equal keys is one instanced draw.

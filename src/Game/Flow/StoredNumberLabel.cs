@@ -4,7 +4,8 @@ using FrontlineDelta.Engine.UI;
 
 namespace FrontlineDelta.Game.Flow;
 
-/// <summary>Shows an int of the store in a label and follows it whoever changes it; the text is rebuilt only on a change.</summary>
+/// <summary>Shows an int of the store in a label and follows it whoever changes it; the text is rebuilt only on a change.
+/// A negative entry (a hand-edited store) shows as 0; the stored value is left alone.</summary>
 public class StoredNumberLabel : Component
 {
     public string Key = ProgressKeys.Coins;
@@ -18,7 +19,7 @@ public class StoredNumberLabel : Component
 
     private void Refresh()
     {
-        var value = Host.Store.GetInt(Key);
+        var value = Math.Max(0, Host.Store.GetInt(Key));
         if (Label is null || (_hasShown && value == _shown))
         {
             return;

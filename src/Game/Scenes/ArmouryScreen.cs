@@ -26,14 +26,15 @@ internal static class ArmouryScreen
 
     /// <summary>Builds the screen, inactive, and returns its root (<c>Armoury Panel</c>).</summary>
     /// <param name="covered">The menu interface put away while the screen is open, so the preview shows.</param>
-    public static GameObject Build(Scene scene, GameObject canvas, GameObject covered)
+    /// <param name="faded">Drawn on the canvas beside the screen but not part of it (the cross-promotion banner): kept running, made invisible while the screen is open.</param>
+    public static GameObject Build(Scene scene, GameObject canvas, GameObject covered, GameObject? faded = null)
     {
         var root = UiFactory.Fill(canvas, MenuObjects.ArmouryPanel);
         // Catches every click while open, but lets the preview camera's picture show on the left.
         root.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
 
         var (studio, previews) = BuildStudio(scene);
-        root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered });
+        root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered, Faded = faded is null ? null : faded.GetComponent<CanvasGroup>() ?? faded.AddComponent<CanvasGroup>() });
         UiFactory.Panel(root, "Armoury Bottom", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.BarBack, new Vector2(0.5f, 0f));
         RewardedVideoButton.Build(root);
 

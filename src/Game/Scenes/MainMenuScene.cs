@@ -42,7 +42,7 @@ public static class MainMenuScene
         controller.Add(tabs);
         AirUnlockPanel.Build(tabs.Panels[2]);
         BootCampButton.Build(modeSelect, controller);
-        MenuAds.Build(canvas);
+        var crossPromo = MenuAds.Build(canvas);
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
@@ -51,7 +51,7 @@ public static class MainMenuScene
         var optionsPanel = OptionsScreen.Build(canvas, options);
         options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
 
-        var armoury = ArmouryScreen.Build(scene, canvas, modeSelect);
+        var armoury = ArmouryScreen.Build(scene, canvas, modeSelect, crossPromo);
 
         var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
         var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });

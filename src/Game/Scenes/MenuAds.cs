@@ -18,7 +18,8 @@ internal static class MenuAds
     public const string CrossPromoClose = "Cross Promo Close";
     public const string CrossPromoStart = "Cross Promo Start";
 
-    public static void Build(GameObject canvas)
+    /// <summary>Builds the menu's banner holders and cross-promotion; returns the cross-promotion banner's root.</summary>
+    public static GameObject Build(GameObject canvas)
     {
         canvas.Scene.CreateObject(BannerHolder).AddComponent<fbbanner_gameobjectscript>();
         canvas.Scene.CreateObject(CrossPromoStart).AddComponent<crosspromostart>();
@@ -28,5 +29,6 @@ internal static class MenuAds
         var banner = root.AddComponent<crosspromobannerbig>();
         banner.button = UiFactory.Button(root, CrossPromoOpen, "MORE GAMES", Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
         UiFactory.Button(root, CrossPromoClose, "X", new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
+        return root;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Game.Flow;
 
@@ -57,6 +58,15 @@ public static partial class CrossPromotion
     /// <summary>Opens the store page of <paramref name="package"/> when its form is the usual one; false otherwise.</summary>
     public static bool OpenStorePage(ApplicationServices application, string? package) =>
         IsPackageName(package) && application.OpenUrl(application.Settings.Get(StoreLinks.StorePagePrefixSetting, StoreLinks.DefaultStorePagePrefix) + package);
+
+    /// <summary>A banner's tap: opens the promoted app's store page, or logs why not (no package is no tap to answer).</summary>
+    public static void OpenPromotedApp(ApplicationServices application, Log log, string? package)
+    {
+        if (package is { Length: > 0 } && !OpenStorePage(application, package))
+        {
+            log.Warning($"Cross-promotion banner: '{package}' is not a package name; no store page opened.");
+        }
+    }
 
     private static string? String(JsonElement root, string name) =>
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;

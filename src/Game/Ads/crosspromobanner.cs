@@ -19,10 +19,7 @@ public class crosspromobanner : Component
 
     public void BannerClick()
     {
-        if (model is { pakagenname.Length: > 0 } && !CrossPromotion.OpenStorePage(Host.Application, model.pakagenname))
-        {
-            Log.Warning($"Cross-promotion banner: '{model.pakagenname}' is not a package name; no store page opened.");
-        }
+        CrossPromotion.OpenPromotedApp(Host.Application, Log, model?.pakagenname);
 
         new crosspromo().LogEvent("visit app from banner");
     }

@@ -18,6 +18,6 @@ public class ArmouryItemName : Component
         }
 
         _shown = Selection.Shown;
-        Label.Value = ArmouryItems.Spec(_shown).Name.ToUpperInvariant();
+        Label.Value = ArmouryItems.Stats(_shown).Name.ToUpperInvariant();
     }
 }

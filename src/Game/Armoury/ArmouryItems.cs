@@ -13,8 +13,8 @@ public static class ArmouryItems
 
     public static int Count => ArmouryLoadout.ItemCount;
 
-    public static WeaponSpec Spec(int item) =>
-        WeaponCatalog.Spec(ArmouryLoadout.SlotOf(item)) ?? throw new ArgumentOutOfRangeException(nameof(item), item, "Not an armoury item.");
+    public static WeaponStats Stats(int item) =>
+        WeaponCatalog.Stats(ArmouryLoadout.SlotOf(item)) ?? throw new ArgumentOutOfRangeException(nameof(item), item, "Not an armoury item.");
 
     /// <summary>Damage of a full shot against the hardest-hitting item: 1 for the strongest.</summary>
     public static float[] PowerFills() => Relative(s => s.DamagePerShot, higherIsBetter: true);
@@ -25,9 +25,9 @@ public static class ArmouryItems
     /// <summary>Reach against the longest-reaching item: 1 for the longest.</summary>
     public static float[] RangeFills() => Relative(s => s.Range, higherIsBetter: true);
 
-    private static float[] Relative(Func<WeaponSpec, float> stat, bool higherIsBetter)
+    private static float[] Relative(Func<WeaponStats, float> stat, bool higherIsBetter)
     {
-        var values = Enumerable.Range(0, Count).Select(i => stat(Spec(i))).ToArray();
+        var values = Enumerable.Range(0, Count).Select(i => stat(Stats(i))).ToArray();
         var best = higherIsBetter ? values.Max() : values.Min();
         return values.Select(v => higherIsBetter ? v / best : best / v).ToArray();
     }

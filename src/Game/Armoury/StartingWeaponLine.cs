@@ -34,8 +34,8 @@ public class StartingWeaponLine : Component
 
     public static string Describe(Engine.Storage.KeyValueStore store)
     {
-        var chosen = WeaponCatalog.Spec(ArmouryLoadout.FirstSlot(store));
-        var starting = WeaponCatalog.Spec(ArmouryLoadout.StartingSlot(store))!;
+        var chosen = WeaponCatalog.Stats(ArmouryLoadout.FirstSlot(store));
+        var starting = WeaponCatalog.Stats(ArmouryLoadout.StartingSlot(store))!;
         return chosen is not null && chosen != starting
             ? $"{chosen.Name} is locked: the next mission starts with the {starting.Name}"
             : $"Next infantry mission starts with the {starting.Name}";

@@ -107,7 +107,7 @@ internal static class ArmouryScreen
         var previews = new GameObject[ArmouryItems.Count];
         for (var item = 0; item < previews.Length; item++)
         {
-            var spec = ArmouryItems.Spec(item);
+            var spec = ArmouryItems.Stats(item);
             var turn = scene.CreateObject($"Armoury Preview {item + 1}", studio);
             turn.Layer = PreviewLayer;
             // Left of centre, where the screen leaves the picture uncovered.

@@ -17,7 +17,7 @@ public static class WeaponCatalog
     public const int AutoShotgun = 8;
 
     /// <summary>The numbers of the gun in <paramref name="slot"/>, or null for an empty slot.</summary>
-    public static WeaponSpec? Spec(int slot) => slot switch
+    public static WeaponStats? Stats(int slot) => slot switch
     {
         Pistol => new("Pistol", 28f, 4f, 1.6f, 12, 60, 1.3f, 100f, false, 1, 1.6f, 50f, WeaponSound.Pistol, new Vector3(0.06f, 0.12f, 0.28f)),
         Rifle => new("Assault Rifle", 30f, 9f, 2.2f, 30, 150, 2f, 150f, true, 1, 0.7f, 45f, WeaponSound.Rifle, new Vector3(0.07f, 0.12f, 0.7f)),
@@ -33,7 +33,7 @@ public static class WeaponCatalog
     /// <summary>Builds the weapon for <paramref name="slot"/> as a child of <paramref name="eye"/>, or null for an empty slot.</summary>
     public static Weapon? Create(GameObject eye, int slot, bool owned)
     {
-        if (Spec(slot) is not { } spec)
+        if (Stats(slot) is not { } spec)
         {
             return null;
         }
@@ -68,7 +68,7 @@ public static class WeaponCatalog
     /// The gun's model as a child of <paramref name="parent"/> on <paramref name="layer"/>, drawn without shadows:
     /// built from the parts that name it (scope, drum, pump, stock), origin at the grip.
     /// </summary>
-    public static WeaponModel BuildModel(GameObject parent, WeaponSpec spec, int layer) =>
+    public static WeaponModel BuildModel(GameObject parent, WeaponStats spec, int layer) =>
         WeaponModels.Build(parent, $"{spec.Name} Model", ShapeOf(spec.Name), new Vector3(0.01f, 0.01f, 0.1f), ArtPalette.Desert, castShadows: false, layer: layer);
 
     private static WeaponShape ShapeOf(string name) => name switch

@@ -167,7 +167,7 @@ public class WeaponSelectionTests
     [Fact]
     public void Stat_bars_follow_the_kits_numbers()
     {
-        var specs = Enumerable.Range(0, ArmouryItems.Count).Select(ArmouryItems.Spec).ToArray();
+        var specs = Enumerable.Range(0, ArmouryItems.Count).Select(ArmouryItems.Stats).ToArray();
         var power = ArmouryItems.PowerFills();
         var accuracy = ArmouryItems.AccuracyFills();
         var range = ArmouryItems.RangeFills();

@@ -69,8 +69,9 @@ public sealed class AllocationTests
         test.Start();
 
         test.Step(600);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The test's own count of shots is taken outside the measured frames.
         var shotsBefore = test.Scene.FindObjectsOfType<EnemySoldier>().Sum(e => e.ShotsFired);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 240; i++)
         {
             test.Step();

@@ -7,7 +7,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// <param name="SpreadDegrees">Half-angle of the hip-fire cone.</param>
 /// <param name="Pellets">Rays per shot, each carrying <paramref name="Damage"/>.</param>
 /// <param name="ModelSize">Width, height and length of the gun's body.</param>
-public sealed record WeaponSpec(
+public sealed record WeaponStats(
     string Name,
     float Damage,
     float FireRate,

@@ -1,9 +1,11 @@
 using System.CommandLine;
 using FrontlineDelta.App;
 using FrontlineDelta.App.Cli;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Hosting;
 
+StartupTrace.Mark("main");
 ParseResult parsed;
 if (StartupGuess.WantsWindow(args))
 {
@@ -12,7 +14,9 @@ if (StartupGuess.WantsWindow(args))
     BackendFactory.BeginWarmup();
     var parsing = Task.Run(() => GameCommand.Create().Parse(args));
     EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight, SavedDisplay.WantsMultisample(SavedDisplay.GuessDataFolder(args)));
+    StartupTrace.Mark("early window open");
     parsed = parsing.GetAwaiter().GetResult();
+    StartupTrace.Mark("command line parsed");
 }
 else
 {
@@ -26,4 +30,5 @@ try
 finally
 {
     EarlyWindow.CloseUnused();
+    StartupTrace.Mark("main returns");
 }

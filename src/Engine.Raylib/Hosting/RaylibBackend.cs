@@ -106,7 +106,7 @@ public sealed partial class RaylibBackend : IHostBackend
         }
 
         _input.Poll(host.Input);
-        Screen?.Update();
+        Screen?.Update(_input.PointerActive);
         ApplyQuality(host);
         UpdateRenderSettings(host);
         UpdateAudio();
@@ -220,7 +220,7 @@ public sealed partial class RaylibBackend : IHostBackend
 
     private void OnThrottleChanged(bool throttled)
     {
-        _host?.Log.Debug(throttled ? "Window lost focus: audio paused, frame rate capped." : "Window focused again.");
+        _host?.Log.Debug(throttled ? "Window lost focus: audio paused, frame rate capped." : "Window in use again: audio and frame rate back.");
         SetAudioPaused(throttled);
     }
 

@@ -13,7 +13,9 @@ namespace FrontlineDelta.FrameCost;
 /// </summary>
 internal static class GameSceneCost
 {
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0)
+    /// <param name="alone">Time the scene alone (median of whole frames after a warm-up, no replay): the
+    /// form older builds of this harness printed, so a frame can be set beside an older commit's.</param>
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0, bool alone = false)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -35,6 +37,12 @@ internal static class GameSceneCost
             }
 
             host.Start(sceneName);
+            if (alone)
+            {
+                var samples = OurLoop.Samples(host, warmup, frames);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame over {samples.Count} frames after {warmup} warm-up"));
+                return 0;
+            }
 
             // Let the scene settle (fonts, static batches, the first enemies moving).
             OurLoop.Samples(host, warmup * 4, 0);

@@ -37,7 +37,7 @@ if (screenshot is not null)
 // One of the game's own scenes, e.g. --game-scene GamePlay --autoplay.
 if (StringArg("--game-scene") is { } gameScene)
 {
-    return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1);
+    return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1, args.Contains("--alone"));
 }
 
 // Start-up alone, with more runs for a steadier median.

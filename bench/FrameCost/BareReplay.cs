@@ -20,6 +20,7 @@ internal sealed unsafe class BareReplay : IDisposable
     private readonly LitShader _shader = new();
     private readonly LitShader _instanced = new(instanced: true);
     private Camera3D _camera;
+    private LightingFrame _lighting;
 
     public BareReplay(DrawRecording[] recordings, WorldRenderer world)
     {
@@ -81,20 +82,19 @@ internal sealed unsafe class BareReplay : IDisposable
                 break;
             case DrawOpKind.Begin3D:
                 _camera = op.View.ToRaylib();
+                _lighting = op.Lighting;
                 Rlgl.SetClipPlanes(Math.Max(0.01f, op.View.Near), Math.Max(op.View.Near + 0.1f, op.View.Far));
                 Rl.BeginMode3D(_camera);
                 _shader.Apply(op.Lighting, _camera.Position);
                 _instanced.Apply(op.Lighting, _camera.Position);
                 break;
-            case DrawOpKind.StaticBatch:
+            case DrawOpKind.StaticChunk:
                 _shader.SetColor(Color.White);
-                foreach (var mesh in op.Meshes!)
-                {
-                    Rl.DrawMesh(mesh, _shader.Material, Matrix4x4.Identity);
-                }
-
+                _shader.SetPointLights(_lighting, op.PointLights);
+                Rl.DrawMesh(op.Mesh, _shader.Material, Matrix4x4.Identity);
                 break;
             case DrawOpKind.Mesh:
+                _shader.SetPointLights(_lighting, LightingFrame.AllPoints);
                 _shader.SetUnlit(op.Glow);
                 _shader.SetColor(op.Color);
                 Rl.DrawMesh(op.Mesh, _shader.Material, op.Model);

@@ -26,8 +26,8 @@ internal static class DrawListSummary
                     instanced++;
                     instances += op.Models!.Length;
                     break;
-                case DrawOpKind.StaticBatch:
-                    statics += op.Meshes!.Length;
+                case DrawOpKind.StaticChunk:
+                    statics++;
                     break;
                 case DrawOpKind.UiRect:
                     rects++;
@@ -49,7 +49,7 @@ internal static class DrawListSummary
 
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"draw list: {meshes} meshes, {instanced} instanced draws ({instances} instances), {statics} merged static meshes; interface: {rects} rectangles filling {rectPixels / screen:F2} screens, {textures} pictures filling {texturePixels / screen:F2} screens, {radials} dials, {texts} text runs ({textGlyphs:F0} glyphs)");
+            $"draw list: {meshes} meshes, {instanced} instanced draws ({instances} instances), {statics} static cells in view; interface: {rects} rectangles filling {rectPixels / screen:F2} screens, {textures} pictures filling {texturePixels / screen:F2} screens, {radials} dials, {texts} text runs ({textGlyphs:F0} glyphs)");
     }
 
     private static double Clipped(float size, float start, int limit) =>

@@ -20,6 +20,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _lightVp;
     private readonly int _shadowMap;
     private float _unlitValue = -1f;
+    private int _pointMask;
 
     /// <param name="shadowMap">Build the variant that darkens the sun by the shadow map.</param>
     /// <param name="instanced">Build the variant for <see cref="Rl.DrawMeshInstanced(Mesh, Material, Matrix4x4*, int)"/>.</param>
@@ -65,17 +66,39 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_viewPos, viewPosition);
         Set(_fogColor, frame.FogColor);
         Set(_fogParams, new Vector3(frame.FogRange, frame.FogDensity));
-        var count = frame.PointCount;
-        Rl.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
+        var points = frame.Points;
+        UploadPoints(ref points, frame.PointCount);
+        _pointMask = (1 << frame.PointCount) - 1;
+        SetUnlit(0f);
+    }
+
+    /// <summary>
+    /// Narrows the pass's point lights to those in <paramref name="mask"/> (a bit per light of
+    /// <paramref name="frame"/>, the frame last applied) for the next draws; uploads only on a change.
+    /// </summary>
+    public void SetPointLights(in LightingFrame frame, int mask)
+    {
+        mask &= (1 << frame.PointCount) - 1;
+        if (mask == _pointMask)
         {
-            var points = frame.Points;
-            Rl.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, count);
-            Rl.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, count);
-            Rl.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, count);
+            return;
         }
 
-        SetUnlit(0f);
+        _pointMask = mask;
+        var kept = default(LightingFrame.PointLights);
+        var count = 0;
+        for (var i = 0; i < frame.PointCount; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                kept.Positions[count] = frame.Points.Positions[i];
+                kept.Colors[count] = frame.Points.Colors[i];
+                kept.Ranges[count] = frame.Points.Ranges[i];
+                count++;
+            }
+        }
+
+        UploadPoints(ref kept, count);
     }
 
     /// <summary>0 lit, 1 flat colour; between, a glow (emissive materials).</summary>
@@ -105,6 +128,20 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose()
     {
         Rl.UnloadShader(Shader);
+    }
+
+    private void UploadPoints(ref LightingFrame.PointLights points, int count)
+    {
+        Rl.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            fixed (LightingFrame.PointLights* p = &points)
+            {
+                Rl.SetShaderValueV(Shader, _pointPosition, &p->Positions, ShaderUniformDataType.Vec3, count);
+                Rl.SetShaderValueV(Shader, _pointColor, &p->Colors, ShaderUniformDataType.Vec3, count);
+                Rl.SetShaderValueV(Shader, _pointRange, &p->Ranges, ShaderUniformDataType.Float, count);
+            }
+        }
     }
 
     private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);

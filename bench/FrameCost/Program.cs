@@ -85,7 +85,7 @@ foreach (var count in counts)
     Row("instanced", () => OurLoop.MedianMs(host, "Boxes", warmup, frames), () => bare.InstancedMs(warmup, frames));
     Row("instanced + blob shadows", () => OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames), () => bare.BlobsMs(warmup, frames));
     Row("instanced + shadow map", () => OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames), () => bare.ShadowMapMs(warmup, frames));
-    Row("static, merged into one mesh", () => OurLoop.MedianMs(host, "StaticBoxes", warmup, frames), () => bare.MergedMs(warmup, frames));
+    Row("static, merged into cells", () => OurLoop.MedianMs(host, "StaticBoxes", warmup, frames), () => bare.MergedMs(warmup, frames));
     if (injectMs > 0)
     {
         // The harness's own check: the same row with a known delay per frame must read that much slower.

@@ -43,6 +43,7 @@ internal static class GameLauncher
         try
         {
             backend = options.Headless ? new HeadlessBackend() : BackendFactory.CreateWindowed(options, startupLog);
+            StartupTrace.Mark("backend made");
         }
         catch (DisplayUnavailableException ex)
         {
@@ -78,13 +79,18 @@ internal static class GameLauncher
         using (host)
         {
             host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
+            StartupTrace.Mark("host made");
             GameSetup.Configure(host, options);
+            StartupTrace.Mark("game set up");
             AutoplaySwitch.Of(host).Enabled = options.Autoplay;
             var runner = script is null ? null : ScriptRunner.Attach(host, script);
 
             host.Start(options.Scene);
+            StartupTrace.Mark("first scene built");
             Play(host, options, runner);
+            StartupTrace.Mark("shutting down");
             host.Shutdown();
+            StartupTrace.Mark("shut down");
             if (!host.FinalSaveSucceeded)
             {
                 var reason = host.Store.SaveProblem ?? "the save did not finish in time";

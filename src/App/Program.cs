@@ -1,18 +1,30 @@
 using System.CommandLine;
 using FrontlineDelta.App;
 using FrontlineDelta.App.Cli;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Hosting;
 
+StartupTrace.Mark("main");
 ParseResult parsed;
 if (StartupGuess.WantsWindow(args))
 {
     // A window is likely: it opens hidden on this thread, the game's, while other cores compile the game
     // and read the command line. The run shows it once it knows it wants it, or closes it unseen.
-    BackendFactory.BeginWarmup();
-    var parsing = Task.Run(() => GameCommand.Create().Parse(args));
+    // Even starting the warm-up costs this thread some 10 ms (the thread pool, the game's assemblies), so
+    // a thread of its own starts it and then reads the command line.
+    var parsing = new Task<ParseResult>(
+        () =>
+        {
+            BackendFactory.BeginWarmup();
+            return GameCommand.Create().Parse(args);
+        },
+        TaskCreationOptions.LongRunning);
+    parsing.Start();
     EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight, SavedDisplay.WantsMultisample(SavedDisplay.GuessDataFolder(args)));
+    StartupTrace.Mark("early window open");
     parsed = parsing.GetAwaiter().GetResult();
+    StartupTrace.Mark("command line parsed");
 }
 else
 {
@@ -26,4 +38,5 @@ try
 finally
 {
     EarlyWindow.CloseUnused();
+    StartupTrace.Mark("main returns");
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Raylib.Input;
 using FrontlineDelta.Engine.Raylib.Rendering;
@@ -70,6 +71,8 @@ public sealed partial class RaylibBackend : IHostBackend
         }
 
         _windowOpen = true;
+        StartupTrace.Mark("window adopted");
+        InitializeAudio(host);
         Rl.SetExitKey(KeyboardKey.Null);
         Screen = new RaylibScreen(_options.TargetFrameRate, _options.VSync, _options.ThrottleWhenUnfocused);
         Screen.ThrottleChanged += OnThrottleChanged;
@@ -83,22 +86,27 @@ public sealed partial class RaylibBackend : IHostBackend
 
         var windowMs = startup.Elapsed.TotalMilliseconds;
         _world = new WorldRenderer();
-        InitializeAudio(host);
         InitializeUi(host);
+        StartupTrace.Mark("interface and fonts");
         host.Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} open, renderer {Rlgl.GetVersion()}.");
-        host.Log.Debug($"Start-up: window {windowMs:F0} ms, {startup.Elapsed.TotalMilliseconds:F0} ms with renderer, audio and fonts.");
+        host.Log.Debug($"Start-up: window {windowMs:F0} ms, {startup.Elapsed.TotalMilliseconds:F0} ms with renderer and fonts (the sound device opens meanwhile).");
         _clock.Start();
     }
 
     public double BeginFrame(GameHost host)
     {
+        if (_framesDrawn == 0)
+        {
+            StartupTrace.Mark("first frame begins");
+        }
+
         if (Rl.WindowShouldClose())
         {
             CloseRequested = true;
         }
 
         _input.Poll(host.Input);
-        Screen?.Update();
+        Screen?.Update(_input.PointerActive);
         ApplyQuality(host);
         UpdateRenderSettings(host);
         UpdateAudio();
@@ -130,6 +138,11 @@ public sealed partial class RaylibBackend : IHostBackend
         var rawF12 = Rl.IsKeyPressed(KeyboardKey.F12);
         var beforeEnd = DateTime.UtcNow;
         Rl.EndDrawing();
+        if (_framesDrawn == 0)
+        {
+            StartupTrace.Mark("first frame drawn");
+        }
+
         if (rawF12)
         {
             RemoveRaylibsOwnScreenshot(host, beforeEnd);
@@ -138,8 +151,19 @@ public sealed partial class RaylibBackend : IHostBackend
         _framesDrawn++;
         if (_framesDrawn == 1)
         {
-            host.Log.Debug($"First frame drawn {_clock.Elapsed.TotalMilliseconds:F0} ms into its frame, {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
+            // Only when asked for: reading the process's start time loads the process library.
+            if (host.Log.IsEnabled(LogLevel.Debug))
+            {
+                host.Log.Debug($"First frame drawn {_clock.Elapsed.TotalMilliseconds:F0} ms into its frame, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
+            }
+
+            if (!_options.ExitAfterFirstFrame)
+            {
+                // The first frame is on screen: now the sound device, which no frame waits for unless a sound asks for it.
+                BeginOpeningAudio();
+            }
         }
+
         if (_options.ExitAfterFirstFrame)
         {
             CloseRequested = true;
@@ -173,6 +197,7 @@ public sealed partial class RaylibBackend : IHostBackend
         DisposeWorld();
         Rl.CloseWindow();
         _windowOpen = false;
+        StartupTrace.Mark("window closed");
     }
 
     private void OpenWindow(string title)
@@ -195,7 +220,7 @@ public sealed partial class RaylibBackend : IHostBackend
 
     private void OnThrottleChanged(bool throttled)
     {
-        _host?.Log.Debug(throttled ? "Window lost focus: audio paused, frame rate capped." : "Window focused again.");
+        _host?.Log.Debug(throttled ? "Window lost focus: audio paused, frame rate capped." : "Window in use again: audio and frame rate back.");
         SetAudioPaused(throttled);
     }
 

@@ -32,17 +32,21 @@ internal sealed class InputPoller
     private Vector2 _mousePosition = new(float.NaN);
     private bool _cursorCaptured;
 
+    /// <summary>Whether the last poll saw the pointer move, scroll or a mouse button change.</summary>
+    public bool PointerActive { get; private set; }
+
     public void Poll(InputState input)
     {
         var raw = input.Raw;
         PollKeyboard(raw);
-        PollMouseButtons(raw);
+        PointerActive = PollMouseButtons(raw);
 
         ApplyCursorLock(input.CursorLocked);
         var position = Rl.GetMousePosition();
         if (position != _mousePosition)
         {
             raw.MousePosition = position;
+            PointerActive |= !float.IsNaN(_mousePosition.X);
             _mousePosition = position;
         }
 
@@ -50,12 +54,14 @@ internal sealed class InputPoller
         if (delta != Vector2.Zero)
         {
             raw.AddMouseDelta(delta);
+            PointerActive = true;
         }
 
         var wheel = Rl.GetMouseWheelMove();
         if (wheel != 0f)
         {
             raw.AddScroll(wheel);
+            PointerActive = true;
         }
 
         PollGamepad(raw);
@@ -105,7 +111,8 @@ internal sealed class InputPoller
         }
     }
 
-    private void PollMouseButtons(RawInput raw)
+    /// <summary>Reports the mouse buttons; true when one changed.</summary>
+    private bool PollMouseButtons(RawInput raw)
     {
         if (!_stickyTried)
         {
@@ -113,11 +120,15 @@ internal sealed class InputPoller
             _stickyButtons.TryEnable();
         }
 
+        var changed = false;
         for (var button = 0; button < _mouse.Length; button++)
         {
             var held = _mouseTaps.Next(button, Rl.IsMouseButtonDown((MouseButton)button), _stickyButtons.TakeRelease(button));
+            changed |= held != _mouse[button];
             Report(raw, KeyCodes.Mouse(button), held, ref _mouse[button]);
         }
+
+        return changed;
     }
 
     private static int[] KeyIndexByRaylib()

@@ -10,6 +10,7 @@ public sealed class RaylibScreen : IScreenService
     private int _targetFrameRate;
     private bool _vSync;
     private bool _throttled;
+    private readonly UnfocusedThrottle _throttle = new();
 
     internal RaylibScreen(int targetFrameRate, bool vSync, bool throttleWhenUnfocused)
     {
@@ -98,11 +99,12 @@ public sealed class RaylibScreen : IScreenService
         }
     }
 
-    /// <summary>Polls focus once a frame: some servers send no focus events.</summary>
-    internal void Update()
+    /// <summary>Polls focus once a frame (some servers send no focus events), after the input poll.</summary>
+    /// <param name="pointerInput">The pointer did something in the window since the last poll.</param>
+    internal void Update(bool pointerInput)
     {
         IsFocused = Rl.IsWindowFocused();
-        var throttle = ThrottleWhenUnfocused && !IsFocused;
+        var throttle = _throttle.Next(ThrottleWhenUnfocused, IsFocused, pointerInput, Rl.GetTime());
         if (throttle == _throttled)
         {
             return;

@@ -75,7 +75,9 @@ public sealed partial class GameHost : IDisposable
             throw;
         }
 
+        StartupTrace.Mark("backend initialised");
         Store = opening is null ? KeyValueStore.InMemory() : opening.GetAwaiter().GetResult();
+        StartupTrace.Mark("store joined");
     }
 
     /// <summary>The host whose frame is running on this thread (or that was created or stepped last on it).</summary>

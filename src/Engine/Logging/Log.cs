@@ -39,6 +39,9 @@ public sealed class Log
         }
     }
 
+    /// <summary>Whether a line at this level reaches any sink: to skip building a costly message nobody reads.</summary>
+    public bool IsEnabled(LogLevel level) => level >= MinimumLevel || level >= _lowestOwnLevel;
+
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
     public void Info(string message) => Write(LogLevel.Information, message);

@@ -191,7 +191,15 @@ public abstract partial class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            Host.Invoke(this, nameof(OnDestroy), OnDestroy);
+            // Called directly: a delegate per component would allocate whenever something is destroyed mid-fight.
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                Host.ReportException(this, nameof(OnDestroy), ex);
+            }
         }
     }
 

@@ -118,17 +118,48 @@ public sealed partial class Scene
         _anyDestroyed = true;
     }
 
+    // Snapshots in reused scratch arrays: soldiers die and objects go in the middle of a fight.
     private static void DestroySubtree(GameObject target)
     {
-        foreach (var component in target.Components.ToArray())
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        try
         {
-            component.DestroyNow();
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i] = components[i];
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].DestroyNow();
+            }
+        }
+        finally
+        {
+            SnapshotBuffers<Component>.Return(snapshot, count);
         }
 
         target.IsDestroyed = true;
-        foreach (var child in target.Transform.Children.ToArray())
+        var children = target.Transform.Children;
+        var childCount = children.Count;
+        var childSnapshot = SnapshotBuffers<Transform>.Rent(childCount);
+        try
         {
-            DestroySubtree(child.GameObject);
+            for (var i = 0; i < childCount; i++)
+            {
+                childSnapshot[i] = children[i];
+            }
+
+            for (var i = 0; i < childCount; i++)
+            {
+                DestroySubtree(childSnapshot[i].GameObject);
+            }
+        }
+        finally
+        {
+            SnapshotBuffers<Transform>.Return(childSnapshot, childCount);
         }
     }
 

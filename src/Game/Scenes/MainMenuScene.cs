@@ -80,13 +80,14 @@ public static class MainMenuScene
         var top = new Vector2(0.5f, 1f);
         UiFactory.EdgeBar(canvas, "Top Bar", top: true, 84f, Palette.Backdrop);
 
-        // The middle, 320 units, is left to the standard banner at the top edge (MenuAds).
+        // The standard banner (MenuAds) takes the middle 320 units at the top edge; the texts keep 10 more clear on
+        // each side. The whole bar scales with the canvas, so this holds at every window size.
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
-        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(390f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
-        UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(200f, -42f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
-        var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(345f, -42f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
+        UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(215f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(323f, -42f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
         canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
-        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(550f, -42f), new Vector2(130f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(425f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
+        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(546f, -42f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
     }
 
     /// <summary>One tab and one panel of level buttons with their lock overlays per mode, as many buttons as the mode has levels.</summary>
@@ -134,8 +135,10 @@ public static class MainMenuScene
             UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
-            var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock).GameObject;
-            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", Vector2.Zero, new Vector2(180f, 40f), 24, color: Palette.TextDim, bold: true);
+            // The level's number stays faintly readable through the lock; "LOCKED" takes the caption's place under it
+            // rather than lying across the number.
+            var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock.WithAlpha(0.86f)).GameObject;
+            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.TextDim, bold: true);
             locks[i] = overlay;
         }
 

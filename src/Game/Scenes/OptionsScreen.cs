@@ -32,7 +32,7 @@ public static class OptionsScreen
         options.Show = false;
         options.ApplyOnStart = true;
         options.SaveOnDisable = true;
-        options.ContentAnim = Animate(root, ShowController());
+        options.ContentAnim = Animate(root, ShowController(), openParameter: "Show");
         options.TitlePanelText = UiFactory.Label(body, Title, string.Empty, new Vector2(0f, 262f), new Vector2(600f, 50f), 32, color: Palette.Accent, bold: true);
 
         var area = UiFactory.Element(body, "Options Windows", UiFactory.Center, new Vector2(0f, -25f), new Vector2(1000f, 400f));
@@ -74,13 +74,13 @@ public static class OptionsScreen
         return root;
     }
 
-    private static Animator Animate(GameObject target, AnimatorController controller)
+    private static Animator Animate(GameObject target, AnimatorController controller, string? openParameter = null)
     {
         var animator = target.AddComponent<Animator>();
         animator.Controller = controller;
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var group = target.GetComponent<CanvasGroup>() ?? target.AddComponent<CanvasGroup>();
-        target.Add(new OptionsPanelFade { Source = animator, Group = group });
+        target.Add(new OptionsPanelFade { Source = animator, Group = group, OpenParameter = openParameter });
         return animator;
     }
 

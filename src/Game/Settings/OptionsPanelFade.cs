@@ -13,6 +13,12 @@ public class OptionsPanelFade : Component
     public Animator? Source;
     public CanvasGroup? Group;
 
+    /// <summary>
+    /// The animator's bool that says the screen is open, if it has one. Once it is cleared the closing screen lets
+    /// the pointer through: it stays up for its fade, and a click on the menu under it in that time was lost.
+    /// </summary>
+    public string? OpenParameter;
+
     protected override void LateUpdate()
     {
         if (Source is null || Group is null)
@@ -30,5 +36,12 @@ public class OptionsPanelFade : Component
             "Change" => MathF.Abs(1f - (2f * t)),
             _ => 1f,
         };
+
+        if (OpenParameter is not null)
+        {
+            var open = Source.GetBool(OpenParameter);
+            Group.BlocksRaycasts = open;
+            Group.Interactable = open;
+        }
     }
 }

@@ -140,27 +140,3 @@ public class BannerTests
         Assert.Equal(0, stage.Platform.Bridge.CallCount);
     }
 }
-
-public class MenuBannerPlacementTests
-{
-    // The menu's top banner sits in the middle of the top bar: it must leave the title and the totals readable.
-    [Fact]
-    public void Menu_banner_covers_neither_the_title_nor_the_totals()
-    {
-        using var game = new Support.GameFixture(Game.Flow.SceneNames.MainMenu, t =>
-        {
-            AdPlatform.Install(t.Host, AdsSettings.ByHand());
-            t.Host.Store.SetInt("LAN", 0);
-        });
-        game.FindAny("Banner Holder").GetComponent<fbbanner_gameobjectscript>()!.Banner.adView!.Load.Complete(filled: true);
-        game.Test.Step();
-
-        var banner = game.FindAny(AdView.BannerName).GetComponent<RectTransform>()!.ScreenRect;
-        foreach (var name in new[] { "Title", "Star Caption", "Star Total", "Coin Total" })
-        {
-            Assert.False(banner.Overlaps(game.FindAny(name).GetComponent<RectTransform>()!.ScreenRect), name);
-        }
-
-        Assert.NotNull(game.Find("Cross Promo Open"));
-    }
-}

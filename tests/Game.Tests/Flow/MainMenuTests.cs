@@ -150,7 +150,12 @@ public class MainMenuTests
     [Fact]
     public void Menu_entered_with_time_stopped_runs_at_normal_time()
     {
-        using var game = new GameFixture(SceneNames.Infantry, t => t.Host.Store.SetInt("LS", 1));
+        // Not a first start: the language dialog would hold time itself.
+        using var game = new GameFixture(SceneNames.Infantry, t =>
+        {
+            t.Host.Store.SetInt("LS", 1);
+            t.Host.Store.SetInt("LAN", 0);
+        });
 
         game.Click(InfantryObjects.PauseButton);
         Assert.Equal(0f, game.Host.Time.TimeScale);

@@ -4,9 +4,10 @@ namespace FrontlineDelta.Engine.Scenes;
 
 public sealed partial class Scene
 {
-    private readonly List<GameObject> _destroyQueue = [];
-    private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<DelayedDestroy> _delayed = [];
+    // Made with room to spare: the first things destroyed in a level go in the middle of a fight.
+    private readonly List<GameObject> _destroyQueue = new(16);
+    private readonly List<Component> _componentDestroyQueue = new(16);
+    private readonly List<DelayedDestroy> _delayed = new(16);
 
     /// <summary>Destroys an object and its subtree at the end of this frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
     public void Destroy(GameObject target, float delaySeconds = 0f)

@@ -8,8 +8,8 @@ namespace FrontlineDelta.FrameCost;
 
 /// <summary>
 /// The baselines: raylib alone drawing the same boxes with the same shaders in the already open
-/// window, each with the technique its engine row uses (one draw each, instanced, merged into one
-/// mesh, a shadow-map pass, blob discs), and nothing of the engine's scene, culling or grouping.
+/// window, each with the technique its engine row uses (one draw each, instanced, merged into static
+/// cells, a shadow-map pass, blob discs), and nothing of the engine's scene, culling or grouping.
 /// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly LitShader _shadowed = new(shadowMap: true);
     private readonly LitShader _instancedShadowed = new(shadowMap: true, instanced: true);
     private readonly LightingFrame _lighting = LightingFrame.Default;
-    private Mesh _merged;
+    private readonly StaticBatch _merged = new();
     private bool _hasMerged;
     private ShadowMapRenderer? _shadowMap;
     private DynamicMesh? _blobs;
@@ -73,7 +73,10 @@ internal sealed unsafe class BareLoop : IDisposable
         {
             Begin(_shader);
             _shader.SetColor(Color.White);
-            Rl.DrawMesh(_merged, _shader.Material, Matrix4x4.Identity);
+            foreach (var cell in _merged.Chunks)
+            {
+                Rl.DrawMesh(cell.Mesh, _shader.Material, Matrix4x4.Identity);
+            }
             Rl.EndMode3D();
         });
     }
@@ -143,10 +146,7 @@ internal sealed unsafe class BareLoop : IDisposable
     {
         Rl.UnloadMesh(_cube);
         Rl.UnloadMesh(_ground);
-        if (_hasMerged)
-        {
-            Rl.UnloadMesh(_merged);
-        }
+        _merged.Dispose();
 
         _shadowMap?.Dispose();
         _blobs?.Dispose();
@@ -195,7 +195,7 @@ internal sealed unsafe class BareLoop : IDisposable
         return Median.Of(samples);
     }
 
-    /// <summary>Every box's cube baked into one mesh with its colour in the vertices, as static batches are.</summary>
+    /// <summary>Every box's cube baked into static cells with its colour in the vertices, as the engine's static batches are (set-up only: the timed loop draws the cells itself).</summary>
     private void EnsureMerged()
     {
         if (_hasMerged)
@@ -204,55 +204,12 @@ internal sealed unsafe class BareLoop : IDisposable
         }
 
         var geometry = MeshGeometry.FromRaylib(_cube);
-        var batch = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var indices = new List<ushort>();
         foreach (var position in _positions)
         {
-            var first = batch.Count;
-            if (first + geometry.VertexCount > ushort.MaxValue)
-            {
-                break;
-            }
-
-            var offset = RaylibSpace.Point(position);
-            for (var v = 0; v < geometry.VertexCount; v++)
-            {
-                batch.Add(geometry.Positions[v] + offset);
-                normals.Add(geometry.Normals[v]);
-            }
-
-            foreach (var index in geometry.Indices)
-            {
-                indices.Add((ushort)(first + index));
-            }
+            _merged.Add(geometry, Matrix4x4.CreateTranslation(RaylibSpace.Point(position)), s_boxColor);
         }
 
-        _merged = new Mesh(batch.Count, indices.Count / 3);
-        _merged.AllocVertices();
-        _merged.AllocNormals();
-        _merged.AllocColors();
-        _merged.AllocIndices();
-        for (var i = 0; i < batch.Count; i++)
-        {
-            _merged.Vertices[i * 3] = batch[i].X;
-            _merged.Vertices[(i * 3) + 1] = batch[i].Y;
-            _merged.Vertices[(i * 3) + 2] = batch[i].Z;
-            _merged.Normals[i * 3] = normals[i].X;
-            _merged.Normals[(i * 3) + 1] = normals[i].Y;
-            _merged.Normals[(i * 3) + 2] = normals[i].Z;
-            _merged.Colors[i * 4] = s_boxColor.R;
-            _merged.Colors[(i * 4) + 1] = s_boxColor.G;
-            _merged.Colors[(i * 4) + 2] = s_boxColor.B;
-            _merged.Colors[(i * 4) + 3] = 255;
-        }
-
-        for (var i = 0; i < indices.Count; i++)
-        {
-            _merged.Indices[i] = indices[i];
-        }
-
-        Rl.UploadMesh(ref _merged, false);
+        _merged.Flush();
         _hasMerged = true;
     }
 

@@ -7,37 +7,46 @@ using Rl = Raylib_cs.Raylib;
 namespace FrontlineDelta.FrameCost;
 
 /// <summary>
-/// The baseline for a game scene: one recorded frame's raylib draws (clears, sky, merged static
+/// The baseline for a game scene: recorded frames' raylib draws (clears, sky, merged static
 /// meshes, every mesh and instanced draw with its colour, the interface's rectangles, pictures and text)
 /// issued again straight to raylib with the same shaders and uploaded meshes, and none of the
 /// engine's update, culling, grouping or layout. The blob discs and billboards are drawn from the
-/// renderer's own buffers, as the last engine frame left them.
+/// renderer's own buffers, as the last engine frame left them (a few dozen small discs that change little over a round).
 /// </summary>
 internal sealed unsafe class BareReplay : IDisposable
 {
-    private readonly DrawRecording _recording;
+    private readonly DrawRecording[] _recordings;
     private readonly WorldRenderer _world;
     private readonly LitShader _shader = new();
     private readonly LitShader _instanced = new(instanced: true);
     private Camera3D _camera;
+    private LightingFrame _lighting;
 
-    public BareReplay(DrawRecording recording, WorldRenderer world)
+    public BareReplay(DrawRecording[] recordings, WorldRenderer world)
     {
-        _recording = recording;
+        _recordings = recordings;
         _world = world;
     }
 
-    public bool UsesShadowMap => _recording.Ops.Exists(op => op.Kind == DrawOpKind.Begin3D && op.ShadowMap);
+    public bool UsesShadowMap => _recordings.Any(recording => recording.Ops.Exists(op => op.Kind == DrawOpKind.Begin3D && op.ShadowMap));
 
-    public double MedianMs(int warmup, int frames)
+    /// <summary>Draws the first recorded frame <paramref name="warmup"/> times unmeasured, then every recorded frame once, in order.</summary>
+    public double MedianMs(int warmup)
     {
-        var samples = new List<double>(frames);
+        var samples = new List<double>(_recordings.Length);
         var clock = new Stopwatch();
-        for (var frame = 0; frame < warmup + frames; frame++)
+        for (var frame = 0; frame < warmup + _recordings.Length; frame++)
         {
+            var recording = _recordings[Math.Max(0, frame - warmup)];
+            if (recording.Ops.Count == 0)
+            {
+                // The game quit before this frame.
+                break;
+            }
+
             clock.Restart();
             Rl.BeginDrawing();
-            foreach (var op in _recording.Ops)
+            foreach (var op in recording.Ops)
             {
                 Replay(op);
             }
@@ -73,20 +82,19 @@ internal sealed unsafe class BareReplay : IDisposable
                 break;
             case DrawOpKind.Begin3D:
                 _camera = op.View.ToRaylib();
+                _lighting = op.Lighting;
                 Rlgl.SetClipPlanes(Math.Max(0.01f, op.View.Near), Math.Max(op.View.Near + 0.1f, op.View.Far));
                 Rl.BeginMode3D(_camera);
                 _shader.Apply(op.Lighting, _camera.Position);
                 _instanced.Apply(op.Lighting, _camera.Position);
                 break;
-            case DrawOpKind.StaticBatch:
+            case DrawOpKind.StaticChunk:
                 _shader.SetColor(Color.White);
-                foreach (var mesh in op.Meshes!)
-                {
-                    Rl.DrawMesh(mesh, _shader.Material, Matrix4x4.Identity);
-                }
-
+                _shader.SetPointLights(_lighting, op.PointLights);
+                Rl.DrawMesh(op.Mesh, _shader.Material, Matrix4x4.Identity);
                 break;
             case DrawOpKind.Mesh:
+                _shader.SetPointLights(_lighting, LightingFrame.AllPoints);
                 _shader.SetUnlit(op.Glow);
                 _shader.SetColor(op.Color);
                 Rl.DrawMesh(op.Mesh, _shader.Material, op.Model);

@@ -37,7 +37,7 @@ internal static class Bench
         // One of the game's own scenes, e.g. --game-scene GamePlay --autoplay.
         if (StringArg("--game-scene") is { } gameScene)
         {
-            return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1);
+            return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1, args.Contains("--alone"));
         }
 
         // Start-up alone, with more runs for a steadier median.
@@ -85,7 +85,7 @@ internal static class Bench
             Row("instanced", () => OurLoop.MedianMs(host, "Boxes", warmup, frames), () => bare.InstancedMs(warmup, frames));
             Row("instanced + blob shadows", () => OurLoop.MedianMs(host, "ShadowedBoxes", warmup, frames), () => bare.BlobsMs(warmup, frames));
             Row("instanced + shadow map", () => OurLoop.MedianMs(host, "ShadowMapBoxes", warmup, frames), () => bare.ShadowMapMs(warmup, frames));
-            Row("static, merged into one mesh", () => OurLoop.MedianMs(host, "StaticBoxes", warmup, frames), () => bare.MergedMs(warmup, frames));
+            Row("static, merged into cells", () => OurLoop.MedianMs(host, "StaticBoxes", warmup, frames), () => bare.MergedMs(warmup, frames));
             if (injectMs > 0)
             {
                 // The harness's own check: the same row with a known delay per frame must read that much slower.

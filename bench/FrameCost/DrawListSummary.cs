@@ -14,7 +14,7 @@ internal static class DrawListSummary
     {
         var screen = (double)width * height;
         double rectPixels = 0, texturePixels = 0, textGlyphs = 0;
-        int meshes = 0, instanced = 0, instances = 0, statics = 0, rects = 0, texts = 0, textures = 0, radials = 0;
+        int meshes = 0, instanced = 0, instances = 0, statics = 0, litStatics = 0, rects = 0, texts = 0, textures = 0, radials = 0;
         foreach (var op in recording.Ops)
         {
             switch (op.Kind)
@@ -26,8 +26,9 @@ internal static class DrawListSummary
                     instanced++;
                     instances += op.Models!.Length;
                     break;
-                case DrawOpKind.StaticBatch:
-                    statics += op.Meshes!.Length;
+                case DrawOpKind.StaticChunk:
+                    statics++;
+                    litStatics += op.PointLights != 0 ? 1 : 0;
                     break;
                 case DrawOpKind.UiRect:
                     rects++;
@@ -49,7 +50,7 @@ internal static class DrawListSummary
 
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"draw list: {meshes} meshes, {instanced} instanced draws ({instances} instances), {statics} merged static meshes; interface: {rects} rectangles filling {rectPixels / screen:F2} screens, {textures} pictures filling {texturePixels / screen:F2} screens, {radials} dials, {texts} text runs ({textGlyphs:F0} glyphs)");
+            $"draw list: {meshes} meshes, {instanced} instanced draws ({instances} instances), {statics} static cells in view ({litStatics} lit by point lights); interface: {rects} rectangles filling {rectPixels / screen:F2} screens, {textures} pictures filling {texturePixels / screen:F2} screens, {radials} dials, {texts} text runs ({textGlyphs:F0} glyphs)");
     }
 
     private static double Clipped(float size, float start, int limit) =>

@@ -9,11 +9,13 @@ namespace FrontlineDelta.FrameCost;
 
 /// <summary>
 /// Frame cost of one of the game's own scenes in an uncapped window (fresh data folder, the autopilot
-/// playing when asked) against a bare raylib replay of one of its steady frames, in paired rounds.
+/// playing when asked) against a bare raylib replay of the very frames it drew, in paired rounds.
 /// </summary>
 internal static class GameSceneCost
 {
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0)
+    /// <param name="alone">Time the scene alone (median of whole frames after a warm-up, no replay): the
+    /// form older builds of this harness printed, so a frame can be set beside an older commit's.</param>
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0, bool alone = false)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -35,14 +37,27 @@ internal static class GameSceneCost
             }
 
             host.Start(sceneName);
+            if (alone)
+            {
+                var samples = OurLoop.Samples(host, warmup, frames);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame over {samples.Count} frames after {warmup} warm-up"));
+                return 0;
+            }
 
-            // Let the scene settle (fonts, static batches, the first enemies moving), then record one frame.
+            // Let the scene settle (fonts, static batches, the first enemies moving).
             OurLoop.Samples(host, warmup * 4, 0);
-            var recording = new DrawRecording();
-            backend.RecordNextFrame = recording;
-            host.RunFrame();
-            using var replay = new BareReplay(recording, backend.World);
-            Console.WriteLine(DrawListSummary.Of(recording, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
+
+            // Each round's replay draws exactly the frames the game drew in that round: the scene moves
+            // (the autopilot walks into a house, a dialog opens), so one frame stood for none of them.
+            var recordings = new DrawRecording[frames];
+            for (var i = 0; i < frames; i++)
+            {
+                recordings[i] = new DrawRecording();
+            }
+
+            RecordedFrames(host, backend, recordings);
+            using var replay = new BareReplay(recordings, backend.World);
+            Console.WriteLine(DrawListSummary.Of(recordings[0], Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
             if (replay.UsesShadowMap)
             {
                 Console.WriteLine("note: the scene uses the shadow map, which the replay does not draw; its ratio overstates the engine's share.");
@@ -50,10 +65,14 @@ internal static class GameSceneCost
 
             var result = PairedRounds.Run(
                 $"scene {sceneName}{(autoplay ? " (autopilot)" : "")} / replay",
-                () => Median.Of(OurLoop.Samples(host, warmup, frames)),
-                () => replay.MedianMs(warmup, frames),
+                () =>
+                {
+                    OurLoop.Samples(host, warmup, 0);
+                    return Median.Of(RecordedFrames(host, backend, recordings));
+                },
+                () => replay.MedianMs(warmup),
                 rounds);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost of a game scene against a bare raylib replay of one recorded frame ({recording.Ops.Count} draws), {result.Rounds} paired rounds of {frames} frames:"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cost of a game scene against a bare raylib replay of the same frames ({recordings[0].Ops.Count} draws in the first), {result.Rounds} paired rounds of {frames} frames:"));
             Console.WriteLine(result);
             return 0;
         }
@@ -61,5 +80,27 @@ internal static class GameSceneCost
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>Times one game frame per recording, each frame writing its draws into its recording (the copy counts against the game).</summary>
+    private static List<double> RecordedFrames(GameHost host, RaylibBackend backend, DrawRecording[] recordings)
+    {
+        var samples = new List<double>(recordings.Length);
+        var clock = new System.Diagnostics.Stopwatch();
+        foreach (var recording in recordings)
+        {
+            if (!host.IsRunning)
+            {
+                break;
+            }
+
+            recording.Ops.Clear();
+            backend.RecordNextFrame = recording;
+            clock.Restart();
+            host.RunFrame();
+            samples.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return samples;
     }
 }

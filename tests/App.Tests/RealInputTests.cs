@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.App.Tests;
@@ -98,14 +99,119 @@ public class RealInputTests
         }
     }
 
-    /// <summary>Where the button lies in a 1280x720 window, from the same menu built headless.</summary>
+    // On a first start the menu's start-up promotion came up over the language dialog 3 s after the splash's ad was
+    // closed, and took the click meant for ENGLISH. A player who reads the dialog for a few seconds must still choose.
+    [DisplayFact(NeedsXdotool = true)]
+    public void A_slow_click_on_english_after_closing_the_splash_ad_chooses_the_language()
+    {
+        var folder = AppProcess.NewDataFolder();
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": true}");
+        using var display = PrivateDisplay.Start(1280, 720);
+        try
+        {
+            var (closeX, closeY) = CentreOfSplashAdClose();
+            var (x, y) = CentreOf("Language English");
+            var script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, """
+                until active "Ad Close" 30
+                wait 5.5
+                log ready to close
+                until inactive "Ad Overlay" 10
+                wait 4
+                log ready to choose
+                until inactive "Language Dialog" 10
+                expect inactive "Ad Overlay"
+                quit
+                """);
+
+            var (exitCode, output, error) = AppProcess.RunReacting(
+                (line, pid) =>
+                {
+                    string[] window = ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise"];
+                    if (line.Contains("ready to close", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{closeX}", $"{closeY}", "click", "1"]);
+                    }
+                    else if (line.Contains("ready to choose", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
+                    }
+                },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+            Assert.True(exitCode == 0, $"{output}\n{error}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The options screen fades out after its close and its backdrop took the next click meant for the menu.
+    [DisplayFact(NeedsXdotool = true)]
+    public void A_quick_click_right_after_closing_the_options_reaches_the_menu()
+    {
+        var folder = AppProcess.NewDataFolder();
+        using var display = PrivateDisplay.Start(1280, 720);
+        try
+        {
+            var (closeX, closeY) = CentreOf("Options Close");
+            var (x, y) = CentreOf("Rewards Button");
+            var script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, """
+                until active "Language English" 20
+                click "Language English"
+                click "Settings Button"
+                until active "Options Close" 10
+                wait 1
+                log ready to close
+                until active "Rewards Panel" 10
+                quit
+                """);
+
+            var (exitCode, output, error) = AppProcess.RunReacting(
+                (line, pid) =>
+                {
+                    if (line.Contains("ready to close", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise",
+                            "mousemove", "--window", "%1", $"{closeX}", $"{closeY}", "click", "1",
+                            "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
+                    }
+                },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+            Assert.True(exitCode == 0, $"{output}\n{error}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Where the splash interstitial's close button lies in a 1280x720 window, from the same ad shown headless.</summary>
+    private static (int X, int Y) CentreOfSplashAdClose()
+    {
+        using var test = new TestHost();
+        GameScenes.Register(test.Host);
+        AdPlatform.Install(test.Host, AdsSettings.ByHand(overlay: true));
+        test.Start("Splash");
+        Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.Find("Ad Close") is not null, 5f), "the splash showed no ad");
+        var centre = test.Scene.Find("Ad Close")!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        return ((int)centre.X, (int)centre.Y);
+    }
+
+    /// <summary>Where the button lies in a 1280x720 window, from the same menu built headless (a closed dialog's too: it is placed the same).</summary>
     private static (int X, int Y) CentreOf(string name)
     {
         using var test = new TestHost();
         GameScenes.Register(test.Host);
         test.Start("MainMenu");
-        Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.Find(name) is not null, 5f), $"{name} never showed");
-        var centre = test.Scene.Find(name)!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.FindIncludingInactive(name) is not null, 5f), $"{name} never showed");
+        test.Step();
+        var centre = test.Scene.FindIncludingInactive(name)!.GetComponent<RectTransform>()!.ScreenRect.Center;
         return ((int)centre.X, (int)centre.Y);
     }
 

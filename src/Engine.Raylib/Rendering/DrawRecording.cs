@@ -21,7 +21,8 @@ internal enum DrawOpKind
     DepthClear,
     Sky,
     Begin3D,
-    StaticBatch,
+    /// <summary>One cell of merged static geometry, with the mask of the pass's point lights it was lit by.</summary>
+    StaticChunk,
     Mesh,
     Instanced,
     End3D,
@@ -41,10 +42,10 @@ internal struct DrawOp
     public Color Color;
     public Color Color2;
     public Mesh Mesh;
-    public Mesh[]? Meshes;
     public Matrix4x4 Model;
     public Matrix4x4[]? Models;
     public float Glow;
+    public int PointLights;
     public Rectangle Rect;
     public Rectangle Source;
     public Texture2D Texture;

@@ -16,6 +16,9 @@ internal struct LightingFrame
     /// <summary>Above 0, exponential fog of this density replaces the linear range.</summary>
     public float FogDensity;
 
+    /// <summary>A point-light mask with every light of the frame in it.</summary>
+    public const int AllPoints = -1;
+
     public PointLights Points;
     public int PointCount;
 

@@ -3,79 +3,86 @@ using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
-/// <summary>The one lighting shader and its uniform locations; lights are uploaded once per frame, the unlit flag only when it changes.</summary>
+/// <summary>
+/// The lighting shader, as two compiled variants: with point lights, and without them for draws no
+/// point light reaches. In software rendering a loop over point lights costs about a third of every
+/// pixel even when it runs over none, so a draw with no lights switches to the variant without the
+/// loop. Lights are uploaded once per pass, the unlit flag only when it changes.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambient;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
-    private readonly int _unlit;
-    private readonly int _pointCount;
-    private readonly int _pointPosition;
-    private readonly int _pointColor;
-    private readonly int _pointRange;
-    private readonly int _lightVp;
-    private readonly int _shadowMap;
+    private readonly LitProgram _withPoints;
+    private readonly LitProgram _plain;
     private float _unlitValue = -1f;
+    private int _pointMask;
 
-    /// <param name="shadowMap">Build the variant that darkens the sun by the shadow map.</param>
-    /// <param name="instanced">Build the variant for <see cref="Rl.DrawMeshInstanced(Mesh, Material, Matrix4x4*, int)"/>.</param>
+    /// <param name="shadowMap">Build the variants that darken the sun by the shadow map.</param>
+    /// <param name="instanced">Build the variants for instanced draws.</param>
     public LitShader(bool shadowMap = false, bool instanced = false)
     {
         ReceivesShadowMap = shadowMap;
-        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap));
-        if (instanced)
-        {
-            // raylib feeds instance matrices to whatever its model-matrix location names.
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderSources.InstanceTransformLocation;
-        }
-
-        _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
-        _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
-        _viewPos = Rl.GetShaderLocation(Shader, "viewPos");
-        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        _fogParams = Rl.GetShaderLocation(Shader, "fogParams");
-        _unlit = Rl.GetShaderLocation(Shader, "unlit");
-        _pointCount = Rl.GetShaderLocation(Shader, "pointCount");
-        _pointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
-        _pointColor = Rl.GetShaderLocation(Shader, "pointColor");
-        _pointRange = Rl.GetShaderLocation(Shader, "pointRange");
-        _lightVp = Rl.GetShaderLocation(Shader, "lightVP");
-        _shadowMap = Rl.GetShaderLocation(Shader, "shadowMap");
+        _withPoints = new LitProgram(shadowMap, instanced, pointLights: true);
+        _plain = new LitProgram(shadowMap, instanced, pointLights: false);
         Material = Rl.LoadMaterialDefault();
-        Material.Shader = Shader;
+        Material.Shader = _plain.Shader;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The variant without point lights, for draws that are unlit anyway (billboards).</summary>
+    public Shader Shader => _plain.Shader;
 
-    /// <summary>The material every lit draw goes through; its diffuse colour is set per draw.</summary>
+    /// <summary>The material every lit draw goes through; its diffuse colour is set per draw, its shader by the point lights in force.</summary>
     public Material Material;
 
-    public bool IsValid => Rl.IsShaderValid(Shader);
+    public bool IsValid => _withPoints.IsValid && _plain.IsValid;
+
+    public bool ReceivesShadowMap { get; }
+
+    /// <summary>The render pass whose lights were last uploaded, so a variant first used mid-pass gets them once.</summary>
+    public int AppliedPass { get; set; } = -1;
 
     public void Apply(in LightingFrame frame, Vector3 viewPosition)
     {
-        Set(_sunDirection, frame.SunDirection);
-        Set(_sunColor, frame.SunColor);
-        Set(_ambient, frame.AmbientColor);
-        Set(_viewPos, viewPosition);
-        Set(_fogColor, frame.FogColor);
-        Set(_fogParams, new Vector3(frame.FogRange, frame.FogDensity));
-        var count = frame.PointCount;
-        Rl.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
+        _withPoints.ApplyScene(frame, viewPosition);
+        _plain.ApplyScene(frame, viewPosition);
+        var points = frame.Points;
+        _withPoints.SetPoints(ref points, frame.PointCount);
+        _pointMask = (1 << frame.PointCount) - 1;
+        Material.Shader = frame.PointCount > 0 ? _withPoints.Shader : _plain.Shader;
+        SetUnlit(0f);
+    }
+
+    /// <summary>
+    /// Narrows the pass's point lights to those in <paramref name="mask"/> (a bit per light of
+    /// <paramref name="frame"/>, the frame last applied) for the next draws; uploads only on a change.
+    /// </summary>
+    public void SetPointLights(in LightingFrame frame, int mask)
+    {
+        mask &= (1 << frame.PointCount) - 1;
+        if (mask == _pointMask)
         {
-            var points = frame.Points;
-            Rl.SetShaderValueV(Shader, _pointPosition, &points.Positions, ShaderUniformDataType.Vec3, count);
-            Rl.SetShaderValueV(Shader, _pointColor, &points.Colors, ShaderUniformDataType.Vec3, count);
-            Rl.SetShaderValueV(Shader, _pointRange, &points.Ranges, ShaderUniformDataType.Float, count);
+            return;
         }
 
-        SetUnlit(0f);
+        _pointMask = mask;
+        var kept = default(LightingFrame.PointLights);
+        var count = 0;
+        for (var i = 0; i < frame.PointCount; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                kept.Positions[count] = frame.Points.Positions[i];
+                kept.Colors[count] = frame.Points.Colors[i];
+                kept.Ranges[count] = frame.Points.Ranges[i];
+                count++;
+            }
+        }
+
+        if (count > 0)
+        {
+            _withPoints.SetPoints(ref kept, count);
+        }
+
+        Material.Shader = count > 0 ? _withPoints.Shader : _plain.Shader;
     }
 
     /// <summary>0 lit, 1 flat colour; between, a glow (emissive materials).</summary>
@@ -84,28 +91,23 @@ internal sealed unsafe class LitShader : IDisposable
         if (value != _unlitValue)
         {
             _unlitValue = value;
-            Rl.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+            _withPoints.SetUnlit(value);
+            _plain.SetUnlit(value);
         }
     }
 
-    public bool ReceivesShadowMap { get; }
-
-    /// <summary>The render pass whose lights were last uploaded, so a variant first used mid-pass gets them once.</summary>
-    public int AppliedPass { get; set; } = -1;
-
-    /// <summary>Points the shadow variant at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
+    /// <summary>Points the shadow variants at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
     public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)
     {
-        Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjection);
-        Rl.SetShaderValue(Shader, _shadowMap, &slot, ShaderUniformDataType.Int);
+        _withPoints.SetShadowMap(lightViewProjection, slot);
+        _plain.SetShadowMap(lightViewProjection, slot);
     }
 
     public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
     public void Dispose()
     {
-        Rl.UnloadShader(Shader);
+        _withPoints.Dispose();
+        _plain.Dispose();
     }
-
-    private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
 }

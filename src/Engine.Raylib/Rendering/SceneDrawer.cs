@@ -115,7 +115,7 @@ internal sealed partial class SceneDrawer : IDisposable
         var mask = camera.CullingMask;
         if (mask.Value == Objects.LayerMask.Everything.Value)
         {
-            _renderer.DrawStatic();
+            _renderer.DrawStatic(new ViewCells(new ViewFrustum(camera.WorldToCameraMatrix, camera.FieldOfView, camera.Aspect, view.Near, view.Far), _renderer.CameraPosition));
         }
 
         DrawStaticLoose(mask);

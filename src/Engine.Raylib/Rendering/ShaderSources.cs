@@ -62,8 +62,15 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The fragment shader, with the sun's shadow map sampled or not (two programs: a sampler left on a depth map slows every draw in software rendering).</summary>
-    public static string LitFragmentFor(bool shadowMap) => shadowMap ? LitFragment.Replace("#version 330\n", "#version 330\n#define SHADOW_MAP\n", StringComparison.Ordinal) : LitFragment;
+    /// <summary>
+    /// The fragment shader, with the sun's shadow map sampled or not (a sampler left on a depth map slows
+    /// every draw in software rendering) and with the point-light loop or without it.
+    /// </summary>
+    public static string LitFragmentFor(bool shadowMap, bool pointLights = true)
+    {
+        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "");
+        return LitFragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
+    }
 
     public const string LitFragment = """
         #version 330
@@ -112,6 +119,7 @@ internal static class ShaderSources
             if (sun > 0.0) sun *= SunVisibility(n);
             #endif
             vec3 light = ambientColor + sunColor * sun;
+            #ifdef POINT_LIGHTS
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;
@@ -120,6 +128,7 @@ internal static class ShaderSources
                 float falloff = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * falloff * falloff * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
             }
+            #endif
             vec3 color = base.rgb * mix(light, vec3(1.0), unlit);
             float fog = 0.0;
             float dist = length(viewPos - fragPosition);

@@ -5,20 +5,26 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Static geometry merged into a few big meshes with the material colour baked into the vertices:
-/// one draw per 65,535 vertices instead of one per object. Rebuilt only when the scene's static set changes.
+/// one draw per ground cell (and per 65,535 vertices) instead of one per object. Cells let a frame skip
+/// what is behind the camera and light each cell only with the point lights that reach it: a muzzle
+/// flash lit every pixel of a level when the whole level was one mesh. Rebuilt only when the scene's
+/// static set changes.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
-    private readonly List<Mesh> _meshes = [];
+    /// <summary>The side of a cell in metres: a few cells are in view, and a flash reaches one to four of them.</summary>
+    public const float CellSize = 16f;
+
+    private readonly Dictionary<(int X, int Z), ChunkBuilder> _building = [];
+    private readonly List<StaticChunk> _chunks = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
-    private readonly List<Vector3> _positions = [];
-    private readonly List<Vector3> _normals = [];
-    private readonly List<Color> _colors = [];
-    private readonly List<ushort> _indices = [];
+    private readonly List<Vector3> _transformed = [];
+    private float[] _order = [];
+    private int[] _drawOrder = [];
 
-    public int MeshCount => _meshes.Count;
+    public int MeshCount => _chunks.Count;
 
-    public IReadOnlyList<Mesh> Meshes => _meshes;
+    public IReadOnlyList<StaticChunk> Chunks => _chunks;
 
     /// <summary>World-space boxes (raylib space) of every merged object, for blob shadows to land on.</summary>
     public IReadOnlyList<(Vector3 Min, Vector3 Max)> Bounds => _bounds;
@@ -26,12 +32,12 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>Adds one object, given its raylib-space row-vector world matrix.</summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color)
     {
-        if (_positions.Count + geometry.VertexCount > ushort.MaxValue)
+        if (geometry.VertexCount == 0)
         {
-            Flush();
+            return;
         }
 
-        var first = _positions.Count;
+        _transformed.Clear();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < geometry.VertexCount; i++)
@@ -39,72 +45,181 @@ internal sealed class StaticBatch : IDisposable
             var p = Vector3.Transform(geometry.Positions[i], world);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
-            _positions.Add(p);
-            _normals.Add(SafeNormalize(Vector3.TransformNormal(geometry.Normals[i], world)));
-            _colors.Add(color);
+            _transformed.Add(p);
         }
 
-        // A mirroring scale flips the winding; swap to keep the front faces.
-        var flip = world.GetDeterminant() < 0f;
-        for (var t = 0; t + 2 < geometry.Indices.Length; t += 3)
+        _bounds.Add((min, max));
+        var centre = (min + max) * 0.5f;
+        var cell = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        if (!_building.TryGetValue(cell, out var chunk))
         {
-            _indices.Add((ushort)(first + geometry.Indices[t]));
-            _indices.Add((ushort)(first + geometry.Indices[t + (flip ? 2 : 1)]));
-            _indices.Add((ushort)(first + geometry.Indices[t + (flip ? 1 : 2)]));
+            _building[cell] = chunk = new ChunkBuilder();
         }
 
-        if (geometry.VertexCount > 0)
+        if (chunk.Positions.Count + geometry.VertexCount > ushort.MaxValue)
         {
-            _bounds.Add((min, max));
+            Upload(chunk);
         }
+
+        chunk.Add(geometry, world, _transformed, color, min, max);
     }
 
     /// <summary>Uploads whatever is pending; call once after the last Add.</summary>
     public void Flush()
     {
-        if (_positions.Count == 0)
+        foreach (var chunk in _building.Values)
         {
-            return;
+            Upload(chunk);
         }
 
-        var geometry = new MeshGeometry([.. _positions], [.. _normals], [.. _indices]);
-        _meshes.Add(geometry.Upload([.. _colors]));
-        _positions.Clear();
-        _normals.Clear();
-        _colors.Clear();
-        _indices.Clear();
+        _building.Clear();
+        _order = new float[_chunks.Count];
+        _drawOrder = new int[_chunks.Count];
     }
 
-    public void Draw(LitShader shader)
+    /// <summary>
+    /// Draws the cells the frustum can see, nearest first (what is in front hides what is behind before it
+    /// is shaded), each with the pass's point lights that reach it; leaves the shader with all of them.
+    /// </summary>
+    public int Draw(LitShader shader, in ViewCells view, in LightingFrame lighting, DrawRecording? recording)
     {
         shader.SetColor(Color.White);
-        Draw(shader.Material);
+        var visible = 0;
+        for (var i = 0; i < _chunks.Count; i++)
+        {
+            var chunk = _chunks[i];
+            var centre = (chunk.Min + chunk.Max) * 0.5f;
+            if (!view.Sees(centre, Vector3.Distance(centre, chunk.Max)))
+            {
+                continue;
+            }
+
+            _order[visible] = Vector3.DistanceSquared(centre, view.Eye);
+            _drawOrder[visible] = i;
+            visible++;
+        }
+
+        Array.Sort(_order, _drawOrder, 0, visible);
+        for (var k = 0; k < visible; k++)
+        {
+            var chunk = _chunks[_drawOrder[k]];
+            var lights = LightsReaching(lighting, chunk.Min, chunk.Max);
+            shader.SetPointLights(lighting, lights);
+            recording?.Add(new DrawOp { Kind = DrawOpKind.StaticChunk, Mesh = chunk.Mesh, PointLights = lights });
+            Rl.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
+        }
+
+        shader.SetPointLights(lighting, LightingFrame.AllPoints);
+        return visible;
     }
 
+    /// <summary>Every cell, unlit (the sun's depth pass).</summary>
     public void Draw(Material material)
     {
-        foreach (var mesh in _meshes)
+        foreach (var chunk in _chunks)
         {
-            Rl.DrawMesh(mesh, material, Matrix4x4.Identity);
+            Rl.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
         }
+    }
+
+    /// <summary>A bit per point light of the frame whose range reaches the box.</summary>
+    public static int LightsReaching(in LightingFrame lighting, Vector3 min, Vector3 max)
+    {
+        var mask = 0;
+        for (var i = 0; i < lighting.PointCount; i++)
+        {
+            var position = lighting.Points.Positions[i];
+            var range = lighting.Points.Ranges[i];
+            if (Vector3.DistanceSquared(Vector3.Clamp(position, min, max), position) < range * range)
+            {
+                mask |= 1 << i;
+            }
+        }
+
+        return mask;
     }
 
     public void Clear()
     {
-        foreach (var mesh in _meshes)
+        foreach (var chunk in _chunks)
         {
-            Rl.UnloadMesh(mesh);
+            Rl.UnloadMesh(chunk.Mesh);
         }
 
-        _meshes.Clear();
+        _chunks.Clear();
         _bounds.Clear();
+        _building.Clear();
     }
 
     public void Dispose() => Clear();
 
-    private static Vector3 SafeNormalize(Vector3 v)
+    private void Upload(ChunkBuilder chunk)
     {
-        var length = v.Length();
-        return length > 1e-6f ? v / length : Vector3.UnitY;
+        if (chunk.Positions.Count == 0)
+        {
+            return;
+        }
+
+        var geometry = new MeshGeometry([.. chunk.Positions], [.. chunk.Normals], [.. chunk.Indices]);
+        _chunks.Add(new StaticChunk(geometry.Upload([.. chunk.Colors]), chunk.Min, chunk.Max));
+        chunk.Reset();
+    }
+
+    /// <summary>One cell's vertices while the batch is being built.</summary>
+    private sealed class ChunkBuilder
+    {
+        public List<Vector3> Positions { get; } = [];
+
+        public List<Vector3> Normals { get; } = [];
+
+        public List<Color> Colors { get; } = [];
+
+        public List<ushort> Indices { get; } = [];
+
+        public Vector3 Min { get; private set; } = new(float.MaxValue);
+
+        public Vector3 Max { get; private set; } = new(float.MinValue);
+
+        public void Add(MeshGeometry geometry, in Matrix4x4 world, List<Vector3> transformed, Color color, Vector3 min, Vector3 max)
+        {
+            var first = Positions.Count;
+            for (var i = 0; i < geometry.VertexCount; i++)
+            {
+                Positions.Add(transformed[i]);
+                Normals.Add(SafeNormalize(Vector3.TransformNormal(geometry.Normals[i], world)));
+                Colors.Add(color);
+            }
+
+            // A mirroring scale flips the winding; swap to keep the front faces.
+            var flip = world.GetDeterminant() < 0f;
+            for (var t = 0; t + 2 < geometry.Indices.Length; t += 3)
+            {
+                Indices.Add((ushort)(first + geometry.Indices[t]));
+                Indices.Add((ushort)(first + geometry.Indices[t + (flip ? 2 : 1)]));
+                Indices.Add((ushort)(first + geometry.Indices[t + (flip ? 1 : 2)]));
+            }
+
+            Min = Vector3.Min(Min, min);
+            Max = Vector3.Max(Max, max);
+        }
+
+        public void Reset()
+        {
+            Positions.Clear();
+            Normals.Clear();
+            Colors.Clear();
+            Indices.Clear();
+            Min = new Vector3(float.MaxValue);
+            Max = new Vector3(float.MinValue);
+        }
+
+        private static Vector3 SafeNormalize(Vector3 v)
+        {
+            var length = v.Length();
+            return length > 1e-6f ? v / length : Vector3.UnitY;
+        }
     }
 }
+
+/// <summary>One uploaded cell of merged static geometry and its raylib-space box.</summary>
+internal readonly record struct StaticChunk(Mesh Mesh, Vector3 Min, Vector3 Max);

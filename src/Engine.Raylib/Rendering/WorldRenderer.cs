@@ -67,11 +67,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _inFrame = true;
     }
 
-    public void DrawStatic()
+    /// <summary>The static cells <paramref name="view"/> can see, each lit by the point lights that reach it.</summary>
+    public void DrawStatic(in ViewCells view)
     {
-        Recording?.Add(new DrawOp { Kind = DrawOpKind.StaticBatch, Meshes = Static.Meshes.ToArray() });
-        Static.Draw(Active);
-        DrawCalls += Static.MeshCount;
+        DrawCalls += Static.Draw(Active, view, _lighting, Recording);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly string _path;
     private readonly TextWriter _complaints;
+    private readonly LineBuffer _line = new();
     private StreamWriter? _writer;
     private bool _complained;
 
@@ -47,7 +48,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            _writer.WriteLine(entry.ToString());
+            _writer.WriteLine(_line.Format(entry));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {

@@ -159,7 +159,16 @@ public abstract partial class Component
         if (!IsAwake)
         {
             IsAwake = true;
-            Host.Invoke(this, nameof(Awake), Awake);
+            // Called directly: objects made with the level and woken in the middle of a fight (a fallen soldier's body) must not allocate.
+            try
+            {
+                Awake();
+            }
+            catch (Exception ex)
+            {
+                Host.ReportException(this, nameof(Awake), ex);
+            }
+
             if (IsDestroyed || !GameObject.ActiveInHierarchy)
             {
                 return;
@@ -191,7 +200,15 @@ public abstract partial class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            Host.Invoke(this, nameof(OnDestroy), OnDestroy);
+            // Called directly: a delegate per component would allocate whenever something is destroyed mid-fight.
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                Host.ReportException(this, nameof(OnDestroy), ex);
+            }
         }
     }
 

@@ -7,6 +7,12 @@ public sealed partial class Transform
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>
+    /// Makes room for <paramref name="count"/> children, so children that arrive during play (the body a
+    /// fallen soldier leaves beside his squad) do not grow the list in the middle of a fight.
+    /// </summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
+    /// <summary>
     /// Moves this transform under <paramref name="parent"/> (or to the scene root).
     /// With <paramref name="worldPositionStays"/> the world pose is kept; without it the local values are.
     /// </summary>
@@ -104,13 +110,16 @@ public sealed partial class Transform
     /// <summary>Finds a descendant by name; a path such as "Panel/Button" walks one level per segment.</summary>
     public Transform? Find(string path)
     {
+        // Segments are read in place: a lookup during play (a fallen soldier's model) makes no strings.
         var current = this;
-        foreach (var segment in path.Split('/'))
+        var whole = path.AsSpan();
+        foreach (var range in whole.Split('/'))
         {
+            var segment = whole[range];
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == segment)
+                if (segment.SequenceEqual(child.GameObject.Name))
                 {
                     next = child;
                     break;

@@ -4,9 +4,10 @@ namespace FrontlineDelta.Engine.Scenes;
 
 public sealed partial class Scene
 {
-    private readonly List<GameObject> _destroyQueue = [];
-    private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<DelayedDestroy> _delayed = [];
+    // Made with room to spare: the first things destroyed in a level go in the middle of a fight.
+    private readonly List<GameObject> _destroyQueue = new(16);
+    private readonly List<Component> _componentDestroyQueue = new(16);
+    private readonly List<DelayedDestroy> _delayed = new(16);
 
     /// <summary>Destroys an object and its subtree at the end of this frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
     public void Destroy(GameObject target, float delaySeconds = 0f)
@@ -118,17 +119,48 @@ public sealed partial class Scene
         _anyDestroyed = true;
     }
 
+    // Snapshots in reused scratch arrays: soldiers die and objects go in the middle of a fight.
     private static void DestroySubtree(GameObject target)
     {
-        foreach (var component in target.Components.ToArray())
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        try
         {
-            component.DestroyNow();
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i] = components[i];
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].DestroyNow();
+            }
+        }
+        finally
+        {
+            SnapshotBuffers<Component>.Return(snapshot, count);
         }
 
         target.IsDestroyed = true;
-        foreach (var child in target.Transform.Children.ToArray())
+        var children = target.Transform.Children;
+        var childCount = children.Count;
+        var childSnapshot = SnapshotBuffers<Transform>.Rent(childCount);
+        try
         {
-            DestroySubtree(child.GameObject);
+            for (var i = 0; i < childCount; i++)
+            {
+                childSnapshot[i] = children[i];
+            }
+
+            for (var i = 0; i < childCount; i++)
+            {
+                DestroySubtree(childSnapshot[i].GameObject);
+            }
+        }
+        finally
+        {
+            SnapshotBuffers<Transform>.Return(childSnapshot, childCount);
         }
     }
 

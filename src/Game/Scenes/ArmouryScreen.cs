@@ -100,6 +100,7 @@ internal static class ArmouryScreen
         var camera = eye.AddComponent<Camera>();
         camera.Depth = 1f;
         camera.FieldOfView = 50f;
+        eye.Add(new WidthFittedView { FieldOfView = camera.FieldOfView, ReferenceAspect = UiFactory.ReferenceSize.X / UiFactory.ReferenceSize.Y });
         camera.ClearMode = CameraClearMode.SolidColor;
         camera.BackgroundColor = new Vector4(0.09f, 0.1f, 0.1f, 1f);
         camera.CullingMask = LayerMask.Of(PreviewLayer);

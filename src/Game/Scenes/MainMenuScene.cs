@@ -135,8 +135,10 @@ public static class MainMenuScene
             UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
-            var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock).GameObject;
-            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", Vector2.Zero, new Vector2(180f, 40f), 24, color: Palette.TextDim, bold: true);
+            // The level's number stays faintly readable through the lock; "LOCKED" takes the caption's place under it
+            // rather than lying across the number.
+            var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock.WithAlpha(0.86f)).GameObject;
+            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.TextDim, bold: true);
             locks[i] = overlay;
         }
 

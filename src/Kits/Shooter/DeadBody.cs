@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Physics;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -16,6 +17,9 @@ public class DeadBody : Component
 
     /// <summary>What topples; its parent is the body's root at the feet.</summary>
     public Transform? Pivot;
+
+    /// <summary>The model's colliders, switched off when the model is laid here.</summary>
+    internal Collider[] Colliders = [];
 
     private float _fallClock;
 

@@ -44,6 +44,9 @@ public class EnemySoldier : Component
     /// <summary>Set by the builder; shows at the muzzle for each shot.</summary>
     public GameObject? MuzzleFlash;
 
+    /// <summary>The body he leaves when he falls, made by the builder with him (inactive until then).</summary>
+    public DeadBody? Fallen;
+
     /// <summary>What blocks an enemy's sight and shots.</summary>
     public static readonly int SightMask = EnemySenses.SightMask;
 
@@ -125,6 +128,12 @@ public class EnemySoldier : Component
     {
         _senses!.Bind(this, ShooterWorld.Of(Host).Range(0f, EnemySenses.LookInterval));
         _senses.FindTarget();
+        if (MuzzleFlash is { ActiveSelf: false } flash)
+        {
+            // Woken now, with the level, rather than by his first shot.
+            flash.SetActive(true);
+            flash.SetActive(false);
+        }
     }
 
     protected override void Update()
@@ -394,7 +403,7 @@ public class EnemySoldier : Component
         }
 
         _handedOver = true;
-        ShooterPrefabs.DeadBody(GameObject).ReportsKill = _damage?.ReportsKill ?? true;
+        ShooterPrefabs.DeadBody(GameObject, Fallen, _damage?.ReportsKill ?? true);
         Destroy(GameObject);
     }
 }

@@ -79,28 +79,53 @@ public static partial class ShooterPrefabs
         soldier.Difficulty = difficulty;
         soldier.MuzzleFlash = flash;
         soldier.UniformColour = palette.Uniform;
+        soldier.Fallen = FallenBody(root, model);
+        // Room for the bodies of men who fall in the same frame, beside the squad that is still alive.
+        parent.Transform.ReserveChildren(parent.Transform.ChildCount + 4);
         return soldier;
     }
 
     /// <summary>
-    /// Hands a fallen soldier over to a <see cref="Shooter.DeadBody"/> where he lies: his model moves to a
-    /// new object "NAME Body" beside him (same parent), which reports the kill as it starts.
+    /// The "NAME Body" a soldier will leave, made with him and kept inactive under him until he falls, so a
+    /// death in the middle of a fight builds nothing.
     /// </summary>
-    public static DeadBody DeadBody(GameObject enemy)
+    internal static DeadBody FallenBody(GameObject enemy, GameObject? model)
     {
-        var scene = enemy.Scene;
-        var root = scene.CreateObject($"{enemy.Name} Body", enemy.Transform.Parent);
+        var root = enemy.Scene.CreateObject($"{enemy.Name} Body", enemy);
+        root.Transform.ReserveChildren(1);
+        var body = root.AddComponent<DeadBody>();
+        body.Colliders = model?.GetComponentsInChildren<Collider>(includeInactive: true).ToArray() ?? [];
+        root.SetActive(false);
+        return body;
+    }
+
+    /// <summary>
+    /// Hands a fallen soldier over to a <see cref="Shooter.DeadBody"/> where he lies: his model moves to the
+    /// object "NAME Body" beside him (same parent), which reports the kill as it starts. The body made with
+    /// him is used when given; otherwise one is made now.
+    /// </summary>
+    public static DeadBody DeadBody(GameObject enemy, DeadBody? prepared = null, bool reportsKill = true)
+    {
+        var model = enemy.Transform.Find(ModelName);
+        var body = prepared is { IsDestroyed: false } ? prepared : FallenBody(enemy, model?.GameObject);
+        body.ReportsKill = reportsKill;
+        var root = body.GameObject;
+        root.Transform.SetParent(enemy.Transform.Parent, worldPositionStays: false);
         root.Transform.SetPositionAndRotation(enemy.Transform.Position, enemy.Transform.Rotation);
-        if (enemy.Transform.Find(ModelName) is { } model)
+        if (model is not null)
         {
             model.SetParent(root.Transform, worldPositionStays: true);
-            foreach (var collider in model.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            foreach (var collider in body.Colliders)
             {
-                collider.Enabled = false;
+                if (!collider.IsDestroyed)
+                {
+                    collider.Enabled = false;
+                }
             }
         }
 
-        return root.AddComponent<DeadBody>();
+        root.SetActive(true);
+        return body;
     }
 
     private static GameObject Part(GameObject parent, string name, MeshShape shape, Vector3 localPosition, Vector3 size, Vector3 colour)

@@ -99,6 +99,8 @@ public partial class WeaponEffects : Component
         Audio ??= GetComponent<AudioSource>();
         Decals ??= GetComponent<DecalPool>() ?? GameObject.Scene.FindObjectOfType<DecalPool>();
         Build();
+        // Built with the level rather than on the first shot, so the first shot of a fight makes nothing.
+        BuildShotParts();
     }
 
     protected override void Update()

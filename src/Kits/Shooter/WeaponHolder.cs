@@ -24,6 +24,7 @@ public class WeaponHolder : Component
     private bool _fireNeedsRelease;
     private int _shownAmmo = -1;
     private int _shownReserve = -1;
+    private readonly AmmoLabels?[] _labels = new AmmoLabels?[SlotCount];
 
     public int CurrentSlot { get; private set; } = -1;
 
@@ -88,11 +89,16 @@ public class WeaponHolder : Component
         _player = GetComponent<FpsPlayer>();
         Look ??= GameObject.GetComponentInChildren<CameraControl>();
         Effects ??= GetComponent<WeaponEffects>();
-        foreach (var weapon in Slots)
+        for (var slot = 0; slot < SlotCount; slot++)
         {
-            if (weapon is not null)
+            if (Slots[slot] is { } weapon)
             {
                 weapon.Holder = this;
+                if (weapon.Owned)
+                {
+                    // Every count the gun can show, made now rather than on the first shot or reload.
+                    _labels[slot] = AmmoLabels.For(weapon.MagazineSize, weapon.ReserveAmmo);
+                }
             }
         }
 
@@ -193,6 +199,7 @@ public class WeaponHolder : Component
 
         _shownAmmo = weapon.Ammo;
         _shownReserve = weapon.ReserveAmmo;
-        AmmoText.Value = $"{weapon.Ammo} / {weapon.ReserveAmmo}";
+        var labels = _labels[CurrentSlot] ??= AmmoLabels.For(weapon.MagazineSize, weapon.ReserveAmmo);
+        AmmoText.Value = labels.Of(weapon.Ammo, weapon.ReserveAmmo);
     }
 }

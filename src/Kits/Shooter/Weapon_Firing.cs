@@ -80,7 +80,7 @@ public partial class Weapon
         var character = DamageDispatch.IsCharacter(target);
         var victim = character ? target.GetComponentInParent<CharacterDamage>() : null;
         var wasAlive = victim is { IsDead: false };
-        DamageDispatch.Apply(target, Damage, direction, origin, attacker, isPlayer: true, isExplosion: false);
+        var tookDamage = DamageDispatch.Apply(target, Damage, direction, origin, attacker, isPlayer: true, isExplosion: false);
         if (victim is not null)
         {
             effects?.ConfirmHit(killed: wasAlive && victim.IsDead);
@@ -95,9 +95,11 @@ public partial class Weapon
             body.AddForce(direction * ImpactForce, ForceMode.Impulse);
         }
 
+        // A hole rides on what can move or go away; on scenery it stays under the pool, so walls and
+        // ground never grow child lists as holes land on them.
         if (!character && !target.IsDestroyed)
         {
-            effects?.BulletHole(hit.Point, hit.Normal, target.Transform);
+            effects?.BulletHole(hit.Point, hit.Normal, tookDamage || hit.Rigidbody is not null ? target.Transform : null);
         }
     }
 }

@@ -46,11 +46,12 @@ public sealed class AllocationTests
         Assert.All(patrolling, e => Assert.Equal(EnemyState.Patrol, e.State));
     }
 
-    // Guards the combat frame: enemies who see the player, fire bursts with flashes, sounds and animations, allocate
-    // (almost) nothing once warm. Before, every flash and every animator transition allocated, over 100 bytes a frame;
-    // a few objects over these 240 frames are still unexplained, so the bound is under one byte a frame.
+    // Guards the combat frame: enemies who see the player fire bursts (flashes, sounds, animations) while the player
+    // fires, reloads and kills men who fall and leave bodies (tracers, casings, puffs, hit marker, kill notice).
+    // Once the first of each has happened, none of it may allocate: before, shots, counters, deaths and the first
+    // flash of each man did, several hundred bytes a frame in a fight.
     [Fact]
-    public void Enemies_in_a_firefight_allocate_nothing_per_frame()
+    public void A_firefight_with_the_player_firing_and_enemies_dying_allocates_nothing_per_frame()
     {
         using var test = new TestHost(scene =>
         {
@@ -59,26 +60,66 @@ public sealed class AllocationTests
             ShooterPrefabs.Hud(scene, player);
             player.MaxHitPoints = player.HitPoints = 1e9f;
             var enemies = scene.CreateObject("Enemies");
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < 2; i++)
             {
-                var enemy = ShooterPrefabs.Enemy(enemies, $"Enemy {i}", new Vector3((i - 1) * 5f, 0f, 25f), 180f, 0.5f);
+                // Off to the sides and out of the player's line of fire: they fight all through the test.
+                var enemy = ShooterPrefabs.Enemy(enemies, $"Shooter {i}", new Vector3(i == 0 ? -12f : 12f, 0f, 25f), 180f, 0.5f);
+                enemy.HoldsPosition = true;
                 var health = enemy.GetComponent<CharacterDamage>()!;
                 health.MaxHitPoints = health.HitPoints = 1e9f;
             }
+
+            for (var i = 0; i < Targets; i++)
+            {
+                // A file of men straight ahead who hold their ground: the player's shots take them one after another.
+                var enemy = ShooterPrefabs.Enemy(enemies, $"Target {i}", new Vector3(0f, 0f, 8f + (i * 1.5f)), 180f, 0.5f);
+                enemy.HoldsPosition = true;
+                var health = enemy.GetComponent<CharacterDamage>()!;
+                health.MaxHitPoints = health.HitPoints = TargetHitPoints;
+            }
         });
         test.Start();
+        var holder = test.Scene.Find(ShooterPrefabs.PlayerName)!.GetComponent<WeaponHolder>()!;
+        Assert.True(holder.Select(WeaponCatalog.Rifle));
+        var raw = test.Host.Input.Raw;
+        raw.SetKey(KeyCode.Mouse0, true);
+        var effects = holder.GetComponent<WeaponEffects>()!;
 
-        test.Step(600);
-        // The test's own count of shots is taken outside the measured frames.
-        var shotsBefore = test.Scene.FindObjectsOfType<EnemySoldier>().Sum(e => e.ShotsFired);
+        // Warm: the first kill, fall, body, reload and hit marker happen here.
+        Assert.True(test.StepUntil(() => effects.KillCount >= 1 && test.Scene.Find("Target 0 Body") is not null, 30f), "the first target never fell");
+        test.Step(180);
+        var killsBefore = effects.KillCount;
+        var shotsBefore = effects.FlashCount;
+        var enemyShotsBefore = EnemyShots(test);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 240; i++)
+        for (var i = 0; i < 720; i++)
         {
+            // A reload by hand once, as well as the ones an empty magazine starts.
+            raw.SetKey(KeyCode.R, i == 300);
             test.Step();
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(test.Scene.FindObjectsOfType<EnemySoldier>().Sum(e => e.ShotsFired) > shotsBefore, "the enemies stopped firing");
-        Assert.True(allocated < 240, $"{allocated} bytes in 240 frames");
+        Assert.True(effects.KillCount >= killsBefore + 2, $"the player killed {effects.KillCount - killsBefore} in the window");
+        Assert.True(effects.FlashCount > shotsBefore + 40, "the player stopped firing");
+        Assert.True(EnemyShots(test) > enemyShotsBefore, "the enemies stopped firing");
+        Assert.Equal(0, allocated);
+    }
+
+    private const int Targets = 5;
+
+    // About ten rifle hits each, so the men fall a few seconds apart.
+    private const float TargetHitPoints = 300f;
+
+    private static int EnemyShots(TestHost test)
+    {
+        var shots = 0;
+        foreach (var enemy in test.Scene.FindObjectsOfType<EnemySoldier>())
+        {
+            shots += enemy.ShotsFired;
+        }
+
+        return shots;
     }
 }

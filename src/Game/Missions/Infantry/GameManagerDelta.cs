@@ -71,7 +71,7 @@ public class GameManagerDelta : Component, IKillReceiver
         manager._DeathCount++;
         if (manager._KIlledCountText is not null)
         {
-            manager._KIlledCountText.Value = manager._DeathCount.ToString(CultureInfo.InvariantCulture);
+            manager._KIlledCountText.Value = NumberLabels.Of(manager._DeathCount);
         }
 
         manager._CheckTheCounting();
@@ -127,7 +127,7 @@ public class GameManagerDelta : Component, IKillReceiver
         _DeathCount = 0;
         if (_KIlledCountText is not null)
         {
-            _KIlledCountText.Value = "0";
+            _KIlledCountText.Value = NumberLabels.Of(0);
         }
 
         var enemies = GameObject.Scene.Find("Enemies");

@@ -15,8 +15,8 @@ old_harness="$old_root/bench/FrameCost/bin/Release/net10.0/FrontlineDelta.FrameC
 median_ms() { "$@" 2>/dev/null | sed -n 's/.*median \([0-9.]*\) ms\/frame.*/\1/p' | tail -1; }
 ratios=()
 for ((pair = 1; pair <= pairs; pair++)); do
-  old_ms=$(median_ms "$old_harness" --game-scene GamePlay --autoplay --warmup 30 --frames 120)
-  new_ms=$(median_ms "$new_harness" --game-scene GamePlay --autoplay --alone --level "$level" --warmup 30 --frames 120)
+  old_ms=$(median_ms "$old_harness" --game-scene GamePlay --autoplay --warmup 400 --frames 200)
+  new_ms=$(median_ms "$new_harness" --game-scene GamePlay --autoplay --alone --level "$level" --warmup 400 --frames 200)
   ratio=$(awk -v a="$new_ms" -v b="$old_ms" 'BEGIN { printf "%.3f", a / b }')
   echo "pair $pair: level $level $new_ms ms, older level 1 $old_ms ms, ratio $ratio"
   ratios+=("$ratio")

@@ -1,6 +1,7 @@
 using System.Reflection;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Engine.Messaging;
 
@@ -8,11 +9,9 @@ namespace FrontlineDelta.Engine.Messaging;
 public static class MessageDispatcher
 {
     /// <summary>
-    /// Calls every method named <paramref name="name"/> on every component of <paramref name="target"/>.
-    /// A method with one parameter receives <paramref name="argument"/> (or its type's default when none is given);
-    /// a method without parameters ignores it. Returns whether anything received the message.
+    /// Whether any component of <paramref name="target"/> would receive <paramref name="name"/>, so callers can skip
+    /// boxing an argument; allocates nothing once each kind of component was looked up (see <see cref="Prepare"/>).
     /// </summary>
-    /// <summary>Whether any component of <paramref name="target"/> would receive <paramref name="name"/>; allocates nothing, so callers can skip boxing an argument.</summary>
     public static bool HasReceiver(GameObject target, string name)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)
@@ -32,6 +31,24 @@ public static class MessageDispatcher
         return false;
     }
 
+    /// <summary>
+    /// Looks up, for every kind of component now in <paramref name="scene"/>, what would receive
+    /// <paramref name="name"/>: the lookup is made once per kind, and made here, while a level loads, the first
+    /// delivery (or <see cref="HasReceiver"/>) during play finds it made.
+    /// </summary>
+    public static void Prepare(Scene scene, string name)
+    {
+        foreach (var component in scene.FindObjectsOfType<Component>(includeInactive: true))
+        {
+            MessageTable.Receivers(component.GetType(), name);
+        }
+    }
+
+    /// <summary>
+    /// Calls every method named <paramref name="name"/> on every component of <paramref name="target"/>.
+    /// A method with one parameter receives <paramref name="argument"/> (or its type's default when none is given);
+    /// a method without parameters ignores it. Returns whether anything received the message.
+    /// </summary>
     public static bool Send(GameObject target, string name, object? argument, bool hasArgument, Log log, Action<Component, string, Exception> onError)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)

@@ -5,11 +5,12 @@ internal sealed class StoreFiles : IStoreFiles
 {
     public static StoreFiles Disk { get; } = new();
 
+    /// <remarks>A bare handle, not a FileStream: a stream allocates a 4 KB buffer for every save, a handle 64 bytes.</remarks>
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(file, bytes, fileOffset: 0);
+        RandomAccess.FlushToDisk(file);
     }
 
     public void ReplaceOrMove(string source, string destination, string backup)

@@ -86,7 +86,13 @@ public sealed class Canvas : Component
 
     protected override void Awake() => _ = RectTransform;
 
-    protected override void OnEnable() => UiSystem.Register(this);
+    protected override void OnEnable()
+    {
+        // Room for every element below, shown or not: a hit marker and a kill notice appearing together in the
+        // middle of a fight must not grow the draw list.
+        _commands.EnsureCapacity(GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).Count);
+        UiSystem.Register(this);
+    }
 
     protected override void OnDisable() => UiSystem.Unregister(this);
 }

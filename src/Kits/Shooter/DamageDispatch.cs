@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Messaging;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -66,6 +67,9 @@ public static class DamageDispatch
     }
 
     public const string ApplyDamageMessage = "ApplyDamage";
+
+    /// <summary>Finds, while the level loads, which kinds of object take the message, so no shot of the fight has to.</summary>
+    public static void Prepare(Scene scene) => MessageDispatcher.Prepare(scene, ApplyDamageMessage);
 
     /// <summary>Whether a hit on this object lands on flesh (no bullet hole).</summary>
     public static bool IsCharacter(GameObject target) =>

@@ -101,6 +101,7 @@ public partial class WeaponEffects : Component
         Build();
         // Built with the level rather than on the first shot, so the first shot of a fight makes nothing.
         BuildShotParts();
+        DamageDispatch.Prepare(GameObject.Scene);
     }
 
     protected override void Update()

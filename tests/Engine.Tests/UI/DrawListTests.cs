@@ -144,4 +144,42 @@ public class DrawListTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(40, ui.Canvases[0].DrawCommands.Length);
     }
+
+    // Guards the combat screen: marks that stay hidden until a fight (hit marker, kill notice) appearing all at
+    // once must not grow the canvas's draw list in that frame; it has room for every element from the start.
+    [Fact]
+    public void Hidden_elements_appearing_together_do_not_grow_the_draw_list()
+    {
+        var marks = new List<Image>();
+        using var test = new TestHost(scene =>
+        {
+            var canvas = UiScene.Canvas(scene);
+            for (var i = 0; i < 40; i++)
+            {
+                var mark = UiScene.Panel(canvas, $"Mark {i}", new Vector2(i * 10f, 0f), new Vector2(8f, 8f));
+                mark.RaycastTarget = false;
+                marks.Add(mark);
+            }
+        });
+        test.Start();
+        // Woken and hidden before the draw list is first built, as a screen's marks are.
+        foreach (var mark in marks)
+        {
+            mark.GameObject.SetActive(false);
+        }
+
+        test.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var mark in marks)
+        {
+            mark.GameObject.SetActive(true);
+        }
+
+        UiSystem.Of(test.Host).RebuildFrame(drawLists: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(40, UiSystem.Of(test.Host).Canvases[0].DrawCommands.Length);
+        Assert.Equal(0, allocated);
+    }
 }

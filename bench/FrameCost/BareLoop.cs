@@ -142,18 +142,6 @@ internal sealed unsafe class BareLoop : IDisposable
         });
     }
 
-    /// <summary>Start-up baseline: open a window, draw one frame, close.</summary>
-    public static void OneFrameWindow()
-    {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(1280, 720, "bare");
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Color.SkyBlue);
-        Rl.EndDrawing();
-        Rl.CloseWindow();
-    }
-
     public void Dispose()
     {
         Rl.UnloadMesh(_cube);

@@ -17,7 +17,7 @@ public static class StartupTrace
 
     public static bool Enabled => s_enabled;
 
-    /// <summary>Writes "startup NNN.N ms stage", with the methods compiled on this thread so far and their time, when tracing is on.</summary>
+    /// <summary>Writes "startup NNN.N ms stage", with what this thread and all threads compiled and allocated so far, when tracing is on.</summary>
     public static void Mark(string stage)
     {
         if (!s_enabled)
@@ -29,7 +29,10 @@ public static class StartupTrace
         var jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var jitMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         var allJitted = System.Runtime.JitInfo.GetCompiledMethodCount();
-        Console.Error.WriteLine(FormattableString.Invariant($"startup {ms,7:F1} ms  {stage} (this thread compiled {jitted} methods in {jitMs:F1} ms; all threads {allJitted})"));
+        var allocatedKb = GC.GetAllocatedBytesForCurrentThread() / 1024;
+        var allAllocatedKb = GC.GetTotalAllocatedBytes() / 1024;
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"startup {ms,7:F1} ms  {stage} (this thread compiled {jitted} methods in {jitMs:F1} ms and allocated {allocatedKb} KB; all threads {allJitted} methods, {allAllocatedKb} KB)"));
     }
 
     internal static bool IsEnabled(string? value) => !string.IsNullOrEmpty(value) && value != "0";

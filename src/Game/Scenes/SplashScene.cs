@@ -18,10 +18,11 @@ public static class SplashScene
         camera.Tag = Camera.MainCameraTag;
         var view = camera.AddComponent<Camera>();
         view.ClearMode = CameraClearMode.SolidColor;
-        view.BackgroundColor = new Vector4(0.03f, 0.035f, 0.03f, 1f);
+        // The backdrop's colour is the camera's clear rather than a full-screen image over it: the same picture
+        // without painting every pixel twice, which in software rendering was a good part of the first frame.
+        view.BackgroundColor = new Vector4(0.05f, 0.06f, 0.05f, 1f);
 
         var canvas = UiFactory.Canvas(scene, "Splash Canvas");
-        UiFactory.Backdrop(canvas, "Splash Backdrop", new Engine.Mathematics.Color(0.05f, 0.06f, 0.05f, 1f));
         UiFactory.Label(canvas, "Studio Logo", "DELTA FORGE STUDIOS", new Vector2(0f, 170f), new Vector2(900f, 40f), 24, color: Palette.TextDim, bold: true);
         UiFactory.Panel(canvas, "Logo Stripe", new Vector2(0f, 60f), new Vector2(760f, 6f), Palette.Accent);
         UiFactory.Label(canvas, "Game Logo", "FRONTLINE DELTA", new Vector2(0f, 10f), new Vector2(1100f, 110f), 88, color: Palette.Text, bold: true);

@@ -1,8 +1,8 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Game.Flow;
-using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
+using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Tests.Missions;

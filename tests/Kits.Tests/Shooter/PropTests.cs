@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Kits.Shooter;
 using FrontlineDelta.Kits.Tests.Support;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
@@ -99,10 +100,11 @@ public sealed class PropTests
         test.Step(120);
         var crate = test.Scene.Find("Second Crate")!.GetComponent<BreakableObject>()!;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        crate.Break();
-        test.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.AllocatedBy(() =>
+        {
+            crate.Break();
+            test.Step(120);
+        });
 
         Assert.True(crate.IsBroken);
         Assert.NotNull(test.Scene.Find("Second Crate Debris"));

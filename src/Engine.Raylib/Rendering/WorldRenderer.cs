@@ -18,6 +18,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private LitShader? _instanced;
     private LitShader? _instancedShadowed;
     private BillboardRenderer? _billboards;
+    private BlobShadowRenderer? _shadows;
     private LightingFrame _lighting;
     private ShadowMapRenderer? _shadowMap;
     private int _pass;
@@ -25,7 +26,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The plain lighting shader; meshes switch to its shadow-map variant in frames that pass a map to <see cref="Begin"/>.</summary>
     public LitShader Shader => _shader ??= new LitShader();
 
-    public BlobShadowRenderer Shadows { get; } = new();
+    /// <summary>Made on the first 3D pass: its mesh (room for every disc) is not needed by screens without 3D content.</summary>
+    public BlobShadowRenderer Shadows => _shadows ??= new BlobShadowRenderer();
 
     public BillboardRenderer Billboards => _billboards ??= new BillboardRenderer(Shader.Shader);
 
@@ -147,7 +149,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         Static.Dispose();
-        Shadows.Dispose();
+        _shadows?.Dispose();
         _billboards?.Dispose();
         _shader?.Dispose();
         _shadowed?.Dispose();

@@ -10,6 +10,7 @@ public sealed class RaylibScreen : IScreenService
     private int _targetFrameRate;
     private bool _vSync;
     private bool _throttled;
+    private IReadOnlyList<ScreenResolution>? _resolutions;
     private readonly UnfocusedThrottle _throttle = new();
 
     internal RaylibScreen(int targetFrameRate, bool vSync, bool throttleWhenUnfocused)
@@ -17,8 +18,6 @@ public sealed class RaylibScreen : IScreenService
         _targetFrameRate = Math.Max(0, targetFrameRate);
         _vSync = vSync;
         ThrottleWhenUnfocused = throttleWhenUnfocused;
-        var monitor = Rl.GetCurrentMonitor();
-        Resolutions = ResolutionList.For(Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
         Rl.SetTargetFPS(_targetFrameRate);
     }
 
@@ -26,7 +25,8 @@ public sealed class RaylibScreen : IScreenService
 
     public int Height => Rl.GetScreenHeight();
 
-    public IReadOnlyList<ScreenResolution> Resolutions { get; }
+    /// <summary>The sizes offered for the monitor the window is on, listed when first asked for (not before the first frame).</summary>
+    public IReadOnlyList<ScreenResolution> Resolutions => _resolutions ??= ListResolutions();
 
     public bool FullScreen
     {
@@ -76,6 +76,12 @@ public sealed class RaylibScreen : IScreenService
 
     /// <summary>Raised when focus throttling starts (true) or ends (false), so audio can pause.</summary>
     internal event Action<bool>? ThrottleChanged;
+
+    private static IReadOnlyList<ScreenResolution> ListResolutions()
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        return ResolutionList.For(Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+    }
 
     public void SetResolution(int width, int height, bool fullScreen)
     {

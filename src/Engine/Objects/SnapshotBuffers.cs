@@ -17,7 +17,7 @@ internal static class SnapshotBuffers<T>
     /// <summary>An array of at least <paramref name="count"/> slots for this depth; pair with <see cref="Return"/>.</summary>
     public static T[] Rent(int count)
     {
-        var buffers = s_byDepth ??= new T[8][];
+        var buffers = s_byDepth ??= Made();
         if (s_depth >= buffers.Length)
         {
             Array.Resize(ref s_byDepth, buffers.Length * 2);
@@ -31,6 +31,19 @@ internal static class SnapshotBuffers<T>
         }
 
         return slot;
+    }
+
+    // Every depth a scene's hierarchy usually reaches is made at once, on the first use, so the first time a
+    // deeper object is shown or hidden in the middle of a fight finds its array made.
+    private static T[][] Made()
+    {
+        var buffers = new T[8][];
+        for (var i = 0; i < buffers.Length; i++)
+        {
+            buffers[i] = new T[16];
+        }
+
+        return buffers;
     }
 
     /// <summary>Clears the first <paramref name="count"/> slots (no stale references) and frees this depth.</summary>

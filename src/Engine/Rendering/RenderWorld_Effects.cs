@@ -14,6 +14,7 @@ public sealed partial class RenderWorld
     /// <summary>Steps effects on scaled time; iterates backwards because a billboard may switch itself off.</summary>
     void IHostSystem.PostLateUpdate(GameHost host)
     {
+        KeepRoom();
         var delta = host.Time.DeltaTime;
         for (var i = _emitters.Count - 1; i >= 0; i--)
         {
@@ -28,6 +29,26 @@ public sealed partial class RenderWorld
             if (i < _billboards.Count)
             {
                 _billboards[i].Advance(delta);
+            }
+        }
+    }
+
+    // Room for a fight's worth of flashes, tracers, holes and debris beyond what the level holds, made on the
+    // level's first frame: the first time five men fire at once must not grow a list.
+    private const int Headroom = 64;
+
+    private void KeepRoom()
+    {
+        Reserve(_dynamic);
+        Reserve(_lights);
+        Reserve(_emitters);
+        Reserve(_billboards);
+
+        static void Reserve<T>(List<T> list)
+        {
+            if (list.Capacity < list.Count + Headroom)
+            {
+                list.Capacity = (list.Count + Headroom) * 2;
             }
         }
     }

@@ -8,7 +8,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// Walkable points of a level and the straight, clear lines between them, so enemies can go around
 /// walls and in through doors. Points are a grid over the level's area plus the level's own points
 /// (doorways, gaps), kept where a standing soldier fits; neighbours within reach are joined when a
-/// body-wide sweep between them hits no scenery. Built the first time a path is asked for, from the
+/// body-wide sweep between them hits no scenery. Built as the level starts (or by the first path asked for before that), from the
 /// colliders the level has then; the active level's graph is the one enemies use.
 /// </summary>
 public sealed partial class NavGraph : Component
@@ -51,6 +51,9 @@ public sealed partial class NavGraph : Component
     }
 
     protected override void OnEnable() => ShooterWorld.Of(Host).Navigation = this;
+
+    // Built as the level starts, its scenery in place, rather than by the first route asked for in a fight.
+    protected override void Start() => EnsureBuilt();
 
     protected override void OnDisable()
     {

@@ -60,4 +60,30 @@ public sealed class NavigationTests
         Assert.Contains(path[..count].ToArray(), p => MathF.Abs(p.X - 2f) < 1.2f && MathF.Abs(p.Z - 3f) < 1.5f);
         Assert.Equal(new Vector3(0f, 0f, -8f), path[count - 1]);
     }
+
+    // Guards the first route of a fight: the graph is built as the level starts, so the first path an enemy asks
+    // for (on the last level, hundreds of kilobytes of graph) makes nothing in the middle of the fight.
+    [Fact]
+    public void The_graph_is_ready_when_the_level_starts_and_the_first_path_allocates_nothing()
+    {
+        NavGraph? nav = null;
+        using var test = new TestHost(scene =>
+        {
+            var level = scene.CreateObject("Level");
+            BuildingModels.House(level, "House", Vector3.Zero, 0f, new Vector3(8f, 3f, 6f), ArtPalette.Desert, [Opening.Door(WallSide.North, 2f)]);
+            nav = level.AddComponent<NavGraph>();
+            nav.AreaMin = new Vector2(-12f, -12f);
+            nav.AreaMax = new Vector2(12f, 12f);
+        });
+        test.Start();
+        test.Step();
+
+        var path = new Vector3[24];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var count = nav!.FindPath(new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -8f), path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(count > 1, "no route out of the house");
+        Assert.Equal(0, allocated);
+    }
 }

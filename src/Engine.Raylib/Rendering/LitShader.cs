@@ -13,6 +13,9 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly LitProgram _withPoints;
     private readonly LitProgram _plain;
+    private readonly bool _shadowMap;
+    private readonly bool _instanced;
+    private LitProgram? _textured;
     private float _unlitValue = -1f;
     private int _pointMask;
 
@@ -21,19 +24,24 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(bool shadowMap = false, bool instanced = false)
     {
         ReceivesShadowMap = shadowMap;
+        _shadowMap = shadowMap;
+        _instanced = instanced;
         _withPoints = new LitProgram(shadowMap, instanced, pointLights: true);
         _plain = new LitProgram(shadowMap, instanced, pointLights: false);
         Material = Rl.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
     }
 
-    /// <summary>The variant without point lights, for draws that are unlit anyway (billboards).</summary>
-    public Shader Shader => _plain.Shader;
+    /// <summary>
+    /// The variant that samples its material's texture, without point lights, for the draws that are
+    /// textured and unlit anyway (billboards); made when first asked for.
+    /// </summary>
+    public Shader TexturedShader => (_textured ??= MakeTextured()).Shader;
 
     /// <summary>The material every lit draw goes through; its diffuse colour is set per draw, its shader by the point lights in force.</summary>
     public Material Material;
 
-    public bool IsValid => _withPoints.IsValid && _plain.IsValid;
+    public bool IsValid => _withPoints.IsValid && _plain.IsValid && _textured?.IsValid != false;
 
     public bool ReceivesShadowMap { get; }
 
@@ -44,6 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.ApplyScene(frame, viewPosition);
         _plain.ApplyScene(frame, viewPosition);
+        _textured?.ApplyScene(frame, viewPosition);
         var points = frame.Points;
         _withPoints.SetPoints(ref points, frame.PointCount);
         _pointMask = (1 << frame.PointCount) - 1;
@@ -93,6 +102,7 @@ internal sealed unsafe class LitShader : IDisposable
             _unlitValue = value;
             _withPoints.SetUnlit(value);
             _plain.SetUnlit(value);
+            _textured?.SetUnlit(value);
         }
     }
 
@@ -101,6 +111,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.SetShadowMap(lightViewProjection, slot);
         _plain.SetShadowMap(lightViewProjection, slot);
+        _textured?.SetShadowMap(lightViewProjection, slot);
     }
 
     public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
@@ -109,5 +120,13 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.Dispose();
         _plain.Dispose();
+        _textured?.Dispose();
+    }
+
+    private LitProgram MakeTextured()
+    {
+        var program = new LitProgram(_shadowMap, _instanced, pointLights: false, textured: true);
+        program.SetUnlit(_unlitValue < 0f ? 0f : _unlitValue);
+        return program;
     }
 }

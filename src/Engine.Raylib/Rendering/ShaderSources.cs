@@ -64,11 +64,13 @@ internal static class ShaderSources
 
     /// <summary>
     /// The fragment shader, with the sun's shadow map sampled or not (a sampler left on a depth map slows
-    /// every draw in software rendering) and with the point-light loop or without it.
+    /// every draw in software rendering), with the point-light loop or without it, and sampling the
+    /// material's texture or not (meshes have none: sampling raylib's white texture cost some 6% of a
+    /// mission frame; billboards have their soft disc).
     /// </summary>
-    public static string LitFragmentFor(bool shadowMap, bool pointLights = true)
+    public static string LitFragmentFor(bool shadowMap, bool pointLights = true, bool textured = false)
     {
-        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "");
+        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "");
         return LitFragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
     }
 
@@ -113,7 +115,11 @@ internal static class ShaderSources
         void main()
         {
             vec3 n = normalize(fragNormal);
+            #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            #else
+            vec4 base = colDiffuse * fragColor;
+            #endif
             float sun = max(dot(n, -sunDirection), 0.0);
             #ifdef SHADOW_MAP
             if (sun > 0.0) sun *= SunVisibility(n);

@@ -29,7 +29,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Made on the first 3D pass: its mesh (room for every disc) is not needed by screens without 3D content.</summary>
     public BlobShadowRenderer Shadows => _shadows ??= new BlobShadowRenderer();
 
-    public BillboardRenderer Billboards => _billboards ??= new BillboardRenderer(Shader.Shader);
+    public BillboardRenderer Billboards => _billboards ??= new BillboardRenderer(Shader.TexturedShader);
 
     private LitShader Active => _active ?? Shader;
 

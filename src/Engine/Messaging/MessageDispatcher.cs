@@ -57,46 +57,68 @@ public static class MessageDispatcher
         }
 
         var received = false;
-        foreach (var component in target.Components.ToArray())
+        // A snapshot in reused scratch memory: a receiver may add or remove components, and shots send this mid-fight.
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        try
         {
-            if (component.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
+                snapshot[i] = components[i];
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                received |= Deliver(snapshot[i], name, argument, hasArgument, log, onError);
+            }
+        }
+        finally
+        {
+            SnapshotBuffers<Component>.Return(snapshot, count);
+        }
+
+        return received;
+    }
+
+    private static bool Deliver(Component component, string name, object? argument, bool hasArgument, Log log, Action<Component, string, Exception> onError)
+    {
+        if (component.IsDestroyed)
+        {
+            return false;
+        }
+
+        var received = false;
+        foreach (var receiver in MessageTable.Receivers(component.GetType(), name))
+        {
+            if (!TryBuildArguments(receiver.Parameter, argument, hasArgument, out var args))
+            {
+                log.Error($"Message {name} on {component} cannot take an argument of type {argument?.GetType().Name ?? "null"}.");
                 continue;
             }
 
-            foreach (var method in MessageTable.Receivers(component.GetType(), name))
+            received = true;
+            try
             {
-                if (!TryBuildArguments(method, argument, hasArgument, out var args))
-                {
-                    log.Error($"Message {name} on {component} cannot take an argument of type {argument?.GetType().Name ?? "null"}.");
-                    continue;
-                }
-
-                received = true;
-                try
-                {
-                    method.Invoke(component, args);
-                }
-                catch (TargetInvocationException ex) when (ex.InnerException is not null)
-                {
-                    onError(component, name, ex.InnerException);
-                }
+                receiver.Method.Invoke(component, args);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                onError(component, name, ex.InnerException);
             }
         }
 
         return received;
     }
 
-    private static bool TryBuildArguments(MethodInfo method, object? argument, bool hasArgument, out object?[]? args)
+    private static bool TryBuildArguments(Type? type, object? argument, bool hasArgument, out object?[]? args)
     {
-        var parameters = method.GetParameters();
-        if (parameters.Length == 0)
+        if (type is null)
         {
             args = null;
             return true;
         }
 
-        var type = parameters[0].ParameterType;
         if (!hasArgument || argument is null)
         {
             args = [type.IsValueType ? Activator.CreateInstance(type) : null];

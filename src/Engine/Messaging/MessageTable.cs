@@ -10,13 +10,13 @@ namespace FrontlineDelta.Engine.Messaging;
 internal static class MessageTable
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo[]> s_cache = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Name), MessageReceiver[]> s_cache = new();
 
-    public static MethodInfo[] Receivers(Type type, string name) => s_cache.GetOrAdd((type, name), static key => Find(key.Type, key.Name));
+    public static MessageReceiver[] Receivers(Type type, string name) => s_cache.GetOrAdd((type, name), static key => Find(key.Type, key.Name));
 
-    private static MethodInfo[] Find(Type type, string name)
+    private static MessageReceiver[] Find(Type type, string name)
     {
-        var found = new List<MethodInfo>();
+        var found = new List<MessageReceiver>();
         var seen = new HashSet<MethodInfo>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
@@ -31,7 +31,8 @@ internal static class MessageTable
                 var root = method.GetBaseDefinition();
                 if (seen.Add(root))
                 {
-                    found.Add(method);
+                    var parameters = method.GetParameters();
+                    found.Add(new MessageReceiver(method, parameters.Length == 0 ? null : parameters[0].ParameterType));
                 }
             }
         }
@@ -39,3 +40,6 @@ internal static class MessageTable
         return [.. found];
     }
 }
+
+/// <summary>A method a message calls, with the type of its one parameter (null when it takes none).</summary>
+internal readonly record struct MessageReceiver(MethodInfo Method, Type? Parameter);

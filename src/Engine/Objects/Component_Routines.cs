@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using FrontlineDelta.Engine.Routines;
 
@@ -7,6 +8,8 @@ namespace FrontlineDelta.Engine.Objects;
 public abstract partial class Component
 {
     private const BindingFlags MethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), (MethodInfo? Method, bool TakesArgument)> s_routineMethods = new();
 
     /// <summary>Starts a routine now: its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
@@ -18,14 +21,14 @@ public abstract partial class Component
     /// </summary>
     public Routine? StartRoutine(string methodName, object? argument = null)
     {
-        var method = FindRoutineMethod(methodName);
+        var (method, takesArgument) = s_routineMethods.GetOrAdd((GetType(), methodName), static key => FindRoutineMethod(key.Type, key.Name));
         if (method is null)
         {
             Log.Error($"Routine '{methodName}' couldn't be started: {GetType().Name} has no such method returning an enumerator.");
             return null;
         }
 
-        var args = method.GetParameters().Length == 0 ? null : new[] { argument };
+        var args = takesArgument ? new[] { argument } : null;
         var body = (IEnumerator)method.Invoke(this, args)!;
         return Host.Routines.Start(this, body, methodName);
     }
@@ -61,17 +64,19 @@ public abstract partial class Component
 
     public bool IsInvoking(string methodName) => Host.Routines.IsInvoking(this, methodName);
 
-    private MethodInfo? FindRoutineMethod(string methodName)
+    // Found once per kind and name: a routine started by name in the middle of a fight (a charge going off)
+    // must not list the type's methods each time.
+    private static (MethodInfo? Method, bool TakesArgument) FindRoutineMethod(Type type, string methodName)
     {
-        foreach (var method in GetType().GetMethods(MethodFlags))
+        foreach (var method in type.GetMethods(MethodFlags))
         {
             if (method.Name == methodName && typeof(IEnumerator).IsAssignableFrom(method.ReturnType) && method.GetParameters().Length <= 1)
             {
-                return method;
+                return (method, method.GetParameters().Length == 1);
             }
         }
 
-        return null;
+        return (null, false);
     }
 
     private IEnumerator InvokeBody(MethodInfo method, float delaySeconds, float repeatSeconds)

@@ -96,6 +96,14 @@ public sealed partial class GameObject
         return results;
     }
 
+    /// <summary>Fills <paramref name="results"/> (emptied first) instead of making a list: for lookups during play.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     public T? GetComponentInParent<T>()
         where T : class
     {

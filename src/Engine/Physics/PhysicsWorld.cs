@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IHostSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _candidates = [];
+    private readonly List<Collider> _attaching = [];
     private int _nextSerial;
 
     public PhysicsWorld(GameHost host)
@@ -144,7 +145,9 @@ public sealed partial class PhysicsWorld : IHostSystem
         body.ListIndex = _bodies.Count;
         _bodies.Add(body);
         body.ResetState();
-        foreach (var collider in body.GetComponentsInChildren<Collider>())
+        // Into a list kept for it: bodies are switched on in the middle of a fight (a crate's pieces).
+        body.GameObject.GetComponentsInChildren(_attaching);
+        foreach (var collider in _attaching)
         {
             if (IsRegistered(collider) && collider.GetComponentInParent<Rigidbody>() == body)
             {
@@ -152,6 +155,8 @@ public sealed partial class PhysicsWorld : IHostSystem
                 body.Attach(collider);
             }
         }
+
+        _attaching.Clear();
     }
 
     internal void Unregister(Rigidbody body)

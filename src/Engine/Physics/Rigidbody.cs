@@ -56,9 +56,10 @@ public sealed class Rigidbody : Component
 
     internal Vector3? PendingPosition { get; set; }
 
-    internal List<Collider> Contacts { get; private set; } = [];
+    // With room from the start: a body's first touches come in the middle of a fight (a crate's pieces landing).
+    internal List<Collider> Contacts { get; private set; } = new(8);
 
-    internal List<Collider> PreviousContacts { get; private set; } = [];
+    internal List<Collider> PreviousContacts { get; private set; } = new(8);
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -149,9 +150,11 @@ public sealed class Rigidbody : Component
     /// <summary>Clears what a clone copied from its template and what a disabled body remembered.</summary>
     internal void ResetState()
     {
+        // Emptied, not replaced: a clone has lists of its own (the cloner copies lists), and bodies switched on in
+        // the middle of a fight (a crate's pieces) must not make new ones.
         _colliders.Clear();
-        Contacts = [];
-        PreviousContacts = [];
+        Contacts.Clear();
+        PreviousContacts.Clear();
         PendingForce = Vector3.Zero;
         PendingPosition = null;
     }

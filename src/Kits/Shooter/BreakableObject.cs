@@ -13,6 +13,12 @@ public class BreakableObject : Component
     public int DebrisPieces = 6;
     public float DebrisSeconds = 4f;
 
+    private GameObject? _debris;
+    private AudioSource? _sound;
+    private Rigidbody[] _pieces = [];
+    private Vector3[] _offsets = [];
+    private Vector3 _size = Vector3.One;
+
     public bool IsBroken { get; private set; }
 
     public event Action<BreakableObject>? Broken;
@@ -45,25 +51,43 @@ public class BreakableObject : Component
         Destroy(GameObject);
     }
 
-    private void SpawnDebris()
+    // The pieces are made with the level, hidden, and only thrown when it breaks: a crate shot apart in the
+    // middle of a fight builds nothing.
+    protected override void Start() => BuildDebris();
+
+    protected override void OnDestroy()
     {
+        if (!IsBroken && _debris is { IsDestroyed: false } debris)
+        {
+            Destroy(debris);
+        }
+    }
+
+    private void BuildDebris()
+    {
+        if (_debris is not null)
+        {
+            return;
+        }
+
         var scene = GameObject.Scene;
         var material = GameObject.GetComponentInChildren<MeshRenderer>()?.Material ?? Material.Rgb(0.55f, 0.4f, 0.25f);
-        var size = GetComponent<BoxCollider>()?.Size ?? Vector3.One;
+        _size = GetComponent<BoxCollider>()?.Size ?? Vector3.One;
+        // Made out of sight and awake (its parts wake as they are added), then hidden until the break.
         var root = scene.CreateObject($"{GameObject.Name} Debris");
-        root.Transform.Position = Transform.Position;
-        var sound = root.AddComponent<AudioSource>();
+        root.Transform.Position = Transform.Position + new Vector3(0f, -100f, 0f);
+        var sound = _sound = root.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
         sound.Clip = ShooterSounds.Of(Host).Break;
         sound.SpatialBlend = 1f;
         sound.MinDistance = 5f;
-        var random = ShooterWorld.Of(Host).Random;
-        for (var i = 0; i < DebrisPieces; i++)
+        _pieces = new Rigidbody[Math.Max(0, DebrisPieces)];
+        _offsets = new Vector3[_pieces.Length];
+        var pieceSize = _size * 0.35f;
+        for (var i = 0; i < _pieces.Length; i++)
         {
             var piece = scene.CreateObject("Piece", root);
             piece.Layer = Layers.IgnoreRaycast;
-            var offset = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.2f, (float)random.NextDouble() - 0.5f) * size;
-            piece.Transform.Position = Transform.TransformPoint(new Vector3(0f, size.Y / 2f, 0f)) + (offset * 0.6f);
-            var pieceSize = size * 0.35f;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Shape = MeshShape.Box;
             renderer.Size = pieceSize;
@@ -71,7 +95,32 @@ public class BreakableObject : Component
             piece.AddComponent<BoxCollider>().Size = pieceSize;
             var body = piece.AddComponent<Rigidbody>();
             body.Mass = 0.5f;
-            body.AddForce((Vector3.Normalize(offset + new Vector3(0f, 0.6f, 0f)) * 2.5f) + (Vector3.UnitY * 1.5f), ForceMode.VelocityChange);
+            _pieces[i] = body;
+        }
+
+        root.SetActive(false);
+        _debris = root;
+    }
+
+    private void SpawnDebris()
+    {
+        BuildDebris();
+        var root = _debris!;
+        root.Transform.Position = Transform.Position;
+        var random = ShooterWorld.Of(Host).Random;
+        var offsets = _offsets;
+        for (var i = 0; i < _pieces.Length; i++)
+        {
+            var offset = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.2f, (float)random.NextDouble() - 0.5f) * _size;
+            offsets[i] = offset;
+            _pieces[i].Transform.Position = Transform.TransformPoint(new Vector3(0f, _size.Y / 2f, 0f)) + (offset * 0.6f);
+        }
+
+        root.SetActive(true);
+        _sound?.Play();
+        for (var i = 0; i < _pieces.Length; i++)
+        {
+            _pieces[i].AddForce((Vector3.Normalize(offsets[i] + new Vector3(0f, 0.6f, 0f)) * 2.5f) + (Vector3.UnitY * 1.5f), ForceMode.VelocityChange);
         }
 
         Destroy(root, DebrisSeconds);

@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Tests.Support;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.Physics;
 
@@ -60,13 +61,13 @@ public sealed class QueryAllocationTests
             Work(i);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        var allocated = AllocationMeter.AllocatedBy(() =>
         {
-            Work(i);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 1000; i++)
+            {
+                Work(i);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(sink > 0f);

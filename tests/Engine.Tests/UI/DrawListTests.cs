@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Tests.Support;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.UI;
 
@@ -170,14 +171,15 @@ public class DrawListTests
 
         test.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var mark in marks)
+        var allocated = AllocationMeter.AllocatedBy(() =>
         {
-            mark.GameObject.SetActive(true);
-        }
+            foreach (var mark in marks)
+            {
+                mark.GameObject.SetActive(true);
+            }
 
-        UiSystem.Of(test.Host).RebuildFrame(drawLists: true);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            UiSystem.Of(test.Host).RebuildFrame(drawLists: true);
+        });
 
         Assert.Equal(40, UiSystem.Of(test.Host).Canvases[0].DrawCommands.Length);
         Assert.Equal(0, allocated);

@@ -4,6 +4,7 @@ using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
 using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Kits.Shooter;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 
@@ -51,9 +52,7 @@ public sealed class MissionFrameAllocationTests
         host.Step(90);
         var effects = host.Scenes.ActiveScene!.FindObjectOfType<WeaponEffects>()!;
         var before = effects.FlashCount + EnemyShots(host);
-        var start = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+        allocated = AllocationMeter.AllocatedBy(() => host.Step(120));
         shots = effects.FlashCount + EnemyShots(host) - before;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Kits.Shooter;
 using FrontlineDelta.Kits.Tests.Support;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
@@ -37,9 +38,7 @@ public sealed class AllocationTests
         }
 
         Frames(240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.AllocatedBy(() => Frames(240));
 
         Assert.Equal(0, allocated);
         var patrolling = test.Scene.Find("Enemies")!.GetComponentsInChildren<EnemySoldier>();
@@ -92,15 +91,15 @@ public sealed class AllocationTests
         var shotsBefore = effects.FlashCount;
         var enemyShotsBefore = EnemyShots(test);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 720; i++)
+        var allocated = AllocationMeter.AllocatedBy(() =>
         {
-            // A reload by hand once, as well as the ones an empty magazine starts.
-            raw.SetKey(KeyCode.R, i == 300);
-            test.Step();
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 720; i++)
+            {
+                // A reload by hand once, as well as the ones an empty magazine starts.
+                raw.SetKey(KeyCode.R, i == 300);
+                test.Step();
+            }
+        });
         Assert.True(effects.KillCount >= killsBefore + 2, $"the player killed {effects.KillCount - killsBefore} in the window");
         Assert.True(effects.FlashCount > shotsBefore + 40, "the player stopped firing");
         Assert.True(EnemyShots(test) > enemyShotsBefore, "the enemies stopped firing");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Kits.Shooter;
 using FrontlineDelta.Kits.Tests.Support;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
@@ -77,5 +78,36 @@ public sealed class PropTests
 
         Assert.True(test.StepUntil(() => mine.HasDetonated, 3f), "the mine never went off");
         Assert.True(player.HitPoints < player.MaxHitPoints);
+    }
+
+    // Guards a crate shot apart in a fight: its pieces are made with the level, so breaking it and the pieces
+    // tumbling and landing allocate almost nothing (before, each break built its pieces, about 10 KB; a little
+    // under 200 bytes are still made when its bodies are switched on).
+    [Fact]
+    public void A_crate_breaking_and_its_pieces_landing_build_nothing()
+    {
+        using var test = new TestHost(scene =>
+        {
+            Arena.Floor(scene);
+            var props = scene.CreateObject("Props");
+            ShooterPrefabs.BreakableCrate(props, "First Crate", new Vector3(-3f, 0f, 8f));
+            ShooterPrefabs.BreakableCrate(props, "Second Crate", new Vector3(3f, 0f, 8f));
+        });
+        test.Start();
+        test.Step();
+        // The first break warms what a process makes once (the first pieces ever to touch the ground).
+        test.Scene.Find("First Crate")!.GetComponent<BreakableObject>()!.Break();
+        test.Step(120);
+        var crate = test.Scene.Find("Second Crate")!.GetComponent<BreakableObject>()!;
+
+        var allocated = AllocationMeter.AllocatedBy(() =>
+        {
+            crate.Break();
+            test.Step(120);
+        });
+
+        Assert.True(crate.IsBroken);
+        Assert.NotNull(test.Scene.Find("Second Crate Debris"));
+        Assert.True(allocated < 256, $"{allocated} bytes");
     }
 }

@@ -15,7 +15,8 @@ internal static class BackendFactory
             Width = size.Width,
             Height = size.Height,
             Fullscreen = options.Fullscreen && !options.Windowed,
-            Multisample = SavedDisplay.WantsMultisample(options.DataFolder ?? Engine.Platform.DataFolders.Default(new Engine.Platform.AppSettings().DataFolderName)),
+            // Only a window the backend opens itself reads it: the early window was made with the saved choice already.
+            Multisample = !EarlyWindow.IsOpen && SavedDisplay.WantsMultisample(options.DataFolder ?? Engine.Platform.DataFolders.Default(new Engine.Platform.AppSettings().DataFolderName)),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAtSeconds = options.ScreenshotAtSeconds,
             ExitAfterFirstFrame = options.ExitAfterFirstFrame,

@@ -24,20 +24,7 @@ public sealed class InstancingTests : IDisposable
         var separate = Render(instancing: false, shadows);
 
         Assert.True(instanced.DistinctColors() >= 8, "the frame looks blank");
-        var differing = 0;
-        for (var y = 0; y < separate.Height; y++)
-        {
-            for (var x = 0; x < separate.Width; x++)
-            {
-                var a = instanced.At(x, y);
-                var b = separate.At(x, y);
-                if (Math.Abs(a.R - b.R) > 6 || Math.Abs(a.G - b.G) > 6 || Math.Abs(a.B - b.B) > 6)
-                {
-                    differing++;
-                }
-            }
-        }
-
+        var differing = instanced.CountDiffering(separate);
         Assert.True(differing < separate.Width * separate.Height / 200, $"{differing} pixels differ between instanced and separate draws");
     }
 

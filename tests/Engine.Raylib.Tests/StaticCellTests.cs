@@ -24,8 +24,8 @@ public sealed class StaticCellTests : IDisposable
         var moving = WindowShot.Take(Path.Combine(_folder, "moving.png"), scene => Build(scene, isStatic: false));
         var unlit = WindowShot.Take(Path.Combine(_folder, "unlit.png"), scene => Build(scene, isStatic: true, lamps: false));
 
-        Assert.True(Differing(merged, unlit) > merged.Width * merged.Height / 50, "the lamps light nothing: the test shows no light");
-        var differing = Differing(merged, moving);
+        Assert.True(merged.CountDiffering(unlit) > merged.Width * merged.Height / 50, "the lamps light nothing: the test shows no light");
+        var differing = merged.CountDiffering(moving);
         Assert.True(differing < merged.Width * merged.Height / 2000, $"{differing} pixels differ between static cells and moving meshes");
     }
 
@@ -43,25 +43,6 @@ public sealed class StaticCellTests : IDisposable
         var mask = Raylib.Rendering.StaticBatch.LightsReaching(lighting, new Vector3(0f, 0f, 0f), new Vector3(5.1f, 5.1f, 5.1f));
 
         Assert.Equal(reaches ? 0b10 : 0, mask);
-    }
-
-    private static int Differing(Picture a, Picture b)
-    {
-        var differing = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var p = a.At(x, y);
-                var q = b.At(x, y);
-                if (Math.Abs(p.R - q.R) > 6 || Math.Abs(p.G - q.G) > 6 || Math.Abs(p.B - q.B) > 6)
-                {
-                    differing++;
-                }
-            }
-        }
-
-        return differing;
     }
 
     private static void Build(Scene scene, bool isStatic, bool lamps = true)

@@ -53,6 +53,23 @@ internal sealed unsafe class Picture
         return seen.Count;
     }
 
+    /// <summary>How many pixels differ from the same pixel of another picture of the same size by more than <paramref name="tolerance"/> in a channel.</summary>
+    public int CountDiffering(Picture other, int tolerance = 6)
+    {
+        var differing = 0;
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var a = _pixels[i];
+            var b = other._pixels[i];
+            if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance)
+            {
+                differing++;
+            }
+        }
+
+        return differing;
+    }
+
     /// <summary>How many pixels of a region are close to a colour (each channel within <paramref name="tolerance"/>).</summary>
     public int CountNear((int X, int Y, int Width, int Height) region, Color color, int tolerance)
     {

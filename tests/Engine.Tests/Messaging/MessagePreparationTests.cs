@@ -4,6 +4,7 @@ using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Messaging;
 
+[Collection(AllocationCollection.Name)]
 public sealed class MessagePreparationTests
 {
     // Guards the first stray shot of a fight: asking whether a kind of object takes a message looks the kind up

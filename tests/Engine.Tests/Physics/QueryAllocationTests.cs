@@ -6,6 +6,7 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class QueryAllocationTests
 {
     // Guards the hot path: queries, controller moves and the world's per-frame work allocate nothing once warm.

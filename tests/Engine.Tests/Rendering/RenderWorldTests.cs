@@ -6,6 +6,7 @@ using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class RenderWorldTests
 {
     private static List<string> DrawnNames(RenderWorld world, Camera? camera = null)

@@ -1,8 +1,10 @@
 using System.Text.Json;
 using FrontlineDelta.Engine.Storage;
+using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Storage;
 
+[Collection(AllocationCollection.Name)]
 public class KeyValueStorePersistenceTests
 {
     private static readonly int[] s_ints = [0, 1, -1, int.MinValue, int.MaxValue];

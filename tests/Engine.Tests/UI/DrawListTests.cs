@@ -6,6 +6,7 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class DrawListTests
 {
     // The renderer must get canvases by sort order and elements in tree order (later siblings on top),

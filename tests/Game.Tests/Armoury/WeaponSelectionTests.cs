@@ -6,6 +6,7 @@ using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Tests.Armoury;
 
+[Collection(AllocationCollection.Name)]
 public class WeaponSelectionTests
 {
     private static GameFixture OpenArmoury(Action<Engine.Storage.KeyValueStore>? seed = null)

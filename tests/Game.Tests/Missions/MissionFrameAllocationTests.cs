@@ -8,6 +8,7 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Game.Tests.Missions;
 
+[Collection(AllocationCollection.Name)]
 public sealed class MissionFrameAllocationTests
 {
     // Guards the mission frame the benchmark measures: the first level with the autopilot fighting, each run

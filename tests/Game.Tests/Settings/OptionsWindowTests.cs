@@ -1,9 +1,11 @@
 using FrontlineDelta.Engine.Routines;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Game.Tests.Support;
 
 namespace FrontlineDelta.Game.Tests.Settings;
 
+[Collection(AllocationCollection.Name)]
 public class OptionsWindowTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AllocationTests
 {
     // Guards the frame loop: a walking, looking player and patrolling, watching enemies allocate nothing once warm.

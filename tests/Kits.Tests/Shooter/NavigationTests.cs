@@ -5,6 +5,7 @@ using FrontlineDelta.Kits.Tests.Support;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
+[Collection(AllocationCollection.Name)]
 public sealed class NavigationTests
 {
     // Guards routing: an enemy inside a house, who heard the player outside behind its back wall, walks out through the door to reach him.

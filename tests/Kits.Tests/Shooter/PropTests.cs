@@ -5,6 +5,7 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PropTests
 {
     // Guards the barrel: one shot sets it off, the blast hurts an enemy beside it and sets off a second barrel nearby, and the barrels are gone.

@@ -2,9 +2,11 @@ using System.Numerics;
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Kits.Tank;
 using FrontlineDelta.Kits.Tank.Models;
+using FrontlineDelta.Kits.Tests.Support;
 
 namespace FrontlineDelta.Kits.Tests.Tank;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TankAllocationTests
 {
     // Guards the tank's frame: driving, turning the turret, wheels, dust and exhaust, watching crews and the

@@ -1,9 +1,11 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Kits.Tests.Support;
 using FrontlineDelta.Kits.Tweening;
 
 namespace FrontlineDelta.Kits.Tests.Tweening;
 
+[Collection(AllocationCollection.Name)]
 public class TweenLifetimeTests
 {
     public enum Removal

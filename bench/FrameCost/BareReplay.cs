@@ -90,11 +90,11 @@ internal sealed unsafe class BareReplay : IDisposable
                 break;
             case DrawOpKind.StaticChunk:
                 _shader.SetColor(Color.White);
-                _shader.SetPointLights(_lighting, op.PointLights);
+                _shader.SetPointLights(_lighting, op.PointLights, op.Fog);
                 Rl.DrawMesh(op.Mesh, _shader.Material, Matrix4x4.Identity);
                 break;
             case DrawOpKind.Mesh:
-                _shader.SetPointLights(_lighting, LightingFrame.AllPoints);
+                _shader.SetPointLights(_lighting, LightingFrame.AllPoints, fog: true);
                 _shader.SetUnlit(op.Glow);
                 _shader.SetColor(op.Color);
                 Rl.DrawMesh(op.Mesh, _shader.Material, op.Model);

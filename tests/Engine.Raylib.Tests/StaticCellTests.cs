@@ -13,10 +13,11 @@ public sealed class StaticCellTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Static ground is merged into cells, each drawn with only the point lights that reach it and skipped when out
-    // of view. A lamp on the corner of four cells, another one cells away, and ground running off behind the camera
-    // must look exactly as the same tiles drawn as moving meshes, which always get every light: a cell that misses a
-    // light that reaches it shows a dark square, a cell dropped while in view a hole.
+    // Static ground is merged into cells, each drawn with only the point lights that reach it, without fog when it is
+    // all nearer than where the fog starts, and skipped when out of view. A lamp on the corner of four cells, another
+    // one cells away, fog starting a few cells out, and ground running off behind the camera must look exactly as the
+    // same tiles drawn as moving meshes, which always get every light and fog: a cell that misses a light that reaches
+    // it shows a dark square, a cell wrongly left without fog a clear one, a cell dropped while in view a hole.
     [DisplayFact]
     public void Static_cells_look_like_the_same_ground_drawn_as_moving_meshes()
     {
@@ -47,6 +48,11 @@ public sealed class StaticCellTests : IDisposable
 
     private static void Build(Scene scene, bool isStatic, bool lamps = true)
     {
+        var settings = RenderSettings.Of(scene.Host);
+        settings.FogMode = FogMode.Linear;
+        settings.FogStart = 18f;
+        settings.FogEnd = 45f;
+
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(4f, 9f, -14f);

@@ -46,6 +46,7 @@ internal struct DrawOp
     public Matrix4x4[]? Models;
     public float Glow;
     public int PointLights;
+    public bool Fog;
     public Rectangle Rect;
     public Rectangle Source;
     public Texture2D Texture;

@@ -20,9 +20,9 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _lightVp;
     private readonly int _shadowMap;
 
-    public LitProgram(bool shadowMap, bool instanced, bool pointLights, bool textured = false)
+    public LitProgram(bool shadowMap, bool instanced, bool pointLights, bool textured = false, bool fog = true)
     {
-        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap, pointLights, textured));
+        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap, pointLights, textured, fog));
         if (instanced)
         {
             // raylib feeds instance matrices to whatever its model-matrix location names.
@@ -32,9 +32,9 @@ internal sealed unsafe class LitProgram : IDisposable
         _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
         _ambient = Rl.GetShaderLocation(Shader, "ambientColor");
-        _viewPos = Rl.GetShaderLocation(Shader, "viewPos");
-        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        _fogParams = Rl.GetShaderLocation(Shader, "fogParams");
+        _viewPos = fog ? Rl.GetShaderLocation(Shader, "viewPos") : -1;
+        _fogColor = fog ? Rl.GetShaderLocation(Shader, "fogColor") : -1;
+        _fogParams = fog ? Rl.GetShaderLocation(Shader, "fogParams") : -1;
         _unlit = Rl.GetShaderLocation(Shader, "unlit");
         // Only the uniforms this variant has, so raylib has no missing one to warn about.
         _pointCount = pointLights ? Rl.GetShaderLocation(Shader, "pointCount") : -1;
@@ -94,5 +94,11 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public void Dispose() => Rl.UnloadShader(Shader);
 
-    private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0)
+        {
+            Rl.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+        }
+    }
 }

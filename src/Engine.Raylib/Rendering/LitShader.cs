@@ -4,15 +4,19 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The lighting shader, as two compiled variants: with point lights, and without them for draws no
-/// point light reaches. In software rendering a loop over point lights costs about a third of every
-/// pixel even when it runs over none, so a draw with no lights switches to the variant without the
-/// loop. Lights are uploaded once per pass, the unlit flag only when it changes.
+/// The lighting shader, as compiled variants: with point lights or without them for draws no point
+/// light reaches, and with fog or without it for draws wholly nearer than where linear fog starts. In
+/// software rendering a loop over point lights costs about a third of every pixel even when it runs over
+/// none, and fog most of a sixth of what is left. Lights are uploaded once per pass, the unlit flag only
+/// when it changes.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly LitProgram _withPoints;
     private readonly LitProgram _plain;
+    private readonly LitProgram _withPointsNoFog;
+    private readonly LitProgram _plainNoFog;
+    private bool _fog = true;
     private readonly bool _shadowMap;
     private readonly bool _instanced;
     private LitProgram? _textured;
@@ -28,6 +32,8 @@ internal sealed unsafe class LitShader : IDisposable
         _instanced = instanced;
         _withPoints = new LitProgram(shadowMap, instanced, pointLights: true);
         _plain = new LitProgram(shadowMap, instanced, pointLights: false);
+        _withPointsNoFog = new LitProgram(shadowMap, instanced, pointLights: true, fog: false);
+        _plainNoFog = new LitProgram(shadowMap, instanced, pointLights: false, fog: false);
         Material = Rl.LoadMaterialDefault();
         Material.Shader = _plain.Shader;
     }
@@ -41,7 +47,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material every lit draw goes through; its diffuse colour is set per draw, its shader by the point lights in force.</summary>
     public Material Material;
 
-    public bool IsValid => _withPoints.IsValid && _plain.IsValid && _textured?.IsValid != false;
+    public bool IsValid => _withPoints.IsValid && _plain.IsValid && _withPointsNoFog.IsValid && _plainNoFog.IsValid && _textured?.IsValid != false;
 
     public bool ReceivesShadowMap { get; }
 
@@ -52,11 +58,15 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.ApplyScene(frame, viewPosition);
         _plain.ApplyScene(frame, viewPosition);
+        _withPointsNoFog.ApplyScene(frame, viewPosition);
+        _plainNoFog.ApplyScene(frame, viewPosition);
         _textured?.ApplyScene(frame, viewPosition);
         var points = frame.Points;
         _withPoints.SetPoints(ref points, frame.PointCount);
+        _withPointsNoFog.SetPoints(ref points, frame.PointCount);
         _pointMask = (1 << frame.PointCount) - 1;
-        Material.Shader = frame.PointCount > 0 ? _withPoints.Shader : _plain.Shader;
+        _fog = true;
+        Select(frame.PointCount);
         SetUnlit(0f);
     }
 
@@ -64,13 +74,22 @@ internal sealed unsafe class LitShader : IDisposable
     /// Narrows the pass's point lights to those in <paramref name="mask"/> (a bit per light of
     /// <paramref name="frame"/>, the frame last applied) for the next draws; uploads only on a change.
     /// </summary>
-    public void SetPointLights(in LightingFrame frame, int mask)
+    /// <param name="fog">False for a draw wholly nearer than the frame's linear fog start (see <see cref="FogReaches"/>).</param>
+    public void SetPointLights(in LightingFrame frame, int mask, bool fog = true)
     {
         mask &= (1 << frame.PointCount) - 1;
         if (mask == _pointMask)
         {
+            if (fog != _fog)
+            {
+                _fog = fog;
+                Select(CountBits(mask));
+            }
+
             return;
         }
+
+        _fog = fog;
 
         _pointMask = mask;
         var kept = default(LightingFrame.PointLights);
@@ -89,10 +108,33 @@ internal sealed unsafe class LitShader : IDisposable
         if (count > 0)
         {
             _withPoints.SetPoints(ref kept, count);
+            _withPointsNoFog.SetPoints(ref kept, count);
         }
 
-        Material.Shader = count > 0 ? _withPoints.Shader : _plain.Shader;
+        Select(count);
     }
+
+    /// <summary>Whether fog can touch anything in a raylib-space box seen from <paramref name="eye"/>: false only for linear fog starting beyond the box's farthest corner.</summary>
+    public static bool FogReaches(in LightingFrame frame, Vector3 eye, Vector3 min, Vector3 max)
+    {
+        if (frame.FogDensity > 0f || frame.FogRange.Y <= frame.FogRange.X)
+        {
+            return frame.FogDensity > 0f;
+        }
+
+        var farthest = Vector3.Max(Vector3.Abs(eye - min), Vector3.Abs(eye - max));
+        return farthest.LengthSquared() >= frame.FogRange.X * frame.FogRange.X;
+    }
+
+    private static int CountBits(int mask) => System.Numerics.BitOperations.PopCount((uint)mask);
+
+    private void Select(int pointCount) => Material.Shader = (pointCount > 0, _fog) switch
+    {
+        (true, true) => _withPoints.Shader,
+        (false, true) => _plain.Shader,
+        (true, false) => _withPointsNoFog.Shader,
+        (false, false) => _plainNoFog.Shader,
+    };
 
     /// <summary>0 lit, 1 flat colour; between, a glow (emissive materials).</summary>
     public void SetUnlit(float value)
@@ -102,6 +144,8 @@ internal sealed unsafe class LitShader : IDisposable
             _unlitValue = value;
             _withPoints.SetUnlit(value);
             _plain.SetUnlit(value);
+            _withPointsNoFog.SetUnlit(value);
+            _plainNoFog.SetUnlit(value);
             _textured?.SetUnlit(value);
         }
     }
@@ -111,6 +155,8 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.SetShadowMap(lightViewProjection, slot);
         _plain.SetShadowMap(lightViewProjection, slot);
+        _withPointsNoFog.SetShadowMap(lightViewProjection, slot);
+        _plainNoFog.SetShadowMap(lightViewProjection, slot);
         _textured?.SetShadowMap(lightViewProjection, slot);
     }
 
@@ -120,6 +166,8 @@ internal sealed unsafe class LitShader : IDisposable
     {
         _withPoints.Dispose();
         _plain.Dispose();
+        _withPointsNoFog.Dispose();
+        _plainNoFog.Dispose();
         _textured?.Dispose();
     }
 

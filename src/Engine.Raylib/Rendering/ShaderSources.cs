@@ -68,9 +68,10 @@ internal static class ShaderSources
     /// material's texture or not (meshes have none: sampling raylib's white texture cost some 6% of a
     /// mission frame; billboards have their soft disc).
     /// </summary>
-    public static string LitFragmentFor(bool shadowMap, bool pointLights = true, bool textured = false)
+    /// <param name="fog">False builds the variant for draws wholly nearer than linear fog's start, where it is none.</param>
+    public static string LitFragmentFor(bool shadowMap, bool pointLights = true, bool textured = false, bool fog = true)
     {
-        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "");
         return LitFragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
     }
 
@@ -136,6 +137,7 @@ internal static class ShaderSources
             }
             #endif
             vec3 color = base.rgb * mix(light, vec3(1.0), unlit);
+            #ifdef FOG
             float fog = 0.0;
             float dist = length(viewPos - fragPosition);
             if (fogParams.z > 0.0)
@@ -147,6 +149,9 @@ internal static class ShaderSources
                 fog = clamp((dist - fogParams.x) / (fogParams.y - fogParams.x), 0.0, 1.0);
             }
             finalColor = vec4(mix(color, fogColor, fog), base.a);
+            #else
+            finalColor = vec4(color, base.a);
+            #endif
         }
         """;
 }

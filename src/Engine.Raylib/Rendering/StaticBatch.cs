@@ -79,7 +79,8 @@ internal sealed class StaticBatch : IDisposable
 
     /// <summary>
     /// Draws the cells the frustum can see, nearest first (what is in front hides what is behind before it
-    /// is shaded), each with the pass's point lights that reach it; leaves the shader with all of them.
+    /// is shaded), each with the pass's point lights that reach it, and without fog when it is wholly
+    /// nearer than where the fog starts; leaves the shader with every light and fog.
     /// </summary>
     public int Draw(LitShader shader, in ViewCells view, in LightingFrame lighting, DrawRecording? recording)
     {
@@ -104,12 +105,13 @@ internal sealed class StaticBatch : IDisposable
         {
             var chunk = _chunks[_drawOrder[k]];
             var lights = LightsReaching(lighting, chunk.Min, chunk.Max);
-            shader.SetPointLights(lighting, lights);
-            recording?.Add(new DrawOp { Kind = DrawOpKind.StaticChunk, Mesh = chunk.Mesh, PointLights = lights });
+            var fog = LitShader.FogReaches(lighting, view.Eye, chunk.Min, chunk.Max);
+            shader.SetPointLights(lighting, lights, fog);
+            recording?.Add(new DrawOp { Kind = DrawOpKind.StaticChunk, Mesh = chunk.Mesh, PointLights = lights, Fog = fog });
             Rl.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
         }
 
-        shader.SetPointLights(lighting, LightingFrame.AllPoints);
+        shader.SetPointLights(lighting, LightingFrame.AllPoints, fog: true);
         return visible;
     }
 

@@ -12,14 +12,15 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly LitProgram _withPoints;
-    private readonly LitProgram _plain;
-    private readonly LitProgram _withPointsNoFog;
-    private readonly LitProgram _plainNoFog;
-    private bool _fog = true;
+    private const int PointsBit = 1;
+    private const int NoFogBit = 2;
+
+    // Indexed by PointsBit | NoFogBit; the textured variant joins the list when first asked for.
+    private readonly List<LitProgram> _programs = new(5);
     private readonly bool _shadowMap;
     private readonly bool _instanced;
     private LitProgram? _textured;
+    private bool _fog = true;
     private float _unlitValue = -1f;
     private int _pointMask;
 
@@ -30,12 +31,13 @@ internal sealed unsafe class LitShader : IDisposable
         ReceivesShadowMap = shadowMap;
         _shadowMap = shadowMap;
         _instanced = instanced;
-        _withPoints = new LitProgram(shadowMap, instanced, pointLights: true);
-        _plain = new LitProgram(shadowMap, instanced, pointLights: false);
-        _withPointsNoFog = new LitProgram(shadowMap, instanced, pointLights: true, fog: false);
-        _plainNoFog = new LitProgram(shadowMap, instanced, pointLights: false, fog: false);
+        for (var variant = 0; variant <= (PointsBit | NoFogBit); variant++)
+        {
+            _programs.Add(new LitProgram(shadowMap, instanced, pointLights: (variant & PointsBit) != 0, fog: (variant & NoFogBit) == 0));
+        }
+
         Material = Rl.LoadMaterialDefault();
-        Material.Shader = _plain.Shader;
+        Material.Shader = _programs[0].Shader;
     }
 
     /// <summary>
@@ -44,10 +46,10 @@ internal sealed unsafe class LitShader : IDisposable
     /// </summary>
     public Shader TexturedShader => (_textured ??= MakeTextured()).Shader;
 
-    /// <summary>The material every lit draw goes through; its diffuse colour is set per draw, its shader by the point lights in force.</summary>
+    /// <summary>The material every lit draw goes through; its diffuse colour is set per draw, its shader by the point lights and fog in force.</summary>
     public Material Material;
 
-    public bool IsValid => _withPoints.IsValid && _plain.IsValid && _withPointsNoFog.IsValid && _plainNoFog.IsValid && _textured?.IsValid != false;
+    public bool IsValid => _programs.TrueForAll(program => program.IsValid);
 
     public bool ReceivesShadowMap { get; }
 
@@ -56,14 +58,13 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Apply(in LightingFrame frame, Vector3 viewPosition)
     {
-        _withPoints.ApplyScene(frame, viewPosition);
-        _plain.ApplyScene(frame, viewPosition);
-        _withPointsNoFog.ApplyScene(frame, viewPosition);
-        _plainNoFog.ApplyScene(frame, viewPosition);
-        _textured?.ApplyScene(frame, viewPosition);
         var points = frame.Points;
-        _withPoints.SetPoints(ref points, frame.PointCount);
-        _withPointsNoFog.SetPoints(ref points, frame.PointCount);
+        foreach (var program in _programs)
+        {
+            program.ApplyScene(frame, viewPosition);
+            program.SetPoints(ref points, frame.PointCount);
+        }
+
         _pointMask = (1 << frame.PointCount) - 1;
         _fog = true;
         Select(frame.PointCount);
@@ -78,18 +79,12 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetPointLights(in LightingFrame frame, int mask, bool fog = true)
     {
         mask &= (1 << frame.PointCount) - 1;
+        _fog = fog;
         if (mask == _pointMask)
         {
-            if (fog != _fog)
-            {
-                _fog = fog;
-                Select(CountBits(mask));
-            }
-
+            Select(System.Numerics.BitOperations.PopCount((uint)mask));
             return;
         }
-
-        _fog = fog;
 
         _pointMask = mask;
         var kept = default(LightingFrame.PointLights);
@@ -107,8 +102,9 @@ internal sealed unsafe class LitShader : IDisposable
 
         if (count > 0)
         {
-            _withPoints.SetPoints(ref kept, count);
-            _withPointsNoFog.SetPoints(ref kept, count);
+            // Only the variants with the loop read them.
+            _programs[PointsBit].SetPoints(ref kept, count);
+            _programs[PointsBit | NoFogBit].SetPoints(ref kept, count);
         }
 
         Select(count);
@@ -126,55 +122,45 @@ internal sealed unsafe class LitShader : IDisposable
         return farthest.LengthSquared() >= frame.FogRange.X * frame.FogRange.X;
     }
 
-    private static int CountBits(int mask) => System.Numerics.BitOperations.PopCount((uint)mask);
-
-    private void Select(int pointCount) => Material.Shader = (pointCount > 0, _fog) switch
-    {
-        (true, true) => _withPoints.Shader,
-        (false, true) => _plain.Shader,
-        (true, false) => _withPointsNoFog.Shader,
-        (false, false) => _plainNoFog.Shader,
-    };
-
     /// <summary>0 lit, 1 flat colour; between, a glow (emissive materials).</summary>
     public void SetUnlit(float value)
     {
         if (value != _unlitValue)
         {
             _unlitValue = value;
-            _withPoints.SetUnlit(value);
-            _plain.SetUnlit(value);
-            _withPointsNoFog.SetUnlit(value);
-            _plainNoFog.SetUnlit(value);
-            _textured?.SetUnlit(value);
+            foreach (var program in _programs)
+            {
+                program.SetUnlit(value);
+            }
         }
     }
 
     /// <summary>Points the shadow variants at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
     public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)
     {
-        _withPoints.SetShadowMap(lightViewProjection, slot);
-        _plain.SetShadowMap(lightViewProjection, slot);
-        _withPointsNoFog.SetShadowMap(lightViewProjection, slot);
-        _plainNoFog.SetShadowMap(lightViewProjection, slot);
-        _textured?.SetShadowMap(lightViewProjection, slot);
+        foreach (var program in _programs)
+        {
+            program.SetShadowMap(lightViewProjection, slot);
+        }
     }
 
     public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
     public void Dispose()
     {
-        _withPoints.Dispose();
-        _plain.Dispose();
-        _withPointsNoFog.Dispose();
-        _plainNoFog.Dispose();
-        _textured?.Dispose();
+        foreach (var program in _programs)
+        {
+            program.Dispose();
+        }
     }
+
+    private void Select(int pointCount) => Material.Shader = _programs[(pointCount > 0 ? PointsBit : 0) | (_fog ? 0 : NoFogBit)].Shader;
 
     private LitProgram MakeTextured()
     {
         var program = new LitProgram(_shadowMap, _instanced, pointLights: false, textured: true);
         program.SetUnlit(_unlitValue < 0f ? 0f : _unlitValue);
+        _programs.Add(program);
         return program;
     }
 }

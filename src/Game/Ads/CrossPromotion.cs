@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Game.Flow;
 
@@ -22,6 +23,16 @@ public static partial class CrossPromotion
     public const int MaxAnswerBytes = 64 * 1024;
 
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>Shows or hides everything under a banner (its picture and button), the banner itself staying active.</summary>
+    public static void ShowChildren(Transform banner, bool shown)
+    {
+        var children = banner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].GameObject.SetActive(shown);
+        }
+    }
 
     /// <summary>The pieces of an answer, each null when absent or of the wrong type.</summary>
     public readonly record struct Answer(string? Package, string? PictureUrl, int Bit);

@@ -26,14 +26,7 @@ public class crosspromobanner : Component
 
     public void close() => Destroy(GameObject);
 
-    public void setKids(bool status)
-    {
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].GameObject.SetActive(status);
-        }
-    }
+    public void setKids(bool status) => CrossPromotion.ShowChildren(Transform, status);
 
     protected override void Start()
     {

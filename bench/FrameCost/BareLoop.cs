@@ -77,6 +77,8 @@ internal sealed unsafe class BareLoop : IDisposable
             {
                 Rl.DrawMesh(cell.Mesh, _shader.Material, Matrix4x4.Identity);
             }
+
+            DriverFlush.Submit();
             Rl.EndMode3D();
         });
     }
@@ -102,6 +104,7 @@ internal sealed unsafe class BareLoop : IDisposable
             _instancedShadowed.SetShadowMap(map.LightViewProjection, ShadowMapRenderer.Slot);
             _shadowed.SetColor(s_groundColor);
             Rl.DrawMesh(_ground, _shadowed.Material, Matrix4x4.Identity);
+            DriverFlush.Submit();
             DrawInstanced(_instancedShadowed);
             Rl.EndMode3D();
             map.Unbind();
@@ -156,13 +159,14 @@ internal sealed unsafe class BareLoop : IDisposable
         _instancedShadowed.Dispose();
     }
 
-    /// <summary>Opens the 3D pass with the lights uploaded and the ground drawn.</summary>
+    /// <summary>Opens the 3D pass with the lights uploaded and the ground drawn and flushed, as the engine flushes its static world.</summary>
     private void Begin(LitShader shader)
     {
         Rl.BeginMode3D(_camera);
         shader.Apply(_lighting, _camera.Position);
         shader.SetColor(s_groundColor);
         Rl.DrawMesh(_ground, shader.Material, Matrix4x4.Identity);
+        DriverFlush.Submit();
     }
 
     private void DrawInstanced(LitShader instanced)

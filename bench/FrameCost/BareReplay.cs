@@ -108,6 +108,9 @@ internal sealed unsafe class BareReplay : IDisposable
                 }
 
                 break;
+            case DrawOpKind.Flush:
+                DriverFlush.Submit();
+                break;
             case DrawOpKind.End3D:
                 _shader.SetUnlit(0f);
                 _world.Shadows.Draw(_shader);

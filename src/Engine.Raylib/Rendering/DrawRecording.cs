@@ -25,6 +25,8 @@ internal enum DrawOpKind
     StaticChunk,
     Mesh,
     Instanced,
+    /// <summary>What was drawn so far handed to the driver (see <see cref="DriverFlush"/>).</summary>
+    Flush,
     End3D,
     UiRect,
     UiRadial,

@@ -119,6 +119,8 @@ internal sealed partial class SceneDrawer : IDisposable
         }
 
         DrawStaticLoose(mask);
+        // A software rasteriser shades the static world while the moving meshes and effects are submitted.
+        _renderer.Flush();
         DrawDynamic(world, settings.ShadowMode == ShadowMode.Blob && shadowMap is null, settings.Instancing);
         extra?.Invoke(host, _renderer);
         QueueEffects(world, _renderer.CameraPosition);

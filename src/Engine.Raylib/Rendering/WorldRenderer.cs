@@ -100,6 +100,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         DrawCalls++;
     }
 
+    /// <summary>Lets the driver start on what was drawn so far (see <see cref="DriverFlush"/>).</summary>
+    public void Flush()
+    {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.Flush });
+        DriverFlush.Submit();
+    }
+
     /// <summary>Uploads this pass's lights (and shadow map) to a shader variant once per pass, when it is first used.</summary>
     private LitShader ReadyForPass(LitShader shader)
     {

@@ -14,6 +14,11 @@ internal static class BareWindow
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.SkyBlue);
         Rl.EndDrawing();
+        using (var stdout = Console.OpenStandardOutput())
+        {
+            stdout.Write("first frame drawn\n"u8);
+        }
+
         Rl.CloseWindow();
         return 0;
     }

@@ -119,15 +119,25 @@ internal static class Bench
             var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(BoxField).Assembly.Location, "--bare-window" } : ["--bare-window"];
             var data = Directory.CreateTempSubdirectory("framecost-").FullName;
             // One of each in turn, each pair a ratio, so drift on a shared machine lands on both.
+            var gameExits = new List<double>();
+            var bareExits = new List<double>();
             var result = PairedRounds.Run(
                 "game / bare one-frame window",
-                () => StartupTimer.MedianMs("dotnet", [app, "--exit-after-first-frame", "--data-dir", data], 1),
-                () => StartupTimer.MedianMs(self, selfArgs, 1),
+                () => Timed(StartupTimer.Measure("dotnet", [app, "--exit-after-first-frame", "--data-dir", data]), gameExits),
+                () => Timed(StartupTimer.Measure(self, selfArgs), bareExits),
                 Math.Max(21, startupRuns));
             Directory.Delete(data, recursive: true);
-            Console.WriteLine("start-up to the first drawn frame (whole processes, paired runs):");
+            Console.WriteLine("start-up to the first drawn frame (whole processes from launch, paired runs):");
             Console.WriteLine(result);
+            Console.WriteLine("the same runs to their exit (start-up, one frame and shutting down):");
+            Console.WriteLine(PairedRounds.Of("game / bare one-frame window", gameExits, bareExits));
             return 0;
+
+            static double Timed(StartupTime time, List<double> exits)
+            {
+                exits.Add(time.ExitMs);
+                return time.FirstFrameMs;
+            }
         }
 
         int IntArg(string name, int fallback)

@@ -19,15 +19,20 @@ internal static class PairedRounds
         rounds = Math.Max(MinimumRounds, rounds);
         var aMs = new List<double>(rounds);
         var bMs = new List<double>(rounds);
-        var ratios = new List<double>(rounds);
         for (var round = 0; round < rounds; round++)
         {
             aMs.Add(a());
             bMs.Add(b());
-            ratios.Add(aMs[^1] / bMs[^1]);
         }
 
-        return new PairedResult(label, Median.Of(aMs), Median.Of(bMs), Median.Of(ratios), ratios.Min(), ratios.Max(), rounds);
+        return Of(label, aMs, bMs);
+    }
+
+    /// <summary>The row for measurements already taken in pairs: round i is <paramref name="aMs"/>[i] beside <paramref name="bMs"/>[i].</summary>
+    public static PairedResult Of(string label, IReadOnlyList<double> aMs, IReadOnlyList<double> bMs)
+    {
+        var ratios = aMs.Zip(bMs, (a, b) => a / b).ToList();
+        return new PairedResult(label, Median.Of([.. aMs]), Median.Of([.. bMs]), Median.Of(ratios), ratios.Min(), ratios.Max(), ratios.Count);
     }
 }
 

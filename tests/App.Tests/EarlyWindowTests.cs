@@ -21,6 +21,17 @@ public class EarlyWindowTests
         Assert.Equal((800, 600), PngSize(shot));
     }
 
+    // The start-up benchmark stops its clock on this line, so it must come once, on a line of its own.
+    [DisplayFact]
+    public void Exit_after_first_frame_says_when_the_frame_is_drawn()
+    {
+        var (exitCode, output, error) = AppProcess.Run("--exit-after-first-frame", "--data-dir", AppProcess.NewDataFolder());
+
+        Assert.True(exitCode == 0, error);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line == "first frame drawn");
+    }
+
     [DisplayFact]
     public void A_malformed_option_is_refused_as_without_a_window()
     {

@@ -18,7 +18,7 @@ internal static class GameCommand
     private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Save a screenshot to this PNG file and exit" };
     private static readonly Option<float> s_at = new("--at") { Description = "Seconds after start at which --screenshot is taken", DefaultValueFactory = _ => 1f };
     private static readonly Option<string?> s_script = new("--script") { Description = "Play the commands of this script file (see docs/scripting.md)" };
-    private static readonly Option<bool> s_exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit as soon as the first frame is drawn" };
+    private static readonly Option<bool> s_exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit as soon as the first frame is drawn, saying \"first frame drawn\" on standard output when it is" };
 
     public static RootCommand Create()
     {

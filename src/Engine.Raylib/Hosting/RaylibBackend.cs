@@ -157,7 +157,13 @@ public sealed partial class RaylibBackend : IHostBackend
                 host.Log.Debug($"First frame drawn {_clock.Elapsed.TotalMilliseconds:F0} ms into its frame, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
             }
 
-            if (!_options.ExitAfterFirstFrame)
+            if (_options.ExitAfterFirstFrame)
+            {
+                // For start-up timed from outside: the moment the first frame is on screen, before shutting down.
+                using var stdout = Console.OpenStandardOutput();
+                stdout.Write("first frame drawn\n"u8);
+            }
+            else
             {
                 // The first frame is on screen: now the sound device, which no frame waits for unless a sound asks for it.
                 BeginOpeningAudio();

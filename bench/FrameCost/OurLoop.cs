@@ -9,7 +9,16 @@ internal static class OurLoop
     /// <param name="injectDelayMs">Busy time added to every measured frame, for the harness's self-check.</param>
     public static double MedianMs(GameHost host, string sceneName, int warmup, int frames, int injectDelayMs = 0)
     {
-        host.Scenes.LoadScene(sceneName);
+        if (host.Scenes.ActiveScene?.Name != sceneName)
+        {
+            // A row's scene loads once, not every round, and the garbage of the one it replaced is collected
+            // before anything is timed: rounds price steady frames, as the bare loop's are.
+            host.Scenes.LoadScene(sceneName);
+            host.RunFrame();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
         return Median.Of(Samples(host, warmup, frames, injectDelayMs));
     }
 

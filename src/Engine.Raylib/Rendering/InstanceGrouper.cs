@@ -16,8 +16,8 @@ internal sealed unsafe class InstanceGrouper
     public const int MinInstances = 3;
 
     // Cached, because sorting with a method group makes a new delegate on every call.
-    private static readonly Comparison<Pending> s_order = Order;
-    private static readonly Comparison<Pending> s_byMesh = static (a, b) => a.Mesh.Id.CompareTo(b.Mesh.Id);
+    private static readonly Comparison<Pending> s_order = static (a, b) => Order(a, b);
+    private static readonly Comparison<Pending> s_byMesh = static (a, b) => ByMesh(a, b);
     private readonly List<Pending> _pending = new(256);
     private Matrix4x4[] _models = new Matrix4x4[64];
 
@@ -37,16 +37,17 @@ internal sealed unsafe class InstanceGrouper
 
         // Often already in order (many copies of one thing, or the same scene as last frame's sort
         // left it): one pass to check costs less than sorting large structs again.
-        if (!IsSorted(s_order))
+        if (!IsSorted(byMeshOnly: false))
         {
             CollectionsMarshal.AsSpan(_pending).Sort(s_order);
         }
 
+        var pending = CollectionsMarshal.AsSpan(_pending);
         var start = 0;
-        while (start < _pending.Count)
+        while (start < pending.Length)
         {
             var end = start + 1;
-            while (end < _pending.Count && Order(_pending[start], _pending[end]) == 0)
+            while (end < pending.Length && Order(pending[start], pending[end]) == 0)
             {
                 end++;
             }
@@ -72,7 +73,7 @@ internal sealed unsafe class InstanceGrouper
             return;
         }
 
-        if (!IsSorted(s_byMesh))
+        if (!IsSorted(byMeshOnly: true))
         {
             CollectionsMarshal.AsSpan(_pending).Sort(s_byMesh);
         }
@@ -107,12 +108,13 @@ internal sealed unsafe class InstanceGrouper
         }
     }
 
-    private bool IsSorted(Comparison<Pending> order)
+    // Compared in place: the pending draws are large structs, and copying two per comparison showed at thousands of draws.
+    private bool IsSorted(bool byMeshOnly)
     {
         var pending = CollectionsMarshal.AsSpan(_pending);
         for (var i = 1; i < pending.Length; i++)
         {
-            if (order(pending[i - 1], pending[i]) > 0)
+            if ((byMeshOnly ? ByMesh(pending[i - 1], pending[i]) : Order(pending[i - 1], pending[i])) > 0)
             {
                 return false;
             }
@@ -121,18 +123,14 @@ internal sealed unsafe class InstanceGrouper
         return true;
     }
 
-    // By shape, then colour, then glow: a run of equal keys is one instanced draw.
-    private static int Order(Pending a, Pending b)
+    // By shape and colour (one key), then glow: a run of equal keys is one instanced draw.
+    private static int Order(in Pending a, in Pending b)
     {
-        var byMesh = a.Mesh.Id.CompareTo(b.Mesh.Id);
-        if (byMesh != 0)
-        {
-            return byMesh;
-        }
-
-        var byColor = Pack(a.Color).CompareTo(Pack(b.Color));
-        return byColor != 0 ? byColor : a.Glow.CompareTo(b.Glow);
+        var byKey = a.Key.CompareTo(b.Key);
+        return byKey != 0 ? byKey : a.Glow.CompareTo(b.Glow);
     }
+
+    private static int ByMesh(in Pending a, in Pending b) => a.Mesh.Id.CompareTo(b.Mesh.Id);
 
     private static uint Pack(Color color) => ((uint)color.R << 24) | ((uint)color.G << 16) | ((uint)color.B << 8) | color.A;
 
@@ -155,9 +153,10 @@ internal sealed unsafe class InstanceGrouper
             Array.Resize(ref _models, Math.Max(count, _models.Length * 2));
         }
 
+        var pending = CollectionsMarshal.AsSpan(_pending).Slice(start, count);
         for (var i = 0; i < count; i++)
         {
-            _models[i] = _pending[start + i].Model;
+            _models[i] = pending[i].Model;
         }
 
         return _models.AsSpan(0, count);
@@ -172,5 +171,9 @@ internal sealed unsafe class InstanceGrouper
         }
     }
 
-    private readonly record struct Pending(GpuMeshCache.Entry Mesh, Matrix4x4 Model, Color Color, float Glow);
+    private readonly record struct Pending(GpuMeshCache.Entry Mesh, Matrix4x4 Model, Color Color, float Glow)
+    {
+        /// <summary>The shape's id above the packed colour, so ordering by both is one comparison.</summary>
+        public ulong Key { get; } = ((ulong)(uint)Mesh.Id << 32) | Pack(Color);
+    }
 }

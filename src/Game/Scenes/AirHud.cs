@@ -43,15 +43,8 @@ internal sealed class AirHud
 
     public Slider Throttle { get; private set; } = null!;
 
-    public GameObject Pause { get; private set; } = null!;
-
-    public GameObject Success { get; private set; } = null!;
-
-    public GameObject Failed { get; private set; } = null!;
-
-    public GameObject GameOver { get; private set; } = null!;
-
-    public GameObject Quit { get; private set; } = null!;
+    /// <summary>The pause, success, failed, game-over and quit dialogs every mission builds alike.</summary>
+    public MissionHudDialogs Dialogs { get; private set; } = null!;
 
     public static AirHud Build(Scene scene, PlaneGameManager manager)
     {
@@ -122,7 +115,6 @@ internal sealed class AirHud
 
     private void BuildDialogs(PlaneGameManager manager)
     {
-        var dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: true);
-        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
+        Dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: true);
     }
 }

@@ -43,12 +43,12 @@ public static class AirScene
         });
         var hud = AirHud.Build(scene, manager);
         manager.SpeedSlider = hud.Throttle;
-        manager.LevelCompletedDialoguebox = hud.Success;
-        manager.LevelFailedDialoguebox = hud.Failed;
-        manager.PausedDialoguebox = hud.Pause;
-        manager._QuitDia = hud.Quit;
+        manager.LevelCompletedDialoguebox = hud.Dialogs.Success;
+        manager.LevelFailedDialoguebox = hud.Dialogs.Failed;
+        manager.PausedDialoguebox = hud.Dialogs.Pause;
+        manager._QuitDia = hud.Dialogs.Quit;
         hud.Throttle.OnValueChanged.AddListener(_ => manager.SpeedController());
-        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Dialogs.Success);
 
         // The selector comes before the launch, so every enemy aircraft starts before the player's.
         var selector = scene.CreateObject(AirObjects.Levels).AddComponent<MissionControllerAir>();
@@ -84,13 +84,9 @@ public static class AirScene
         camera.Add(new ChaseCamera { Target = player.GetComponent<AircraftHealth>()!.Model!.Transform });
         scene.CreateObject("Air Effects").AddComponent<AirEffects>();
 
-        managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         var dialogs = managerObject.AddComponent<MissionDialogs>();
-        dialogs.Register(hud.Pause, manager.UnPause);
-        dialogs.Register(hud.Failed, null);
-        dialogs.Register(hud.GameOver, null);
-        dialogs.Register(hud.Success, null);
-        dialogs.Register(hud.Quit, manager.QuitNo);
+        hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         var controls = player.GetComponent<PlayerFlightInput>()!;
         dialogs.PlayHeld = held => controls.InputHeld = held;
         managerObject.Add(new AirPauseKey { Manager = manager, Dialogs = dialogs });

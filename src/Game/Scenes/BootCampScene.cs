@@ -86,10 +86,10 @@ public static class BootCampScene
         var hud = InfantryHud.Build(scene, buttons, withInstructions: true);
         manager._KIlledCountText = hud.Kills;
         manager._TotalCountText = hud.Total;
-        manager._PauseDia = hud.Pause;
-        manager._SuccessDia = hud.Success;
-        manager._FailedDia = hud.Failed;
-        manager._QuitDia = hud.Quit;
+        manager._PauseDia = hud.Dialogs.Pause;
+        manager._SuccessDia = hud.Dialogs.Success;
+        manager._FailedDia = hud.Dialogs.Failed;
+        manager._QuitDia = hud.Dialogs.Quit;
         if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Text>() is { } briefing)
         {
             briefing.Value = Briefing;
@@ -108,7 +108,7 @@ public static class BootCampScene
         flash.Transform.SetAsFirstSibling();
         soldier.painflashtexture = pain;
 
-        managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         managerObject.Add(new PauseKey { Buttons = buttons });
     }
 

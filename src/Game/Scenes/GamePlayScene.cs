@@ -72,14 +72,14 @@ public static class GamePlayScene
         var hud = InfantryHud.Build(scene, buttons, withInstructions: played == 0);
         manager._KIlledCountText = hud.Kills;
         manager._TotalCountText = hud.Total;
-        manager._PauseDia = hud.Pause;
-        manager._SuccessDia = hud.Success;
-        manager._FailedDia = hud.Failed;
-        manager._QuitDia = hud.Quit;
+        manager._PauseDia = hud.Dialogs.Pause;
+        manager._SuccessDia = hud.Dialogs.Success;
+        manager._FailedDia = hud.Dialogs.Failed;
+        manager._QuitDia = hud.Dialogs.Quit;
         manager.healthImg = hud.Health;
-        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Dialogs.Success);
         player.HealthBar = hud.Health;
-        player.FailedDialog = hud.Failed;
+        player.FailedDialog = hud.Dialogs.Failed;
         player.FadeOverlay = hud.Fade;
         CombatFeedback.Build(hud.Canvas, player);
         player.Died += manager.ad;
@@ -88,7 +88,7 @@ public static class GamePlayScene
             weapons.AmmoText = hud.Ammo;
         }
 
-        managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         managerObject.Add(new PauseKey { Buttons = buttons, Dialogs = InfantryDialogs.Wire(managerObject, hud, buttons, player) });
     }
 

@@ -15,11 +15,7 @@ internal static class InfantryDialogs
             dialogs.Register(briefing, () => buttons.OkayIns(briefing));
         }
 
-        dialogs.Register(hud.Pause, buttons.UnPause);
-        dialogs.Register(hud.Success, null);
-        dialogs.Register(hud.Failed, null);
-        dialogs.Register(hud.GameOver, null);
-        dialogs.Register(hud.Quit, buttons.QuitNo);
+        hud.Dialogs.RegisterWith(dialogs, buttons.UnPause, buttons.QuitNo);
         dialogs.PlayHeld = held => player.InputHeld = held;
         return dialogs;
     }

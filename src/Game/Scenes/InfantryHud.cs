@@ -39,15 +39,8 @@ internal sealed class InfantryHud
 
     public Image Fade { get; private set; } = null!;
 
-    public GameObject Pause { get; private set; } = null!;
-
-    public GameObject Success { get; private set; } = null!;
-
-    public GameObject Failed { get; private set; } = null!;
-
-    public GameObject GameOver { get; private set; } = null!;
-
-    public GameObject Quit { get; private set; } = null!;
+    /// <summary>The pause, success, failed, game-over and quit dialogs every mission builds alike.</summary>
+    public MissionHudDialogs Dialogs { get; private set; } = null!;
 
     /// <summary>The first level's briefing; null on the other levels.</summary>
     public GameObject? Briefing { get; private set; }
@@ -110,8 +103,7 @@ internal sealed class InfantryHud
 
     private void BuildDialogs(UtilityButtons buttons)
     {
-        var dialogs = MissionHud.Dialogs(Canvas, buttons, Texts, successOverFailure: false);
-        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
+        Dialogs = MissionHud.Dialogs(Canvas, buttons, Texts, successOverFailure: false);
     }
 
     private void BuildInstructions(UtilityButtons buttons)

@@ -63,7 +63,7 @@ internal static class MissionHud
         var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
         UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
         UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
-        return new MissionHudDialogs(pause, success, failed, gameOver, quit);
+        return new MissionHudDialogs(pause, success, failed, gameOver, quit, successOverFailure);
     }
 
     private static GameObject Success(GameObject canvas, MissionHudTexts texts, IMissionButtons buttons)

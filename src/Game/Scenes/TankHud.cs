@@ -43,15 +43,8 @@ internal sealed class TankHud
 
     public GameObject HitMarker { get; private set; } = null!;
 
-    public GameObject Pause { get; private set; } = null!;
-
-    public GameObject Success { get; private set; } = null!;
-
-    public GameObject Failed { get; private set; } = null!;
-
-    public GameObject GameOver { get; private set; } = null!;
-
-    public GameObject Quit { get; private set; } = null!;
+    /// <summary>The pause, success, failed, game-over and quit dialogs every mission builds alike.</summary>
+    public MissionHudDialogs Dialogs { get; private set; } = null!;
 
     public static TankHud Build(Scene scene, TankGameManager manager)
     {
@@ -116,7 +109,6 @@ internal sealed class TankHud
 
     private void BuildDialogs(TankGameManager manager)
     {
-        var dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: false);
-        (Pause, Success, Failed, GameOver, Quit) = (dialogs.Pause, dialogs.Success, dialogs.Failed, dialogs.GameOver, dialogs.Quit);
+        Dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: false);
     }
 }

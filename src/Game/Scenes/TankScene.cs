@@ -74,18 +74,14 @@ public static class TankScene
         var health = tank.GetComponent<TankHealth>()!;
         health.Defeated += manager.gameover;
         var hud = TankHud.Build(scene, manager);
-        manager.LevelCompletedDialoguebox = hud.Success;
-        manager.LevelFailedDialoguebox = hud.Failed;
-        manager.PausedDialoguebox = hud.Pause;
-        manager._QuitDia = hud.Quit;
-        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Success);
-        managerObject.Add(new TimerTank { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.GameOver });
+        manager.LevelCompletedDialoguebox = hud.Dialogs.Success;
+        manager.LevelFailedDialoguebox = hud.Dialogs.Failed;
+        manager.PausedDialoguebox = hud.Dialogs.Pause;
+        manager._QuitDia = hud.Dialogs.Quit;
+        MissionTexts.Build(hud.Canvas, manager.OnDOtweenCompletion, hud.Dialogs.Success);
+        managerObject.Add(new TimerTank { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         var dialogs = managerObject.AddComponent<MissionDialogs>();
-        dialogs.Register(hud.Pause, manager.UnPause);
-        dialogs.Register(hud.Success, null);
-        dialogs.Register(hud.Failed, null);
-        dialogs.Register(hud.GameOver, null);
-        dialogs.Register(hud.Quit, manager.QuitNo);
+        hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         dialogs.PlayHeld = held => tank.InputHeld = held;
         managerObject.Add(new TankPauseKey { Manager = manager, Dialogs = dialogs });
         managerObject.Add(new TankHudDisplay

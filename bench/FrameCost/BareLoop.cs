@@ -134,12 +134,16 @@ internal sealed unsafe class BareLoop : IDisposable
                 blobs.AddTriangles(8);
             }
 
+            // The discs wind clockwise seen from above, as the engine's do: with culling on they would all be
+            // dropped, and this side would price no disc at all.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
             _shader.SetUnlit(1f);
             _shader.SetColor(Color.White);
             blobs.Draw(_shader.Material);
             _shader.SetUnlit(0f);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
             Rl.EndMode3D();
         });

@@ -9,11 +9,13 @@ dotnet build -c Release src/App -warnaserror -v q -nologo
 dotnet build -c Release bench/FrameCost -warnaserror -v q -nologo
 harness=bench/FrameCost/bin/Release/net10.0/FrontlineDelta.FrameCost
 echo "== $(date -u '+%Y-%m-%d %H:%M UTC'), commit $(git rev-parse --short HEAD), load average $(cut -d' ' -f1-3 /proc/loadavg)"
-"$harness" --boxes 100,500,2000 --inject-delay-ms 2 2>/dev/null
+# 120 frames a round: at 2000 boxes a 60-frame round's ratio spread over 0.9-1.4.
+"$harness" --boxes 100,500,2000 --frames 120 --inject-delay-ms 2 2>/dev/null
 for scene in MainMenu "GamePlay --autoplay" "GamePlay --autoplay --level 8" "Tank --autoplay" "Air --autoplay"; do
   # shellcheck disable=SC2086
   "$harness" --game-scene $scene 2>/dev/null | tail -1
 done
+bench/FrameCost/menu-vs-mission.sh 5 | tail -1
 if [ $# -ge 1 ]; then
   bench/FrameCost/frame-budget.sh "$1" "1 2 3 4 5 6 7 8" 5 | tail -9
 fi

@@ -14,12 +14,10 @@ public class RealInputTests
     public void A_fast_click_and_a_fast_key_tap_both_take_effect()
     {
         var folder = AppProcess.NewDataFolder();
-        using var display = PrivateDisplay.Start(1280, 720);
         try
         {
             var (x, y) = CentreOf("Language English");
-            var script = Path.Combine(folder, "play.txt");
-            File.WriteAllText(script, """
+            Play(folder, """
                 until active "Language English" 20
                 wait 0.5
                 log ready to click
@@ -31,26 +29,9 @@ public class RealInputTests
                 log ready to pause
                 until active "Pause Dialog" 10
                 quit
-                """);
-
-            var (exitCode, output, error) = AppProcess.RunReacting(
-                (line, pid) =>
-                {
-                    // The display is this test's own; the game's window is still found by its process, to be sure.
-                    string[] window = ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise"];
-                    if (line.Contains("ready to click", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
-                    }
-                    else if (line.Contains("ready to pause", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, [.. window, "windowfocus", "--sync", "%1", "key", "Escape"]);
-                    }
-                },
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
-                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
-
-            Assert.True(exitCode == 0, $"{output}\n{error}");
+                """,
+                ("ready to click", ClickAt(x, y)),
+                ("ready to pause", Key("Escape")));
         }
         finally
         {
@@ -64,32 +45,18 @@ public class RealInputTests
     {
         var folder = AppProcess.NewDataFolder();
         var startedIn = Directory.CreateDirectory(Path.Combine(folder, "started-here")).FullName;
-        using var display = PrivateDisplay.Start(1280, 720);
         try
         {
-            var script = Path.Combine(folder, "play.txt");
-            File.WriteAllText(script, """
+            PlayIn(startedIn, folder, """
                 until active "Language English" 20
                 wait 0.5
                 log ready for F12
                 until log "Screenshot saved to" 10
                 wait 0.5
                 quit
-                """);
+                """,
+                ("ready for F12", Key("F12")));
 
-            var (exitCode, output, error) = AppProcess.RunReactingIn(
-                startedIn,
-                (line, pid) =>
-                {
-                    if (line.Contains("ready for F12", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise", "windowfocus", "--sync", "%1", "key", "F12"]);
-                    }
-                },
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
-                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
-
-            Assert.True(exitCode == 0, $"{output}\n{error}");
             Assert.NotEmpty(Directory.GetFiles(folder, "*.png"));
             Assert.Empty(Directory.GetFiles(startedIn));
         }
@@ -106,13 +73,11 @@ public class RealInputTests
     {
         var folder = AppProcess.NewDataFolder();
         File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": true}");
-        using var display = PrivateDisplay.Start(1280, 720);
         try
         {
             var (closeX, closeY) = CentreOfSplashAdClose();
             var (x, y) = CentreOf("Language English");
-            var script = Path.Combine(folder, "play.txt");
-            File.WriteAllText(script, """
+            Play(folder, """
                 until active "Ad Close" 30
                 wait 5.5
                 log ready to close
@@ -122,25 +87,9 @@ public class RealInputTests
                 until inactive "Language Dialog" 10
                 expect inactive "Ad Overlay"
                 quit
-                """);
-
-            var (exitCode, output, error) = AppProcess.RunReacting(
-                (line, pid) =>
-                {
-                    string[] window = ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise"];
-                    if (line.Contains("ready to close", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{closeX}", $"{closeY}", "click", "1"]);
-                    }
-                    else if (line.Contains("ready to choose", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, [.. window, "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
-                    }
-                },
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
-                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
-
-            Assert.True(exitCode == 0, $"{output}\n{error}");
+                """,
+                ("ready to close", ClickAt(closeX, closeY)),
+                ("ready to choose", ClickAt(x, y)));
         }
         finally
         {
@@ -153,13 +102,11 @@ public class RealInputTests
     public void A_quick_click_right_after_closing_the_options_reaches_the_menu()
     {
         var folder = AppProcess.NewDataFolder();
-        using var display = PrivateDisplay.Start(1280, 720);
         try
         {
             var (closeX, closeY) = CentreOf("Options Close");
             var (x, y) = CentreOf("Rewards Button");
-            var script = Path.Combine(folder, "play.txt");
-            File.WriteAllText(script, """
+            Play(folder, """
                 until active "Language English" 20
                 click "Language English"
                 click "Settings Button"
@@ -168,28 +115,51 @@ public class RealInputTests
                 log ready to close
                 until active "Rewards Panel" 10
                 quit
-                """);
-
-            var (exitCode, output, error) = AppProcess.RunReacting(
-                (line, pid) =>
-                {
-                    if (line.Contains("ready to close", StringComparison.Ordinal))
-                    {
-                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise",
-                            "mousemove", "--window", "%1", $"{closeX}", $"{closeY}", "click", "1",
-                            "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"]);
-                    }
-                },
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
-                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
-
-            Assert.True(exitCode == 0, $"{output}\n{error}");
+                """,
+                // Both clicks in one xdotool run: the second follows the first as fast as a player's would.
+                ("ready to close", [.. ClickAt(closeX, closeY), .. ClickAt(x, y)]));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static void Play(string folder, string script, params (string Marker, string[] Input)[] reactions) =>
+        PlayIn(null, folder, script, reactions);
+
+    /// <summary>
+    /// Plays <paramref name="script"/> in a 1280x720 window on a display of the test's own, started from
+    /// <paramref name="startedIn"/>; when the game logs a line with a marker, its xdotool input is sent to the
+    /// game's window (found by its process, to be sure, and raised). The game must exit cleanly.
+    /// </summary>
+    private static void PlayIn(string? startedIn, string folder, string script, params (string Marker, string[] Input)[] reactions)
+    {
+        using var display = PrivateDisplay.Start(1280, 720);
+        var path = Path.Combine(folder, "play.txt");
+        File.WriteAllText(path, script);
+        var (exitCode, output, error) = AppProcess.RunReactingIn(
+            startedIn,
+            (line, pid) =>
+            {
+                foreach (var (marker, input) in reactions)
+                {
+                    if (line.Contains(marker, StringComparison.Ordinal))
+                    {
+                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise", .. input]);
+                        return;
+                    }
+                }
+            },
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+            "--script", path, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+        Assert.True(exitCode == 0, $"{output}\n{error}");
+    }
+
+    private static string[] ClickAt(int x, int y) => ["mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"];
+
+    private static string[] Key(string key) => ["windowfocus", "--sync", "%1", "key", key];
 
     /// <summary>Where the splash interstitial's close button lies in a 1280x720 window, from the same ad shown headless.</summary>
     private static (int X, int Y) CentreOfSplashAdClose()

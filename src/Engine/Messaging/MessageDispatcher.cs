@@ -60,14 +60,9 @@ public static class MessageDispatcher
         // A snapshot in reused scratch memory: a receiver may add or remove components, and shots send this mid-fight.
         var components = target.Components;
         var count = components.Count;
-        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        var snapshot = SnapshotBuffers<Component>.RentCopyOf(components);
         try
         {
-            for (var i = 0; i < count; i++)
-            {
-                snapshot[i] = components[i];
-            }
-
             for (var i = 0; i < count; i++)
             {
                 received |= Deliver(snapshot[i], name, argument, hasArgument, log, onError);

@@ -156,14 +156,9 @@ public sealed partial class GameObject
         // Snapshots reuse scratch arrays: showing and hiding objects (muzzle flashes) happens every few frames.
         var children = Transform.Children;
         var count = children.Count;
-        var snapshot = SnapshotBuffers<Transform>.Rent(count);
+        var snapshot = SnapshotBuffers<Transform>.RentCopyOf(children);
         try
         {
-            for (var i = 0; i < count; i++)
-            {
-                snapshot[i] = children[i];
-            }
-
             for (var i = 0; i < count; i++)
             {
                 snapshot[i].GameObject.RefreshActiveInHierarchy();
@@ -179,10 +174,9 @@ public sealed partial class GameObject
     private bool NotifyComponents(bool now)
     {
         var count = _components.Count;
-        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        var snapshot = SnapshotBuffers<Component>.RentCopyOf(_components);
         try
         {
-            _components.CopyTo(snapshot);
             for (var i = 0; i < count; i++)
             {
                 if (now)

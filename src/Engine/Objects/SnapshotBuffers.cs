@@ -33,6 +33,26 @@ internal static class SnapshotBuffers<T>
         return slot;
     }
 
+    /// <summary>An array for this depth holding a copy of <paramref name="list"/> in its first slots; pair with <see cref="Return"/> and the list's count as it was.</summary>
+    public static T[] RentCopyOf(IReadOnlyList<T> list)
+    {
+        var count = list.Count;
+        var buffer = Rent(count);
+        if (list is List<T> concrete)
+        {
+            concrete.CopyTo(buffer);
+        }
+        else
+        {
+            for (var i = 0; i < count; i++)
+            {
+                buffer[i] = list[i];
+            }
+        }
+
+        return buffer;
+    }
+
     // Every depth a scene's hierarchy usually reaches is made at once, on the first use, so the first time a
     // deeper object is shown or hidden in the middle of a fight finds its array made.
     private static T[][] Made()

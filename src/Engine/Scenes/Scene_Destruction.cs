@@ -124,14 +124,9 @@ public sealed partial class Scene
     {
         var components = target.Components;
         var count = components.Count;
-        var snapshot = SnapshotBuffers<Component>.Rent(count);
+        var snapshot = SnapshotBuffers<Component>.RentCopyOf(components);
         try
         {
-            for (var i = 0; i < count; i++)
-            {
-                snapshot[i] = components[i];
-            }
-
             for (var i = 0; i < count; i++)
             {
                 snapshot[i].DestroyNow();
@@ -145,14 +140,9 @@ public sealed partial class Scene
         target.IsDestroyed = true;
         var children = target.Transform.Children;
         var childCount = children.Count;
-        var childSnapshot = SnapshotBuffers<Transform>.Rent(childCount);
+        var childSnapshot = SnapshotBuffers<Transform>.RentCopyOf(children);
         try
         {
-            for (var i = 0; i < childCount; i++)
-            {
-                childSnapshot[i] = children[i];
-            }
-
             for (var i = 0; i < childCount; i++)
             {
                 DestroySubtree(childSnapshot[i].GameObject);

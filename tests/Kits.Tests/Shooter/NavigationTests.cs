@@ -41,18 +41,10 @@ public sealed class NavigationTests
     [Fact]
     public void Path_between_inside_and_outside_goes_through_the_door()
     {
-        NavGraph? nav = null;
-        using var test = new TestHost(scene =>
-        {
-            var level = scene.CreateObject("Level");
-            BuildingModels.House(level, "House", Vector3.Zero, 0f, new Vector3(8f, 3f, 6f), ArtPalette.Desert, [Opening.Door(WallSide.North, 2f)]);
-            nav = level.AddComponent<NavGraph>();
-            nav.AreaMin = new Vector2(-12f, -12f);
-            nav.AreaMax = new Vector2(12f, 12f);
-            nav.ExtraPoints = [new Vector3(2f, 0f, 3.9f), new Vector3(2f, 0f, 2.1f)];
-        });
+        using var test = new TestHost(scene => HouseWithNorthDoor(scene, [new Vector3(2f, 0f, 3.9f), new Vector3(2f, 0f, 2.1f)]));
         test.Start();
         test.Step();
+        var nav = test.Scene.FindObjectOfType<NavGraph>();
 
         Span<Vector3> path = stackalloc Vector3[24];
         var count = nav!.FindPath(new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -8f), path);
@@ -67,17 +59,10 @@ public sealed class NavigationTests
     [Fact]
     public void The_graph_is_ready_when_the_level_starts_and_the_first_path_allocates_nothing()
     {
-        NavGraph? nav = null;
-        using var test = new TestHost(scene =>
-        {
-            var level = scene.CreateObject("Level");
-            BuildingModels.House(level, "House", Vector3.Zero, 0f, new Vector3(8f, 3f, 6f), ArtPalette.Desert, [Opening.Door(WallSide.North, 2f)]);
-            nav = level.AddComponent<NavGraph>();
-            nav.AreaMin = new Vector2(-12f, -12f);
-            nav.AreaMax = new Vector2(12f, 12f);
-        });
+        using var test = new TestHost(scene => HouseWithNorthDoor(scene, []));
         test.Start();
         test.Step();
+        var nav = test.Scene.FindObjectOfType<NavGraph>();
 
         var path = new Vector3[24];
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -86,5 +71,16 @@ public sealed class NavigationTests
 
         Assert.True(count > 1, "no route out of the house");
         Assert.Equal(0, allocated);
+    }
+
+    // An 8 x 6 m house with its only door in the north wall, and a navigation graph over the ground around it.
+    private static void HouseWithNorthDoor(Engine.Scenes.Scene scene, Vector3[] extraPoints)
+    {
+        var level = scene.CreateObject("Level");
+        BuildingModels.House(level, "House", Vector3.Zero, 0f, new Vector3(8f, 3f, 6f), ArtPalette.Desert, [Opening.Door(WallSide.North, 2f)]);
+        var nav = level.AddComponent<NavGraph>();
+        nav.AreaMin = new Vector2(-12f, -12f);
+        nav.AreaMax = new Vector2(12f, 12f);
+        nav.ExtraPoints = extraPoints;
     }
 }

@@ -5,7 +5,7 @@ namespace FrontlineDelta.App.Tests;
 /// <summary>A data folder on a disk mounted read-only (a small tmpfs, when this test may mount one).</summary>
 public class ReadOnlyFolderTests
 {
-    private static bool Mount(params string[] args)
+    internal static bool Mount(params string[] args)
     {
         var start = new ProcessStartInfo("mount") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var arg in args)

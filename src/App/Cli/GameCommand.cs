@@ -65,6 +65,7 @@ internal static class GameCommand
             }
         });
         root.Subcommands.Add(StoreCommand.Create());
+        root.Subcommands.Add(IconCommand.Create());
         root.SetAction(parse => GameLauncher.Run(new LaunchOptions
         {
             DataFolder = parse.GetValue(CommonOptions.DataDir),

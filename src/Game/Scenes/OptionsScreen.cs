@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Animation;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
@@ -17,6 +18,7 @@ public static class OptionsScreen
     public const string Title = "Options Title";
     public const string Reset = "Options Reset";
     public const string Close = "Options Close";
+    public const string Version = "Options Version";
     public static readonly string[] Windows = ["Graphics", "Screen", "Audio", "Controls"];
 
     private static readonly Vector2 s_size = new(1040f, 600f);
@@ -70,6 +72,7 @@ public static class OptionsScreen
             keys.RebuildRows();
         }, Palette.ButtonDanger, 18);
         UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20);
+        UiFactory.Label(body, Version, $"VERSION {GameVersion.Current}", new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
         root.SetActive(false);
         return root;
     }

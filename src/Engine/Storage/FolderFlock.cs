@@ -13,6 +13,7 @@ internal sealed class FolderFlock : IDisposable
     private const int ReadOnly = 0;
     private const int Exclusive = 2;
     private const int NoWait = 4;
+    private const int Unlock = 8;
 
     private int _descriptor;
 
@@ -62,6 +63,9 @@ internal sealed class FolderFlock : IDisposable
     {
         if (_descriptor >= 0)
         {
+            // Unlocked first: a process being started on another thread holds a copy of the descriptor until it
+            // runs its program, and closing ours alone would leave the folder locked until then.
+            _ = Flock(_descriptor, Unlock);
             _ = Close(_descriptor);
             _descriptor = -1;
         }

@@ -46,10 +46,16 @@ internal sealed class AirHud
     /// <summary>The pause, success, failed, game-over and quit dialogs every mission builds alike.</summary>
     public MissionHudDialogs Dialogs { get; private set; } = null!;
 
-    public static AirHud Build(Scene scene, PlaneGameManager manager)
+    public static AirHud Build(Scene scene, PlaneGameManager manager, bool withHint)
     {
         var hud = new AirHud(UiFactory.Canvas(scene, AirObjects.Hud));
         hud.BuildGauges(manager);
+        if (withHint)
+        {
+            UiFactory.Panel(hud.Canvas, "Hint Panel", new Vector2(0f, -96f), new Vector2(420f, 34f), Palette.Backdrop, new Vector2(0.5f, 1f)).RaycastTarget = false;
+            UiFactory.Label(hud.Canvas, AirObjects.Hint, "Follow the red arrow to the enemy", new Vector2(0f, -96f), new Vector2(410f, 30f), 20, color: Palette.Text, bold: true, anchor: new Vector2(0.5f, 1f));
+        }
+
         hud.BuildGunsight();
         hud.BuildThrottle();
         hud.BuildDialogs(manager);

@@ -30,7 +30,8 @@ public static class AirScene
         var world = AirWorld.Of(scene.Host);
         AirEnvironment.Build(scene, world.Terrain);
         var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
-        world.Reseed(MissionSeed.Of(scene.Host).Next(scene.Host));
+        var seed = MissionSeed.Of(scene.Host).Next(scene.Host);
+        world.Reseed(seed);
 
         var managerObject = scene.CreateObject(AirObjects.Manager);
         managerObject.AddComponent<SceneLoader>();
@@ -71,6 +72,7 @@ public static class AirScene
 
         var player = AirPrefabs.PlayerAircraft(scene, levels[played].Start, levels[played].StartYawDegrees, hud.Throttle);
         player.GameObject.SetActive(false);
+        player.GetComponent<AirHumanPilot>()!.Reseed(seed * 7919);
         scene.CreateObject("Launch").Add(new AirLaunch { PlayerAircraft = player.GameObject, StartPoints = starts });
 
         var camera = scene.CreateObject("Main Camera");

@@ -36,7 +36,7 @@ public class AirAutopilot : Component
     private float _extendUntil;
     private Vector3 _extendPoint;
 
-    public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
+    public bool IsActive => Autoplay || AutoplaySwitch.Of(Host) is { Enabled: true, HumanLike: false };
 
     public AircraftHealth? Target => _target;
 

@@ -18,7 +18,7 @@ public sealed class MissionSeed
     /// <summary>The seed of the mission being played, as logged when it started.</summary>
     public int Current { get; private set; } = Default;
 
-    public static MissionSeed Of(GameHost host) => host.GetOrAddService(static _ => new MissionSeed());
+    public static MissionSeed Of(GameHost host) => host.Service<MissionSeed>();
 
     /// <summary>Each play draws its own seed from now on, as the game does for a player.</summary>
     public void DrawPerPlay() => DrawFrom(Random.Shared.Next());

@@ -18,7 +18,7 @@ public sealed class AirWorld
     /// <summary>Reseeded by each air scene from its mission seed, so one seed plays the same fight every time.</summary>
     public Random Random { get; private set; } = new(4711);
 
-    public static AirWorld Of(GameHost host) => host.GetOrAddService(static _ => new AirWorld());
+    public static AirWorld Of(GameHost host) => host.Service<AirWorld>();
 
     public void Reseed(int seed) => Random = new Random(seed);
 

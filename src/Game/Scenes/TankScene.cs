@@ -90,7 +90,7 @@ public static class TankScene
         var dialogs = managerObject.AddComponent<MissionDialogs>();
         hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         dialogs.PlayHeld = held => tank.InputHeld = held;
-        managerObject.Add(new TankPauseKey { Manager = manager, Dialogs = dialogs });
+        managerObject.Add(new MissionPauseKey { Manager = manager, Dialogs = dialogs });
         // After the chase camera, so the markers stand where the camera has just moved to.
         var markers = TargetMarkers.Build(hud.Canvas, TankObjects.Markers, new Vector2(85f, -155f), 300f);
         markers.Camera = camera.GetComponent<Camera>();

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Kits.Ads;
-using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.App.Tests;
 

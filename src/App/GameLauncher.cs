@@ -29,12 +29,12 @@ internal static class GameLauncher
         {
             try
             {
-                script = File.ReadAllText(scriptPath);
+                script = ReadScript(scriptPath);
                 ScriptParser.Parse(script);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptParseException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ScriptParseException)
             {
-                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message}");
+                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message.TrimEnd('.')}.");
                 return ExitBadScript;
             }
         }
@@ -60,6 +60,7 @@ internal static class GameLauncher
                 Settings = settings,
                 LogLevel = logLevel,
                 LogToConsole = true,
+                Parts = Kits.GameParts.All,
             });
         }
         catch (DataFolderInUseException ex)
@@ -78,7 +79,7 @@ internal static class GameLauncher
 
         using (host)
         {
-            host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
+            host.Log.Info($"{settings.ProductName} {settings.Version} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
             StartupTrace.Mark("host made");
             GameSetup.Configure(host, options);
             StartupTrace.Mark("game set up");
@@ -101,6 +102,20 @@ internal static class GameLauncher
             return host.ExitCode ?? ExitOk;
         }
     }
+
+    /// <summary>A script is a page of text: a pipe, a device or a huge file in its place is refused, not waited on or read into memory.</summary>
+    private static string ReadScript(string path)
+    {
+        var bytes = BoundedFile.Read(path, MaxScriptBytes);
+        if (bytes.Length == 0)
+        {
+            throw new InvalidDataException(BoundedFile.EmptyOrSpecial);
+        }
+
+        return new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd();
+    }
+
+    private const int MaxScriptBytes = 1024 * 1024;
 
     private static void Play(GameHost host, LaunchOptions options, ScriptRunner? runner)
     {

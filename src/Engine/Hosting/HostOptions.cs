@@ -30,4 +30,7 @@ public sealed record HostOptions
     /// time bounds. Frame time is the backend's; tests pass a fake clock here and move it on.
     /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The systems and services the host builds; null builds the engine's own (<see cref="EngineParts.All"/>).</summary>
+    public HostParts? Parts { get; init; }
 }

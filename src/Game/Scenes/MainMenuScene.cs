@@ -48,7 +48,7 @@ public static class MainMenuScene
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = OptionsScreen.Build(canvas, options);
+        OptionsScreen.Build(scene, options);
         options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
 
         var armoury = ArmouryScreen.Build(scene, canvas, modeSelect, crossPromo);
@@ -64,12 +64,16 @@ public static class MainMenuScene
         manager.LanguageDia = language.Root;
 
         BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
-        var notice = UiFactory.Label(canvas, MenuObjects.ShareNotice, string.Empty, new Vector2(0f, -255f), new Vector2(900f, 36f), 22, color: Palette.Accent, bold: true);
-        notice.GameObject.SetActive(false);
+        // The notice sits on a dark strip of its own: yellow straight on the sand backdrop could hardly be read.
+        var noticeBack = UiFactory.Panel(canvas, $"{MenuObjects.ShareNotice} Back", new Vector2(0f, -255f), new Vector2(760f, 44f), Palette.Panel);
+        var notice = UiFactory.Label(noticeBack.GameObject, MenuObjects.ShareNotice, string.Empty, Vector2.Zero, new Vector2(740f, 36f), 22, color: Palette.Accent, bold: true);
+        noticeBack.GameObject.SetActive(false);
         links.ShareNotice = notice;
+        links.ShareNoticeRoot = noticeBack.GameObject;
+        links.Links = LinkDialog.Build(canvas);
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, optionsPanel, armoury, rewards.Root, language.Root })
+        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, links.Links.Root!, language.Root })
         {
             dialog.Transform.SetAsLastSibling();
         }
@@ -85,9 +89,20 @@ public static class MainMenuScene
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
         UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(215f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(323f, -42f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
+        FitNumber(coins);
         canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
         UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(425f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(546f, -42f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        FitNumber(manager.TotalStars);
+    }
+
+    /// <summary>A long total shrinks to its box instead of running into the next caption.</summary>
+    private static void FitNumber(Text label)
+    {
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        label.ResizeTextMaxSize = label.FontSize;
+        label.ResizeTextMinSize = 12;
+        label.ResizeTextForBestFit = true;
     }
 
     /// <summary>One tab and one panel of level buttons with their lock overlays per mode, as many buttons as the mode has levels.</summary>

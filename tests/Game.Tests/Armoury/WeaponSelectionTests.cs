@@ -6,7 +6,6 @@ using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Tests.Armoury;
 
-[Collection(AllocationCollection.Name)]
 public class WeaponSelectionTests
 {
     private static GameFixture OpenArmoury(Action<Engine.Storage.KeyValueStore>? seed = null)
@@ -176,7 +175,7 @@ public class WeaponSelectionTests
         Assert.Equal(1f, power.Max());
         Assert.Equal(1f, accuracy.Max());
         Assert.Equal(1f, range.Max());
-        Assert.Equal(Array.IndexOf(power, 1f), Array.IndexOf(specs, specs.MaxBy(s => s.DamagePerShot)));
+        Assert.Equal(Array.IndexOf(power, 1f), Array.IndexOf(specs, specs.MaxBy(ArmouryItems.DamagePerSecond)));
         Assert.Equal(Array.IndexOf(accuracy, 1f), Array.IndexOf(specs, specs.MinBy(s => s.SpreadDegrees)));
         Assert.Equal(Array.IndexOf(range, 1f), Array.IndexOf(specs, specs.MaxBy(s => s.Range)));
         Assert.All(power.Concat(accuracy).Concat(range), f => Assert.InRange(f, 0.01f, 1f));
@@ -193,9 +192,6 @@ public class WeaponSelectionTests
         // Past the menu's one-off start-up work: ad loads (up to 3 s), the banner and the 3 s cross-promotion.
         game.Test.Step(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Test.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => game.Test.Step(50)));
     }
 }

@@ -88,6 +88,7 @@ internal static class GameLauncher
             seeds.DrawPerPlay();
             seeds.Fixed = options.Seed;
             var runner = script is null ? null : ScriptRunner.Attach(host, script);
+            using var signals = QuitOnSignal.Attach(host);
 
             host.Start(options.Scene);
             StartupTrace.Mark("first scene built");

@@ -46,6 +46,7 @@ public class FullDiskTests
             until active "Language English" 20
             click "Language English"
             until active "Save Notice" 10
+            expect text-contains "Save Notice Text" "Progress can't be saved: the disk is full. Free some space on it."
             expect store Language English
             quit
             """);

@@ -1,76 +1,116 @@
+using System.Globalization;
+
 namespace FrontlineDelta.Engine.Logging;
 
 /// <summary>
 /// Appends lines to a file (the data folder's log), flushing each so a crash keeps them. Logging never throws: a file
 /// that cannot be opened or written (a full or read-only disk) costs its lines, with one line on standard error to say
-/// so, and the game goes on.
+/// so, and the game goes on. The file is opened again now and then meanwhile, and once it takes lines again the first
+/// one says how many were lost. A log that outgrows <see cref="RollOverBytes"/> is moved aside, at start-up and while
+/// the game runs, so a long-played game never fills the disk.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    /// <summary>A log larger than this at start-up is moved to "name.old.ext" first, so a long-played game never fills the disk.</summary>
+    /// <summary>A log larger than this is moved to "name.old.ext" and started afresh.</summary>
     public const long RollOverBytes = 2 * 1024 * 1024;
+
+    /// <summary>How long a log that failed waits before it tries its file again.</summary>
+    internal static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private readonly string _path;
     private readonly TextWriter _complaints;
+    private readonly TimeProvider _clock;
+    private readonly long _rollOverBytes;
     private readonly LineBuffer _line = new();
     private StreamWriter? _writer;
+    private long _length;
+    private long _retryAt;
+    private int _lost;
     private bool _complained;
 
     /// <param name="complaints">Where the one line about a failing log file goes; standard error by default.</param>
-    public FileLogSink(string path, TextWriter? complaints = null)
+    /// <param name="clock">When to try a failed file again; the system's clock by default.</param>
+    /// <param name="rollOverBytes">The size at which the log is moved aside; <see cref="RollOverBytes"/> by default.</param>
+    public FileLogSink(string path, TextWriter? complaints = null, TimeProvider? clock = null, long rollOverBytes = RollOverBytes)
     {
         _path = path;
         _complaints = complaints ?? Console.Error;
+        _clock = clock ?? TimeProvider.System;
+        _rollOverBytes = rollOverBytes;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            RollOverIfLarge(path);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-            {
-                AutoFlush = true,
-            };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Complain(ex);
+            Fail(ex);
+            return;
         }
+
+        TryOpen();
     }
 
-    /// <summary>False once the file could not be opened or a write to it failed; its lines are dropped from then on.</summary>
+    /// <summary>False while the file cannot be opened or written; its lines are counted and dropped meanwhile.</summary>
     public bool IsWriting => _writer is not null;
 
     public void Write(in LogEntry entry)
     {
-        if (_writer is null)
+        if (_writer is null && (_clock.GetTimestamp() < _retryAt || !TryOpen()))
         {
+            _lost++;
             return;
         }
 
         try
         {
-            _writer.WriteLine(_line.Format(entry));
+            if (_lost > 0)
+            {
+                var note = string.Create(CultureInfo.InvariantCulture, $"({_lost} log {(_lost == 1 ? "line" : "lines")} could not be written to this file before this one.)");
+                _writer!.WriteLine(note);
+                _length += note.Length + 1;
+                _lost = 0;
+            }
+
+            var line = _line.Format(entry);
+            _writer!.WriteLine(line);
+            _length += line.Length + 1;
+            if (_length > _rollOverBytes)
+            {
+                CloseWriter();
+                TryOpen();
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            // A writer whose flush failed keeps the unwritten text and fails again; drop it rather than retry every line.
-            var broken = _writer;
-            _writer = null;
-            Complain(ex);
-            TryDispose(broken);
+            // A writer whose flush failed keeps the unwritten text and fails again; drop it and open the file afresh later.
+            CloseWriter();
+            _lost++;
+            Fail(ex);
         }
     }
 
-    public void Dispose()
+    public void Dispose() => CloseWriter();
+
+    private bool TryOpen()
     {
-        if (_writer is { } writer)
+        try
         {
-            _writer = null;
-            TryDispose(writer);
+            RollOverIfLarge(_path, _rollOverBytes);
+            var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _length = stream.Length;
+            _writer = new StreamWriter(stream) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Fail(ex);
+            return false;
         }
     }
 
-    private void Complain(Exception ex)
+    private void Fail(Exception ex)
     {
+        _retryAt = _clock.GetTimestamp() + (long)(RetryDelay.TotalSeconds * _clock.TimestampFrequency);
         if (_complained)
         {
             return;
@@ -79,7 +119,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _complained = true;
         try
         {
-            _complaints.WriteLine($"The log file {_path} can't be written ({ex.Message}); its lines are dropped for this run.");
+            _complaints.WriteLine($"The log file {_path} can't be written ({ex.Message}); its lines are dropped until it can.");
         }
         catch (IOException)
         {
@@ -87,8 +127,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    private static void TryDispose(StreamWriter writer)
+    private void CloseWriter()
     {
+        if (_writer is not { } writer)
+        {
+            return;
+        }
+
+        _writer = null;
         try
         {
             writer.Dispose();
@@ -99,10 +145,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    private static void RollOverIfLarge(string path)
+    private static void RollOverIfLarge(string path, long rollOverBytes)
     {
         var file = new FileInfo(path);
-        if (!file.Exists || file.Length <= RollOverBytes)
+        if (!file.Exists || file.Length <= rollOverBytes)
         {
             return;
         }

@@ -49,6 +49,9 @@ public sealed class KeyValueStore : IDisposable
     /// </summary>
     public string? SaveProblem => _writer?.Problem;
 
+    /// <summary>Like <see cref="SaveProblem"/>, in the player's words ("the disk is full. Free some space on it"), for the screen.</summary>
+    public string? SaveProblemInPlayerWords => _writer?.ProblemInPlayerWords;
+
     /// <summary>A store that is never saved: for tests and for headless runs without a data folder.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoreValue>(StringComparer.Ordinal), null, null, false);
 

@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 
 namespace FrontlineDelta.Engine.Tests.Logging;
 
@@ -64,6 +65,67 @@ public class FileLogSinkTests
 
             Assert.False(sink.IsWriting);
             Assert.Contains(path, complaints.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // After a full disk the log stayed dead for the rest of the run: "written again" and every later line were lost.
+    [FullDeviceFact]
+    public void A_log_that_failed_takes_lines_again_once_its_file_does_and_says_how_many_were_lost()
+    {
+        var folder = Directory.CreateTempSubdirectory("frontline-log-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "game.log");
+            File.CreateSymbolicLink(path, FullDeviceFactAttribute.Path);
+            var clock = new FakeTimeProvider();
+            using var sink = new FileLogSink(path, new StringWriter(), clock);
+
+            sink.Write(new LogEntry(LogLevel.Error, "disk full", DateTimeOffset.Now));
+            clock.Advance(FileLogSink.RetryDelay);
+            sink.Write(new LogEntry(LogLevel.Error, "still full", DateTimeOffset.Now));
+            File.Delete(path);
+            sink.Write(new LogEntry(LogLevel.Information, "too soon", DateTimeOffset.Now));
+            clock.Advance(FileLogSink.RetryDelay);
+            sink.Write(new LogEntry(LogLevel.Information, "Saved data written again.", DateTimeOffset.Now));
+
+            Assert.True(sink.IsWriting);
+            var lines = File.ReadAllLines(path);
+            Assert.Equal("(3 log lines could not be written to this file before this one.)", lines[0]);
+            Assert.EndsWith("Saved data written again.", lines[1], StringComparison.Ordinal);
+            Assert.Equal(2, lines.Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The log rolled over only at start-up: a 20-hour session grew it to 2.7 MB.
+    [Fact]
+    public void A_log_rolls_over_while_the_game_runs()
+    {
+        var folder = Directory.CreateTempSubdirectory("frontline-log-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "game.log");
+            using (var sink = new FileLogSink(path, rollOverBytes: 4096))
+            {
+                for (var i = 0; i < 200; i++)
+                {
+                    sink.Write(new LogEntry(LogLevel.Information, $"line {i} " + new string('x', 40), DateTimeOffset.Now));
+                }
+            }
+
+            var current = File.ReadAllLines(path);
+            var old = File.ReadAllLines(Path.Combine(folder, "game.old.log"));
+            Assert.InRange(new FileInfo(path).Length, 1, 4096 + 100);
+            Assert.InRange(new FileInfo(Path.Combine(folder, "game.old.log")).Length, 4096, 4096 + 100);
+            Assert.EndsWith("line 199 " + new string('x', 40), current[^1], StringComparison.Ordinal);
+            Assert.Contains("line ", old[0], StringComparison.Ordinal);
         }
         finally
         {

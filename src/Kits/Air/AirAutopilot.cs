@@ -122,7 +122,7 @@ public class AirAutopilot : Component
         // Move the mouse so the self-centring stick lands where this pilot wants it.
         var wanted = new Vector2(stick.Roll, stick.Pitch);
         var settled = _input.MouseStickAfter(Vector2.Zero, dt);
-        raw.AddMouseDelta((wanted - settled) / MathF.Max(1e-4f, _input.MouseSensitivity));
+        raw.AddMouseDelta(Input.RawLook((wanted - settled) / MathF.Max(1e-4f, _input.MouseSensitivity)));
         raw.SetKey(KeyCode.E, stick.Yaw > 0.35f);
         raw.SetKey(KeyCode.Q, stick.Yaw < -0.35f);
         raw.SetKey(KeyCode.Mouse0, onTarget);

@@ -13,6 +13,19 @@ internal static class Bench
 {
     public static int Run(string[] args)
     {
+        if (args.Contains("--help"))
+        {
+            Console.Out.Write(BenchOptions.Help);
+            return 0;
+        }
+
+        if (BenchOptions.Problem(args) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine("Run with --help to see every option.");
+            return 2;
+        }
+
         var frames = IntArg("--frames", 60);
         var warmup = IntArg("--warmup", 15);
         var startupRuns = IntArg("--startup-runs", 21);

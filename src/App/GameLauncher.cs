@@ -29,12 +29,12 @@ internal static class GameLauncher
         {
             try
             {
-                script = File.ReadAllText(scriptPath);
+                script = ReadScript(scriptPath);
                 ScriptParser.Parse(script);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ScriptParseException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ScriptParseException)
             {
-                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message}");
+                Console.Error.WriteLine($"Script {scriptPath}: {ex.Message.TrimEnd('.')}.");
                 return ExitBadScript;
             }
         }
@@ -101,6 +101,20 @@ internal static class GameLauncher
             return host.ExitCode ?? ExitOk;
         }
     }
+
+    /// <summary>A script is a page of text: a pipe, a device or a huge file in its place is refused, not waited on or read into memory.</summary>
+    private static string ReadScript(string path)
+    {
+        var bytes = BoundedFile.Read(path, MaxScriptBytes);
+        if (bytes.Length == 0)
+        {
+            throw new InvalidDataException(BoundedFile.EmptyOrSpecial);
+        }
+
+        return new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd();
+    }
+
+    private const int MaxScriptBytes = 1024 * 1024;
 
     private static void Play(GameHost host, LaunchOptions options, ScriptRunner? runner)
     {

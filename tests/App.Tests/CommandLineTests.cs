@@ -96,6 +96,7 @@ public class CommandLineTests
     }
 
     // A data folder that cannot be written must stop the game with a message, not crash it or play on without saving.
+    // A file named as the folder is a mistake in the command line, told before anything is opened.
     [Theory]
     [InlineData("--headless", "--frames", "1")]
     [InlineData("store", "dump")]
@@ -106,7 +107,7 @@ public class CommandLineTests
 
         var (exitCode, _, error) = AppProcess.Run([.. args, "--data-dir", notAFolder]);
 
-        Assert.Equal(5, exitCode);
+        Assert.Equal(2, exitCode);
         Assert.Contains("can't be used", error, StringComparison.Ordinal);
     }
 }

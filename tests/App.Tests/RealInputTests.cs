@@ -7,7 +7,7 @@ using FrontlineDelta.Testing;
 namespace FrontlineDelta.App.Tests;
 
 /// <summary>Real X events from outside the game (xdotool), the way a touchpad tap or a fast finger sends them.</summary>
-public class RealInputTests
+public partial class RealInputTests
 {
     // A click whose press and release both arrive between two frames, and a key tap inside one frame, used to be lost.
     [DisplayFact(NeedsXdotool = true)]

@@ -38,7 +38,21 @@ internal static class StoreCommand
         var key = new Argument<string>("key") { Description = "The entry's key, for example MS or GameName.Volumen" };
         var value = new Argument<string>("value") { Description = "The new value" };
         var type = new Option<string>("--type") { Description = "The entry's type", DefaultValueFactory = _ => "int" };
-        type.AcceptOnlyFromAmong("int", "float", "string");
+        type.Validators.Add(result =>
+        {
+            // The parser's own list of choices spans four lines.
+            if (result.Tokens is [{ Value: var kind }] && kind is not ("int" or "float" or "string"))
+            {
+                result.AddError($"--type takes int, float or string (got '{kind}').");
+            }
+        });
+        key.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var name }] && name.Length == 0)
+            {
+                result.AddError("store set: the key is empty; give the entry's key, for example MS.");
+            }
+        });
         var set = new Command("set", "Set one saved entry") { key, value, type };
         set.SetAction(parse => WithStore(parse, readOnly: false, store =>
         {
@@ -55,8 +69,11 @@ internal static class StoreCommand
                 case "int" when int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
                     store.SetInt(k, i);
                     break;
+                case "int":
+                    Console.Error.WriteLine($"'{v}' is not a whole number; for a decimal or a text give --type float or --type string.");
+                    return ExitBadValue;
                 default:
-                    Console.Error.WriteLine($"'{v}' is not a valid {parse.GetValue(type)}.");
+                    Console.Error.WriteLine($"'{v}' is not a number; for a text give --type string.");
                     return ExitBadValue;
             }
 
@@ -84,7 +101,16 @@ internal static class StoreCommand
     {
         var log = new Log { MinimumLevel = parse.GetValue(CommonOptions.LogLevel) };
         log.AddSink(readOnly ? new ConsoleLogSink() : new WarningsOnlyConsole());
-        var folder = parse.GetValue(CommonOptions.DataDir) ?? DataFolders.Default(new AppSettings().DataFolderName);
+        var given = parse.GetValue(CommonOptions.DataDir);
+        var folder = given ?? DataFolders.Default(new AppSettings().DataFolderName);
+        if (given is not null && !Directory.Exists(given) && readOnly)
+        {
+            // A dump of a mistyped folder would print an empty store as if nothing were saved.
+            Console.Error.WriteLine(DataFolderArgument.Missing(given));
+            Console.Error.WriteLine("Run with --help to see every option.");
+            return UsageError.ExitCode;
+        }
+
         try
         {
             if (readOnly)

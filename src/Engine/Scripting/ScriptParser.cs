@@ -48,11 +48,19 @@ public static class ScriptParser
         return commands;
     }
 
+    /// <summary>The longest any one command may wait or hold: no script may keep a run going for ever.</summary>
+    public const float MaxSeconds = 3600f;
+
     internal static float Seconds(ScriptCommand command, string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
         {
             throw new ScriptParseException($"{command}: '{text}' is not a number of seconds.");
+        }
+
+        if (seconds > MaxSeconds)
+        {
+            throw new ScriptParseException($"{command}: {text} seconds is longer than a script may wait ({MaxSeconds:0} seconds, an hour).");
         }
 
         return seconds;

@@ -50,7 +50,7 @@ public static class MainMenuScene
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
         UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
 
-        var optionsPanel = OptionsScreen.Build(canvas, options);
+        OptionsScreen.Build(scene, options);
         options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
 
         var armoury = ArmouryScreen.Build(scene, canvas, modeSelect, crossPromo);
@@ -71,7 +71,7 @@ public static class MainMenuScene
         links.ShareNotice = notice;
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, optionsPanel, armoury, rewards.Root, language.Root })
+        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, language.Root })
         {
             dialog.Transform.SetAsLastSibling();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Animation;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
@@ -17,15 +18,21 @@ public static class OptionsScreen
     public const string Title = "Options Title";
     public const string Reset = "Options Reset";
     public const string Close = "Options Close";
+    public const string ResetDialog = "Options Reset Dialog";
+    public const string ResetYes = "Options Reset Yes";
+    public const string ResetNo = "Options Reset No";
     public static readonly string[] Windows = ["Graphics", "Screen", "Audio", "Controls"];
 
     private static readonly Vector2 s_size = new(1040f, 600f);
 
     public static string Tab(string window) => $"Options Tab {window}";
 
-    /// <summary>Builds the screen under <paramref name="canvas"/>, inactive, and wires <paramref name="options"/> to it.</summary>
-    public static GameObject Build(GameObject canvas, bl_AllOptionsPro options)
+    public const string Canvas = "Options Canvas";
+
+    /// <summary>Builds the screen on a canvas of its own above the brightness overlay, inactive, and wires <paramref name="options"/> to it.</summary>
+    public static GameObject Build(Scene scene, bl_AllOptionsPro options)
     {
+        var canvas = UiFactory.Canvas(scene, Canvas, SettingsOverlays.OptionsSortOrder);
         var (root, body) = UiFactory.Dialog(canvas, MenuObjects.OptionsPanel, string.Empty, string.Empty, s_size);
         body.Transform.Find($"{MenuObjects.OptionsPanel} Title")?.GameObject.SetActive(false);
         options.SettingsPanel = root;
@@ -64,14 +71,29 @@ public static class OptionsScreen
         OptionsWindows.BuildAudio(options.Panels[2], options);
         var keys = KeyBindingWindow.Build(options.Panels[3], new Vector2(0f, 10f), new Vector2(900f, 320f));
 
-        UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () =>
+        // A reset throws away every choice and rebinding at once, so it asks first.
+        var confirm = BuildResetConfirmation(root, () =>
         {
             options.ResetToDefaults();
             keys.RebuildRows();
-        }, Palette.ButtonDanger, 18);
+        });
+        UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
         UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20);
         root.SetActive(false);
         return root;
+    }
+
+    private static GameObject BuildResetConfirmation(GameObject root, Action reset)
+    {
+        var (dialog, body) = UiFactory.Dialog(root, ResetDialog, "RESET TO DEFAULTS?",
+            "Every option and key binding goes back to its default.\nThe window size and full screen stay as they are.", new Vector2(720f, 300f));
+        UiFactory.Button(body, ResetYes, "RESET", new Vector2(-120f, -90f), new Vector2(200f, 56f), () =>
+        {
+            dialog.SetActive(false);
+            reset();
+        }, Palette.ButtonDanger);
+        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false));
+        return dialog;
     }
 
     private static Animator Animate(GameObject target, AnimatorController controller, string? openParameter = null)

@@ -10,7 +10,8 @@ namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
 /// The brightness overlay and the frame counter of a scene, each on a canvas of its own: over the
-/// game's screens, under the loading screen (1000) and anything an ad shows above that.
+/// game's screens, under the loading screen (1000) and anything an ad shows above that. The options
+/// screen draws between the two, so brightness never dims the slider that sets it.
 /// </summary>
 public static class SettingsOverlays
 {
@@ -19,6 +20,7 @@ public static class SettingsOverlays
     public const string FrameCounter = "Frame Counter";
     public const string FrameCounterText = "Frame Counter Text";
     public const int BrightnessSortOrder = 900;
+    public const int OptionsSortOrder = 920;
     public const int FrameCounterSortOrder = 950;
 
     public static (bl_BrightnessImage Overlay, GameObject Counter) Build(Scene scene)
@@ -34,8 +36,9 @@ public static class SettingsOverlays
         var overlay = image.GameObject.AddComponent<bl_BrightnessImage>();
 
         var counter = UiFactory.Canvas(scene, FrameCounter, FrameCounterSortOrder);
-        // Top left, under the menu's top bar and the mission's kill count.
-        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(176f, -92f), new Vector2(320f, 30f), 20,
+        // Under the menu's top bar and the mission's kill count, inside the options screen's empty top-left corner
+        // rather than across its edge.
+        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(296f, -92f), new Vector2(320f, 30f), 20,
             TextAnchor.UpperLeft, Palette.Accent, bold: true, anchor: new Vector2(0f, 1f));
         counter.Add(new bl_FramesPerSecondsPro { FPSText = text });
         counter.SetActive(false);

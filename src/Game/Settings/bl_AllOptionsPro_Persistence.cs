@@ -43,12 +43,17 @@ public partial class bl_AllOptionsPro
         o.Save(Host.Store);
     }
 
-    /// <summary>Writes the screen's defaults, restores the default key bindings, and loads everything again.</summary>
+    /// <summary>
+    /// Writes the screen's defaults, restores the default key bindings, and loads everything again. The window's
+    /// size and full-screen state are the player's choice of this display, not a preference to reset: their
+    /// stored entries stay as they were and the window is left alone.
+    /// </summary>
     public void ResetToDefaults()
     {
+        var store = Host.Store;
+        int? keptSize = store.HasKey(K.Resolution) ? store.GetInt(K.Resolution) : null;
+        int? keptMode = store.HasKey(K.ResolutionMode) ? store.GetInt(K.ResolutionMode) : null;
         CurrentQuality = DefaultQuality;
-        CurrentRS = DefaultResolution;
-        useFullScreen = false;
         CurrentAA = DefaultAntiAliasing;
         CurrentAS = DefaultAnisoTropic;
         CurrentVSC = DefaultVSync;
@@ -67,15 +72,29 @@ public partial class bl_AllOptionsPro
         _showFPS = false;
         Options.ResetDesktopSettings();
         SaveOptions();
+        Restore(K.Resolution, keptSize);
+        Restore(K.ResolutionMode, keptMode);
         bl_Input.Instance?.RestoreDefaults();
-        LoadAndApply();
+        LoadAndApply(applyResolution: false);
+    }
+
+    private void Restore(string key, int? value)
+    {
+        if (value is { } kept)
+        {
+            Host.Store.SetInt(key, kept);
+        }
+        else
+        {
+            Host.Store.DeleteKey(key);
+        }
     }
 
     /// <summary>
     /// Reads every option and key binding and applies them. Indices outside their tables are brought to the
     /// nearest entry and NaN or infinite floats take their default, so what is applied is what is saved.
     /// </summary>
-    private void LoadAndApply()
+    private void LoadAndApply(bool applyResolution = true)
     {
         bl_Input.Instance?.InitInput();
 
@@ -114,7 +133,7 @@ public partial class bl_AllOptionsPro
         SetRealTimeReflection(_realtimeReflection);
         SetLodBias(_lodBias);
         SetHUDScale(_hudScale);
-        if (hasResolution)
+        if (hasResolution && applyResolution)
         {
             ApplyResolution();
         }
@@ -139,7 +158,7 @@ public partial class bl_AllOptionsPro
         ApplySkinWeights();
         ApplyTextureLimit();
         SetText(ResolutionText, ResolutionLabel(CurrentRS));
-        if (hasResolution)
+        if (hasResolution && applyResolution)
         {
             ApplyResolution();
         }

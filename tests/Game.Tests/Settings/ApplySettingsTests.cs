@@ -70,7 +70,7 @@ public class ApplySettingsTests
         Assert.Equal(0.4f, AudioListener.Volume);
         Assert.Equal(55f, QualitySettings.Of(test.Host).ShadowDistance);
         Assert.Equal(4, QualitySettings.Of(test.Host).Level);
-        Assert.Equal(0.75f, test.Scene.Find(SettingsOverlays.BrightnessOverlay)!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0.45f, test.Scene.Find(SettingsOverlays.BrightnessOverlay)!.GetComponent<CanvasGroup>()!.Alpha, 5);
         Assert.Equal(0.7f, test.Scene.Find(SceneCommon.HudCanvas)!.GetComponent<CanvasScaler>()!.MatchWidthOrHeight, 5);
         Assert.NotNull(test.Scene.Find(SettingsOverlays.FrameCounter));
     }

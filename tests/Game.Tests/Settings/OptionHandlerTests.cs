@@ -134,7 +134,8 @@ public class OptionHandlerTests
 
         Assert.Equal(volume, menu.Label("Volume Text"));
         Assert.Equal(brightness, menu.Label("Brightness Text"));
-        Assert.Equal(1f - value, menu.Options.BrightnessImage!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 5);
+        var overlay = menu.Options.BrightnessImage!;
+        Assert.Equal((1f - value) * overlay.DarkestOpacity, overlay.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 5);
     }
 
     [Fact]
@@ -177,6 +178,7 @@ public class OptionHandlerTests
         menu.Game.Click("Settings Button");
         menu.Game.Test.Host.StepSeconds(0.5f);
         menu.Game.Click(Game.Scenes.OptionsScreen.Reset);
+        menu.Game.Click(Game.Scenes.OptionsScreen.ResetYes);
 
         Assert.Equal(3, menu.Store.GetInt(AllOptionsKeyPro.Quality));
         Assert.Equal(1f, menu.Store.GetFloat(AllOptionsKeyPro.Volumen));

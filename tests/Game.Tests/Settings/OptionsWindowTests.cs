@@ -24,6 +24,18 @@ public class OptionsWindowTests
         Assert.True(menu.Options.PanelButtons[1].Interactable);
     }
 
+    // At brightness 0 the overlay covered the options screen too, so the slider that undoes it could not be found.
+    [Fact]
+    public void The_options_screen_draws_above_the_brightness_overlay_and_below_the_frame_counter()
+    {
+        using var menu = new OptionsFixture(s => s.SetFloat(AllOptionsKeyPro.Brightness, 0f));
+        menu.Game.Click("Settings Button");
+        menu.Game.Host.StepSeconds(0.5f);
+
+        int SortOf(string name) => menu.Game.FindAny(name).GetComponentInParent<Engine.UI.Canvas>()!.SortOrder;
+        Assert.InRange(SortOf(MenuObjects.OptionsPanel), SortOf(SettingsOverlays.BrightnessOverlay) + 1, SortOf(SettingsOverlays.FrameCounterText) - 1);
+    }
+
     // Each press plays the change and switches after its own delay: the last press decides the window.
     [Fact]
     public void Two_tab_presses_within_the_delay_both_switch_and_the_second_window_stays()

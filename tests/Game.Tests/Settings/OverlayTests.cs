@@ -9,11 +9,14 @@ namespace FrontlineDelta.Game.Tests.Settings;
 
 public class OverlayTests
 {
+    // Brightness 0 used to make the overlay opaque: a black screen, the next start too, with the slider lost in it.
     [Theory]
-    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.25f, 0.45f)]
     [InlineData(1f, 0f)]
-    [InlineData(0f, 1f)]
-    public void SetValue_makes_the_overlay_as_opaque_as_the_brightness_is_low(float brightness, float opacity)
+    [InlineData(0f, 0.6f)]
+    [InlineData(-3f, 0.6f)]
+    [InlineData(0.5f, 0.3f)]
+    public void SetValue_dims_the_screen_as_the_brightness_is_low_but_never_blacks_it_out(float brightness, float opacity)
     {
         using var test = OverlayHost(out var overlay, out _);
 

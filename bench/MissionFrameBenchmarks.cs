@@ -24,7 +24,7 @@ public class MissionFrameBenchmarks
         _bare.Start();
 
         _folder = Directory.CreateTempSubdirectory("frontline-bench-mission-").FullName;
-        _mission = GameHost.CreateHeadless(new HostOptions { DataFolder = _folder });
+        _mission = GameHost.CreateHeadless(new HostOptions { DataFolder = _folder, Parts = Kits.GameParts.All });
         GameScenes.Register(_mission);
         AutoplaySwitch.Of(_mission).Enabled = true;
         _mission.Start(SceneNames.Infantry);

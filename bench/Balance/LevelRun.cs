@@ -15,7 +15,7 @@ internal static class LevelRun
 {
     public static RunResult Play(int level, int seed)
     {
-        using var host = GameHost.CreateHeadless(new HostOptions { LogLevel = Engine.Logging.LogLevel.Error });
+        using var host = GameHost.CreateHeadless(new HostOptions { LogLevel = Engine.Logging.LogLevel.Error, Parts = Kits.GameParts.All });
         GameScenes.Register(host);
         host.Store.SetInt(ProgressKeys.InfantrySelected, level);
         host.Store.SetInt(ProgressKeys.InfantryReached, 8);

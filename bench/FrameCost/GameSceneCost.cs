@@ -21,7 +21,7 @@ internal static class GameSceneCost
         try
         {
             var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
-            using var host = new GameHost(backend, new HostOptions { DataFolder = data });
+            using var host = new GameHost(backend, new HostOptions { DataFolder = data, Parts = Kits.GameParts.All });
             GameScenes.Register(host);
 
             // The menu as a returning player sees it, not under the one-time language dialog.

@@ -60,6 +60,7 @@ internal static class GameLauncher
                 Settings = settings,
                 LogLevel = logLevel,
                 LogToConsole = true,
+                Parts = Kits.GameParts.All,
             });
         }
         catch (DataFolderInUseException ex)

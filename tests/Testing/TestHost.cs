@@ -1,12 +1,13 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Kits;
 
 namespace FrontlineDelta.Testing;
 
 /// <summary>
 /// A headless host for one test at a fixed 1/60 s step: rethrows component exceptions (unless told
-/// not to) and captures the log. Every stepping helper has a bound, so a test never loops forever.
+/// not to) and captures the log. Built with the game's parts unless the options name others. Every stepping helper has a bound, so a test never loops forever.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -14,7 +15,13 @@ public sealed class TestHost : IDisposable
 
     public TestHost(Action<Scene>? build = null, HostOptions? options = null, bool throwOnComponentException = true)
     {
-        Host = GameHost.CreateHeadless((options ?? new HostOptions()) with { ThrowOnComponentException = throwOnComponentException, LogLevel = LogLevel.Debug });
+        options ??= new HostOptions();
+        Host = GameHost.CreateHeadless(options with
+        {
+            ThrowOnComponentException = throwOnComponentException,
+            LogLevel = LogLevel.Debug,
+            Parts = options.Parts ?? GameParts.All,
+        });
         Host.Log.AddSink(LogSink);
         if (build is not null)
         {

@@ -7,13 +7,13 @@ public sealed class AnimatorSystem : IHostSystem
 {
     private readonly List<Animator> _animators = [];
 
-    private AnimatorSystem()
+    internal AnimatorSystem()
     {
     }
 
     public int Count => _animators.Count;
 
-    public static AnimatorSystem Of(GameHost host) => host.GetOrAddService(static _ => new AnimatorSystem());
+    public static AnimatorSystem Of(GameHost host) => host.Service<AnimatorSystem>();
 
     void IHostSystem.PostLateUpdate(GameHost host)
     {

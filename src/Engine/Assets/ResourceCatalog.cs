@@ -38,7 +38,7 @@ public sealed class ResourceCatalog
     public string Folder { get; }
 
     /// <summary>The host's catalog, made on first use.</summary>
-    public static ResourceCatalog Of(GameHost host) => host.GetOrAddService(static h => new ResourceCatalog(h.Log));
+    public static ResourceCatalog Of(GameHost host) => host.Service<ResourceCatalog>();
 
     /// <summary>Registers an asset made in code; it wins over a file of the same name.</summary>
     public void Register(string name, Func<object> create)

@@ -20,7 +20,7 @@ public sealed class AudioMixer : IHostSystem
     private bool _paused;
     private int _nextVoice = 1;
 
-    private AudioMixer()
+    internal AudioMixer()
     {
     }
 
@@ -83,7 +83,7 @@ public sealed class AudioMixer : IHostSystem
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    public static AudioMixer Of(GameHost host) => host.GetOrAddService(static _ => new AudioMixer());
+    public static AudioMixer Of(GameHost host) => host.Service<AudioMixer>();
 
     void IHostSystem.PreUpdate(GameHost host)
     {

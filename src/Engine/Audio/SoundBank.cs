@@ -10,7 +10,7 @@ public sealed class SoundBank
 {
     private readonly Dictionary<string, AudioClip> _byName;
 
-    private SoundBank()
+    internal SoundBank()
     {
         Gunshot = ClipSynth.Mix("gunshot",
             ClipSynth.NoiseBurst("gunshot-crack", 0.25f, decaySeconds: 0.04f, volume: 0.9f, seed: 7),
@@ -56,7 +56,7 @@ public sealed class SoundBank
     public IReadOnlyList<AudioClip> All { get; }
 
     /// <summary>The host's bank, made on first use.</summary>
-    public static SoundBank Of(GameHost host) => host.GetOrAddService(static _ => new SoundBank());
+    public static SoundBank Of(GameHost host) => host.Service<SoundBank>();
 
     /// <summary>A clip by its name ("gunshot", "engine-hum", ...), or null.</summary>
     public AudioClip? Find(string name) => _byName.GetValueOrDefault(name);

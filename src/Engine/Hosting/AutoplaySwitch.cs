@@ -11,5 +11,5 @@ public sealed class AutoplaySwitch
     /// </summary>
     public bool HumanLike { get; set; }
 
-    public static AutoplaySwitch Of(GameHost host) => host.GetOrAddService(static _ => new AutoplaySwitch());
+    public static AutoplaySwitch Of(GameHost host) => host.Service<AutoplaySwitch>();
 }

@@ -10,7 +10,8 @@ using FrontlineDelta.Engine.Timing;
 namespace FrontlineDelta.Engine.Hosting;
 
 /// <summary>
-/// One running game: store, time, input, scenes, routines, systems and a backend.
+/// One running game: store, time, input, scenes, routines, systems and a backend. The systems are
+/// built with the host, from its <see cref="HostParts"/>, and run in the order <see cref="SystemSlot"/> declares.
 /// Each frame: input poll → systems' pre-update → starts and updates → routines → late update →
 /// systems' post-late-update → deferred destruction → render → pending scene load → store commit.
 /// Runs in a window or headless with the same code; tests step it frame by frame.
@@ -21,7 +22,9 @@ public sealed partial class GameHost : IDisposable
     private static GameHost? s_current;
 
     private readonly List<IHostSystem> _systems = [];
+    private readonly List<SystemSlot> _slots = [];
     private readonly Dictionary<Type, object> _services = [];
+    private readonly Dictionary<Type, Func<GameHost, object>> _declared = [];
     private readonly IHostBackend _backend;
     private readonly FileLogSink? _fileLog;
     private Exception? _firstComponentException;
@@ -56,6 +59,13 @@ public sealed partial class GameHost : IDisposable
         ProcessState = new ProcessState();
         var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log));
         Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
+        var parts = Options.Parts ?? EngineParts.All;
+        parts.DeclareServices(_declared);
+        parts.BuildSystems(this, (slot, type, system) =>
+        {
+            _services[type] = system;
+            AddSystem(slot, system);
+        });
         Scenes.SceneUnloading += scene =>
         {
             for (var i = 0; i < _systems.Count; i++)
@@ -123,32 +133,45 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Makes this host the current one on this thread, for code that reads process-wide values between frames.</summary>
     public void MakeCurrent() => s_current = this;
 
-    public void AddSystem(IHostSystem system) => _systems.Add(system);
+    /// <summary>The systems in the order the frame runs them (see <see cref="SystemSlot"/>).</summary>
+    public IReadOnlyList<IHostSystem> Systems => _systems;
 
+    /// <summary>Adds a system made outside the host's parts (a script's runner) in its slot's place.</summary>
+    public void AddSystem(SystemSlot slot, IHostSystem system)
+    {
+        var index = _slots.FindLastIndex(s => s <= slot) + 1;
+        _slots.Insert(index, slot);
+        _systems.Insert(index, system);
+    }
+
+    /// <summary>Puts <paramref name="service"/> in the place of type T: a backend's screen, or a test's stand-in.</summary>
     public void AddService<T>(T service)
         where T : class => _services[typeof(T)] = service;
 
+    /// <summary>The service of type T, built on first use when the host's parts declare it; null when there is none.</summary>
     public T? GetService<T>()
-        where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
-
-    /// <summary>The service of type T, created and registered on first use.</summary>
-    public T GetOrAddService<T>(Func<GameHost, T> create)
         where T : class
     {
-        if (_services.TryGetValue(typeof(T), out var existing))
+        if (_services.TryGetValue(typeof(T), out var service))
         {
-            return (T)existing;
+            return (T)service;
         }
 
-        var service = create(this);
-        _services[typeof(T)] = service;
-        if (service is IHostSystem system)
+        if (!_declared.TryGetValue(typeof(T), out var build))
         {
-            _systems.Add(system);
+            return null;
         }
 
-        return service;
+        var built = (T)build(this);
+        _services[typeof(T)] = built;
+        return built;
     }
+
+    /// <summary>The service of type T; the host's parts must declare it.</summary>
+    public T Service<T>()
+        where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException(
+            $"This host has no {typeof(T).Name}: the parts it was built with (HostOptions.Parts) do not declare it.");
 
     /// <summary>Loads the first scene (build index 0, or the named one) at once.</summary>
     public void Start(string? sceneName = null)
@@ -192,7 +215,6 @@ public sealed partial class GameHost : IDisposable
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.UnscaledDeltaTime);
 
-        // By index: a system created during this pass (a first canvas, say) joins from the next frame.
         for (int i = 0, count = _systems.Count; i < count; i++)
         {
             _systems[i].PreUpdate(this);

@@ -24,4 +24,7 @@ public sealed record HostOptions
 
     /// <summary>The platform services; null picks headless recording or the desktop's, by backend.</summary>
     public IPlatformServices? Platform { get; init; }
+
+    /// <summary>The systems and services the host builds; null builds the engine's own (<see cref="EngineParts.All"/>).</summary>
+    public HostParts? Parts { get; init; }
 }

@@ -4,7 +4,7 @@ namespace FrontlineDelta.Engine.Hosting;
 
 /// <summary>
 /// An engine subsystem stepped by the host at fixed points of the frame (physics, user
-/// interface, audio, animation). Systems run in the order they were added.
+/// interface, audio, animation). Systems run in the order of their <see cref="SystemSlot"/>.
 /// </summary>
 public interface IHostSystem
 {

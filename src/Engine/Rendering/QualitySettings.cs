@@ -129,7 +129,7 @@ public sealed class QualitySettings
     /// <summary>Whether shadows come from a shadow map: a distance and a level that has one.</summary>
     public bool UsesShadowMap => _shadowDistance > 0f && Current.ShadowMapSize > 0;
 
-    public static QualitySettings Of(GameHost host) => host.GetOrAddService(static _ => new QualitySettings());
+    public static QualitySettings Of(GameHost host) => host.Service<QualitySettings>();
 
     public int GetQualityLevel() => _level;
 

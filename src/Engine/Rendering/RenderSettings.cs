@@ -14,7 +14,7 @@ public sealed class RenderSettings
     private int _screenWidth = 1280;
     private int _screenHeight = 720;
 
-    private RenderSettings(GameHost host)
+    internal RenderSettings(GameHost host)
     {
         _host = host;
     }
@@ -58,7 +58,7 @@ public sealed class RenderSettings
 
     public float Aspect => (float)_screenWidth / _screenHeight;
 
-    public static RenderSettings Of(GameHost host) => host.GetOrAddService(static h => new RenderSettings(h));
+    public static RenderSettings Of(GameHost host) => host.Service<RenderSettings>();
 
     /// <summary>Called by the backend when the window or render target changes size.</summary>
     public void SetScreenSize(int width, int height)

@@ -26,7 +26,7 @@ public sealed partial class RenderWorld : IHostSystem
     private MeshDraw[] _draws = new MeshDraw[64];
     private int _drawCount;
 
-    private RenderWorld()
+    internal RenderWorld()
     {
     }
 
@@ -75,7 +75,7 @@ public sealed partial class RenderWorld : IHostSystem
         }
     }
 
-    public static RenderWorld Of(GameHost host) => host.GetOrAddService(static _ => new RenderWorld());
+    public static RenderWorld Of(GameHost host) => host.Service<RenderWorld>();
 
     /// <summary>
     /// Gathers this frame's draw lists. With a camera, moving renderers outside its view or culling mask

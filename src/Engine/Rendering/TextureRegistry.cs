@@ -19,7 +19,7 @@ public sealed class TextureRegistry
 
     public IReadOnlyCollection<RegisteredTexture> Textures => _textures.Values;
 
-    public static TextureRegistry Of(GameHost host) => host.GetOrAddService(static _ => new TextureRegistry());
+    public static TextureRegistry Of(GameHost host) => host.Service<TextureRegistry>();
 
     /// <summary>Registers (or replaces) <paramref name="name"/>; returns why it was refused, or null once accepted.</summary>
     public string? Register(string name, ReadOnlySpan<byte> encoded)

@@ -37,7 +37,7 @@ public sealed partial class ScriptRunner : IHostSystem
     public static ScriptRunner Attach(GameHost host, string text)
     {
         var runner = new ScriptRunner(ScriptParser.Parse(text));
-        host.AddSystem(runner);
+        host.AddSystem(SystemSlot.Script, runner);
 
         // The script's log checks see every line, whatever level the console and the file keep.
         host.Log.AddSink(runner._logWatch, Logging.LogLevel.Debug);

@@ -23,7 +23,7 @@ public sealed partial class UiSystem : IHostSystem
     private long _enableCounter;
     private ITextMeasurer _measurer = EstimatedTextMeasurer.Instance;
 
-    private UiSystem(GameHost host)
+    internal UiSystem(GameHost host)
     {
         Host = host;
         _mouse = new PointerState(this);
@@ -59,8 +59,8 @@ public sealed partial class UiSystem : IHostSystem
 
     public IReadOnlyList<Selectable> Selectables => _selectables;
 
-    /// <summary>The host's user interface, created on first use.</summary>
-    public static UiSystem Of(GameHost host) => host.GetOrAddService(static h => new UiSystem(h));
+    /// <summary>The host's user interface.</summary>
+    public static UiSystem Of(GameHost host) => host.Service<UiSystem>();
 
     public void SetScreenSize(int width, int height)
     {

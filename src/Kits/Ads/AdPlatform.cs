@@ -8,13 +8,13 @@ namespace FrontlineDelta.Kits.Ads;
 /// advertising service, the custom-ads bridge and the overlay that draws what they show. Loads finish
 /// on real time, checked before the frame's updates; callbacks and events run there, on the main thread.
 /// </summary>
-public sealed class AdPlatform : IHostSystem
+public sealed class AdPlatform
 {
     private static readonly Predicate<StandInLoad> s_isIdle = static l => !l.IsLoading;
     private readonly List<StandInLoad> _loading = [];
     private readonly Random _random;
 
-    private AdPlatform(GameHost host, AdsSettings settings)
+    internal AdPlatform(GameHost host, AdsSettings settings)
     {
         Host = host;
         Settings = settings;
@@ -27,6 +27,7 @@ public sealed class AdPlatform : IHostSystem
         UnityAds = new AdvertisementService(this);
         Bridge = new CustomAdsBridge(this);
         host.Scenes.SceneLoaded += Overlay.EnsureView;
+        host.Service<AdFrame>().Platform = this;
     }
 
     public AdsSettings Settings { get; }
@@ -54,21 +55,20 @@ public sealed class AdPlatform : IHostSystem
 
     internal double Now => Host.Time.RealtimeSinceStartupAsDouble;
 
-    /// <summary>The host's platform, made on first use from "ads.json" in the data folder.</summary>
+    /// <summary>The host's platform, made on first use from "ads.json" in the data folder (made, it puts its overlay in every scene).</summary>
     public static AdPlatform Of(GameHost host) =>
-        host.GetOrAddService(static h => new AdPlatform(h, AdsSettingsFile.Load(h.Application.DataFolder, h.Log)));
+        host.Service<AdPlatform>();
 
     /// <summary>Sets the host's platform up with <paramref name="settings"/>, before anything uses it (tests).</summary>
     public static AdPlatform Install(GameHost host, AdsSettings settings)
     {
-        if (host.GetService<AdPlatform>() is not null)
+        if (host.Service<AdFrame>().Platform is not null)
         {
             throw new InvalidOperationException("The advertising platform is already in use on this host.");
         }
 
         var platform = new AdPlatform(host, settings);
         host.AddService(platform);
-        host.AddSystem(platform);
         return platform;
     }
 
@@ -82,7 +82,9 @@ public sealed class AdPlatform : IHostSystem
 
     internal bool Roll(float fillRate) => fillRate >= 1f || (fillRate > 0f && _random.NextDouble() < fillRate);
 
-    void IHostSystem.PreUpdate(GameHost host)
+    internal static AdPlatform FromSettingsFile(GameHost host) => new(host, AdsSettingsFile.Load(host.Application.DataFolder, host.Log));
+
+    internal void Tick(GameHost host)
     {
         var now = Now;
         for (int i = 0, count = _loading.Count; i < count; i++)

@@ -7,7 +7,7 @@ namespace FrontlineDelta.Kits.Air;
 /// <summary>The air kits' sounds, synthesised once per host; the blast is the shooter kit's own.</summary>
 public sealed class AirSounds
 {
-    private AirSounds(GameHost host)
+    internal AirSounds(GameHost host)
     {
         Explosion = ShooterSounds.Of(host).Explosion;
         Gun = ClipSynth.Mix("air-gun",
@@ -27,5 +27,5 @@ public sealed class AirSounds
 
     public AudioClip Flak { get; }
 
-    public static AirSounds Of(GameHost host) => host.GetOrAddService(static h => new AirSounds(h));
+    public static AirSounds Of(GameHost host) => host.Service<AirSounds>();
 }

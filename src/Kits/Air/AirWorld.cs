@@ -21,7 +21,7 @@ public sealed class AirWorld
     /// <summary>When set, air scenes take this seed instead of their level's own (balance runs try many).</summary>
     public int? SeedOverride { get; set; }
 
-    public static AirWorld Of(GameHost host) => host.GetOrAddService(static _ => new AirWorld());
+    public static AirWorld Of(GameHost host) => host.Service<AirWorld>();
 
     public void Reseed(int seed) => Random = new Random(seed);
 

@@ -6,7 +6,7 @@ namespace FrontlineDelta.Kits.Effects;
 /// <summary>The game's sound effects, synthesised once per host at first use, so no audio files ship.</summary>
 public sealed class GameSounds
 {
-    private GameSounds()
+    internal GameSounds()
     {
         Click = ClipSynth.Tone("click", 1400f, 0.045f, Waveform.Square, volume: 0.25f, releaseSeconds: 0.03f);
         Beep = ClipSynth.Tone("beep", 880f, 0.12f, Waveform.Sine, volume: 0.4f);
@@ -28,5 +28,5 @@ public sealed class GameSounds
 
     public AudioClip Complete { get; }
 
-    public static GameSounds Of(GameHost host) => host.GetOrAddService(static _ => new GameSounds());
+    public static GameSounds Of(GameHost host) => host.Service<GameSounds>();
 }

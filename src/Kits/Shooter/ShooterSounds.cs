@@ -6,7 +6,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// <summary>The kit's sounds, synthesised once per host at first use.</summary>
 public sealed class ShooterSounds
 {
-    private ShooterSounds()
+    internal ShooterSounds()
     {
         PistolShot = Shot("pistol-shot", 0.22f, 0.05f, 180f, 0.6f, seed: 3);
         RifleShot = Shot("rifle-shot", 0.28f, 0.06f, 140f, 0.7f, seed: 5);
@@ -53,7 +53,7 @@ public sealed class ShooterSounds
 
     public AudioClip Death { get; }
 
-    public static ShooterSounds Of(GameHost host) => host.GetOrAddService(static _ => new ShooterSounds());
+    public static ShooterSounds Of(GameHost host) => host.Service<ShooterSounds>();
 
     // A crack of noise over a falling low thump: heavier guns ring longer and duller.
     private static AudioClip Shot(string name, float seconds, float decay, float thumpHz, float volume, uint seed, float lowPass = 0f) =>

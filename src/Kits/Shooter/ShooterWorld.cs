@@ -31,7 +31,7 @@ public sealed class ShooterWorld
 
     internal List<CharacterDamage> BlastVictims { get; } = [];
 
-    public static ShooterWorld Of(GameHost host) => host.GetOrAddService(static _ => new ShooterWorld());
+    public static ShooterWorld Of(GameHost host) => host.Service<ShooterWorld>();
 
     /// <summary>A gunshot at <paramref name="position"/>: every enemy within <paramref name="radius"/> hears where it came from.</summary>
     public void ReportShot(Vector3 position, float radius)

@@ -6,7 +6,7 @@ namespace FrontlineDelta.Kits.Tank;
 /// <summary>The tank kit's sounds, synthesised once per host at first use.</summary>
 public sealed class TankSounds
 {
-    private TankSounds()
+    internal TankSounds()
     {
         Cannon = ClipSynth.Mix("tank-cannon",
             ClipSynth.NoiseBurst("tank-cannon-blast", 0.9f, 0.18f, 0.9f, lowPass: 0.55f, seed: 41),
@@ -43,5 +43,5 @@ public sealed class TankSounds
     /// <summary>A one-second loop for the running engine.</summary>
     public AudioClip Engine { get; }
 
-    public static TankSounds Of(GameHost host) => host.GetOrAddService(static _ => new TankSounds());
+    public static TankSounds Of(GameHost host) => host.Service<TankSounds>();
 }

@@ -29,8 +29,8 @@ public sealed class TweenRunner : IHostSystem
         }
     }
 
-    /// <summary>The host's runner, created on first use.</summary>
-    public static TweenRunner Of(GameHost host) => host.GetOrAddService(static _ => new TweenRunner());
+    /// <summary>The host's runner.</summary>
+    public static TweenRunner Of(GameHost host) => host.Service<TweenRunner>();
 
     /// <summary>Kills every tween that belongs to <paramref name="owner"/>; returns how many there were.</summary>
     public int KillAll(GameObject owner)

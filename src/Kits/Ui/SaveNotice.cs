@@ -18,9 +18,15 @@ public sealed class SaveNotice : IHostSystem
     private GameObject? _root;
     private Text? _label;
     private string? _shownProblem;
+    private bool _attached;
 
-    /// <summary>Adds the notice to <paramref name="host"/> once; later calls change nothing.</summary>
-    public static SaveNotice Attach(GameHost host) => host.GetOrAddService(static _ => new SaveNotice());
+    /// <summary>Turns the host's notice on (the game's scenes do); later calls change nothing.</summary>
+    public static SaveNotice Attach(GameHost host)
+    {
+        var notice = host.Service<SaveNotice>();
+        notice._attached = true;
+        return notice;
+    }
 
     /// <summary>The notice's text for a save that failed with <paramref name="problem"/>.</summary>
     public static string Describe(string problem) =>
@@ -28,6 +34,11 @@ public sealed class SaveNotice : IHostSystem
 
     public void PostLateUpdate(GameHost host)
     {
+        if (!_attached)
+        {
+            return;
+        }
+
         var problem = host.Store.SaveProblem;
         if (problem is null)
         {

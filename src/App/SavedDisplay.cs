@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Storage;
 using FrontlineDelta.Game.Settings;
@@ -18,7 +19,7 @@ internal static class SavedDisplay
         try
         {
             using var store = KeyValueStore.ReadOnly(dataFolder, Log.Silent());
-            return store.HasKey(GameOptions.AntiAliasing.Key) && OptionSet.Peek(store).Get(GameOptions.AntiAliasing) > 0;
+            return store.HasKey(GameOptions.AntiAliasing.Key) && OptionSet.Peek(store, GameOptions.AntiAliasing) > 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

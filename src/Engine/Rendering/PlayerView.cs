@@ -12,5 +12,5 @@ public sealed class PlayerView
         set => field = float.IsFinite(value) ? Math.Clamp(value, 60f, 100f) : 65f;
     } = 65f;
 
-    public static PlayerView Of(GameHost host) => host.GetOrAddService(static _ => new PlayerView());
+    public static PlayerView Of(GameHost host) => host.Service<PlayerView>();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
 using K = FrontlineDelta.Game.Settings.AllOptionsKeyPro;
@@ -40,7 +41,7 @@ public partial class bl_AllOptionsPro
         o.Set(O.RealtimeReflection, _realtimeReflection);
         o.Set(O.LodBias, _lodBias);
         o.Set(O.HudScale, _hudScale);
-        o.Save(Host.Store);
+        o.Save(Host.Store, O.All);
     }
 
     /// <summary>
@@ -70,7 +71,11 @@ public partial class bl_AllOptionsPro
         _volumen = 1f;
         _isPauseSound = false;
         _showFPS = false;
-        Options.ResetDesktopSettings();
+        foreach (var setting in O.Desktop)
+        {
+            Options.Set(setting, setting.Default);
+        }
+
         SaveOptions();
         Restore(K.Resolution, keptSize);
         Restore(K.ResolutionMode, keptMode);
@@ -102,7 +107,7 @@ public partial class bl_AllOptionsPro
         // No size stored yet (a first start): show the window's own size instead of resizing it to an arbitrary entry.
         var hasResolution = store.HasKey(K.Resolution);
         var o = Options;
-        o.Load(store, ScreenDefault);
+        o.Load(store, O.All, ScreenDefault);
         CurrentAA = OptionValues.Index(o.Get(O.AntiAliasing), AntiAliasingNames.Length);
         CurrentAS = o.Get(O.AnisoTropic);
         CurrentBW = o.Get(O.BlendWeight);
@@ -165,7 +170,7 @@ public partial class bl_AllOptionsPro
     }
 
     /// <summary>What an absent key reads as here: the defaults the scene set on this screen, else the catalogue's.</summary>
-    private double ScreenDefault(GameOption option) => option switch
+    private double ScreenDefault(Option option) => option switch
     {
         _ when option == O.Quality => DefaultQuality,
         _ when option == O.Resolution => DefaultResolution,

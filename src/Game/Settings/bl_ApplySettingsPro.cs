@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;
@@ -34,7 +35,7 @@ public class bl_ApplySettingsPro : Component
 
         // The engine's settings follow the options as they load; what is left is this scene's own objects.
         var options = OptionSet.Of(Host);
-        options.Load(store, static o => o.MissionDefault);
+        options.Load(store, O.All, static o => o.MissionDefault);
         AudioListener.Pause = options.Get(O.PauseAudio);
         if (BrightnessImage is not null)
         {
@@ -47,6 +48,9 @@ public class bl_ApplySettingsPro : Component
 
         if (HUDCanvas is not null)
         {
+            // The player's fit is the weight: the keep-it-whole clamp would override it. A mission HUD's pieces
+            // hang on the window's edges, so they stay in it at either fit; the menu keeps its clamp.
+            HUDCanvas.FitReferenceArea = false;
             HUDCanvas.MatchWidthOrHeight = 1f - options.Get(O.HudScale);
         }
 

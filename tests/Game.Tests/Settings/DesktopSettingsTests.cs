@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.Scripting;
@@ -169,11 +170,10 @@ public class DesktopSettingsTests
     }
 
     [Fact]
-    public void Every_option_has_a_key_of_its_own_and_sits_at_its_index()
+    public void Every_option_has_a_key_of_its_own_and_the_nineteen_are_saved_in_their_order()
     {
         Assert.Equal(O.All.Count, O.All.Select(o => o.Key).Distinct().Count());
-        Assert.All(O.All, o => Assert.Same(o, O.All[o.Index]));
-        Assert.Equal(AllOptionsKeyPro.SaveOrder, O.All.Take(O.PartCount).Select(o => o.Key));
-        Assert.All(O.All.Skip(O.PartCount), o => Assert.False(o.Key.StartsWith("GameName.", StringComparison.Ordinal)));
+        Assert.Equal(AllOptionsKeyPro.SaveOrder, O.All.Where(o => !O.IsDesktop(o)).Select(o => o.Key));
+        Assert.All(O.Desktop, o => Assert.False(o.Key.StartsWith("GameName.", StringComparison.Ordinal)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.UI;
 using O = FrontlineDelta.Game.Settings.GameOptions;
 
@@ -57,9 +58,9 @@ public sealed class DesktopOptions : Component
 
     protected override void OnDisable() => Options.Changed -= OnChanged;
 
-    private void OnChanged(GameOption option)
+    private void OnChanged(Option option)
     {
-        if (option.Index >= O.PartCount)
+        if (O.IsDesktop(option))
         {
             ShowAll();
         }

@@ -26,4 +26,18 @@ public sealed class DisplayFactAttribute : FactAttribute
             }
         }
     }
+
+    /// <summary>The test reads the X clipboard with xclip; skipped, with the reason, without it.</summary>
+    public bool NeedsXclip
+    {
+        get => field;
+        set
+        {
+            field = value;
+            if (value && Skip is null && !Tools.OnPath("xclip"))
+            {
+                Skip = "xclip is not installed (apt-get install xclip): the X clipboard cannot be read.";
+            }
+        }
+    }
 }

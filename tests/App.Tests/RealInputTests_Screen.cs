@@ -11,7 +11,6 @@ public partial class RealInputTests
         var folder = AppProcess.NewDataFolder();
         try
         {
-            File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": false}");
             var menuShot = Path.Combine(folder, "menu.png");
             var optionsShot = Path.Combine(folder, "options.png");
             var (x, y) = CentreOf("Settings Button");
@@ -41,6 +40,72 @@ public partial class RealInputTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // SHARE said "Link copied to the clipboard" while the text stayed in a string in memory: no X selection was owned.
+    [DisplayFact(NeedsXdotool = true, NeedsXclip = true)]
+    public void Share_puts_the_text_on_the_X_clipboard_and_says_so()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            using var display = PrivateDisplay.Start(1280, 720);
+            var (x, y) = CentreOf("Share Button");
+            var script = Path.Combine(folder, "play.txt");
+            File.WriteAllText(script, $"""
+                until active "Language English" 20
+                click "Language English"
+                wait 0.5
+                log ready to share
+                until text "Share Notice" "{Game.Flow.FbLogger.Copied}" 10
+                log ready to read
+                wait 3
+                quit
+                """);
+            var clipboard = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            var (code, output, error) = AppProcess.RunReacting(
+                (line, pid) =>
+                {
+                    if (line.Contains("ready to share", StringComparison.Ordinal))
+                    {
+                        Xdotool(display, ["search", "--sync", "--onlyvisible", "--pid", $"{pid}", "windowraise", .. ClickAt(x, y)]);
+                    }
+                    else if (line.Contains("ready to read", StringComparison.Ordinal))
+                    {
+                        clipboard.Enqueue(ReadClipboard(display));
+                    }
+                },
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name },
+                "--script", script, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+
+            Assert.True(code == 0, $"{output}\n{error}");
+            Assert.Equal(["Check out Frontline Delta? \nhttps://frontline-delta.example.com/"], clipboard);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string ReadClipboard(PrivateDisplay display)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
+        foreach (var arg in new[] { "-o", "-selection", "clipboard" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            process.Kill();
+            return "(xclip did not answer)";
+        }
+
+        return text.Result;
     }
 
     private static double Fraction(List<float> lumas, Func<float, bool> test) => lumas.Count(test) / (double)lumas.Count;

@@ -57,7 +57,7 @@ public sealed partial class GameHost : IDisposable
         Routines = new RoutineScheduler(Time, ReportException, Log.Error);
         Scenes = new SceneManager(this);
         ProcessState = new ProcessState();
-        var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log));
+        var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log, backend as IClipboard));
         Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
         var parts = Options.Parts ?? EngineParts.All;
         parts.DeclareServices(_declared);

@@ -28,11 +28,11 @@ public sealed class ApplicationServices
 
     public IPlatformServices Platform { get; }
 
-    public string Clipboard
-    {
-        get => Platform.Clipboard;
-        set => Platform.Clipboard = value;
-    }
+    /// <summary>The text last copied successfully.</summary>
+    public string Clipboard => Platform.Clipboard;
+
+    /// <summary>Copies text to the clipboard; false (with a warning in the log) when it could not.</summary>
+    public bool TryCopy(string text) => Platform.TrySetClipboard(text);
 
     /// <summary>Asks the game to quit at the end of this frame.</summary>
     public void Quit() => _quit();
@@ -41,15 +41,20 @@ public sealed class ApplicationServices
     /// Opens an absolute http or https address in the player's browser. Anything else (files,
     /// other schemes, relative or malformed text) is refused with a warning and returns false.
     /// </summary>
-    public bool OpenUrl(string? address)
+    public bool OpenUrl(string? address) => Open(address) is not null;
+
+    /// <summary>As <see cref="OpenUrl"/>, and tells whether a browser took the page: the task ends false when it was
+    /// refused or nothing could open it. It may end on another thread; poll it from the game.</summary>
+    public Task<bool> OpenPage(string? address) => Open(address) ?? Task.FromResult(false);
+
+    private Task<bool>? Open(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             _log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
-            return false;
+            return null;
         }
 
-        Platform.OpenUrl(uri);
-        return true;
+        return Platform.OpenUrl(uri);
     }
 }

@@ -7,7 +7,27 @@ public sealed class HeadlessPlatform : IPlatformServices
 
     public IReadOnlyList<Uri> OpenedUrls => _opened;
 
-    public string Clipboard { get; set; } = string.Empty;
+    /// <summary>Whether a pretend browser takes the pages; off, every page fails to open, as on a desktop without one.</summary>
+    public bool HasBrowser { get; set; } = true;
 
-    public void OpenUrl(Uri address) => _opened.Add(address);
+    /// <summary>Whether the pretend clipboard takes text; off, every copy fails.</summary>
+    public bool HasClipboard { get; set; } = true;
+
+    public string Clipboard { get; private set; } = string.Empty;
+
+    public Task<bool> OpenUrl(Uri address)
+    {
+        _opened.Add(address);
+        return Task.FromResult(HasBrowser);
+    }
+
+    public bool TrySetClipboard(string text)
+    {
+        if (HasClipboard)
+        {
+            Clipboard = text;
+        }
+
+        return HasClipboard;
+    }
 }

@@ -11,6 +11,9 @@ public abstract record MissionMode(string Name, string SceneName, string Selecte
     /// <summary>How many levels the mode has: one menu button and lock overlay each.</summary>
     public abstract int LevelCount { get; }
 
+    /// <summary>Where this mode's mission rules differ from the others'.</summary>
+    public MissionRules Rules { get; init; } = MissionRules.Infantry;
+
     /// <summary>The stars assigned (not added) by the first win of level <paramref name="level"/>.</summary>
     public int StarsFor(int level) => SaturatingMath.Add(level, StarsOffset);
 }

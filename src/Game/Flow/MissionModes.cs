@@ -10,9 +10,9 @@ public sealed record MissionModes(MissionMode<InfantryLevel> Infantry, MissionMo
 {
     /// <summary>The game's own table.</summary>
     public static MissionModes Default { get; } = new(
-        new MissionMode<InfantryLevel>("Infantry", SceneNames.Infantry, ProgressKeys.InfantrySelected, ProgressKeys.InfantryReached, 1, InfantryLevels.All),
-        new MissionMode<TankLevel>("Tank", SceneNames.Tank, ProgressKeys.TankSelected, ProgressKeys.TankReached, 1, TankLevels.All),
-        new MissionMode<AirLevel>("Air", SceneNames.Air, ProgressKeys.AirSelected, ProgressKeys.AirReached, 31, AirLevels.All));
+        new MissionMode<InfantryLevel>("Infantry", SceneNames.Infantry, ProgressKeys.InfantrySelected, ProgressKeys.InfantryReached, 1, InfantryLevels.All) { Rules = MissionRules.Infantry },
+        new MissionMode<TankLevel>("Tank", SceneNames.Tank, ProgressKeys.TankSelected, ProgressKeys.TankReached, 1, TankLevels.All) { Rules = MissionRules.Tank },
+        new MissionMode<AirLevel>("Air", SceneNames.Air, ProgressKeys.AirSelected, ProgressKeys.AirReached, 31, AirLevels.All) { Rules = MissionRules.Air });
 
     /// <summary>The modes in tab order: infantry, tank, air.</summary>
     public IReadOnlyList<MissionMode> All => [Infantry, Tank, Air];

@@ -4,42 +4,72 @@ using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
 /// The flight screen: enemies left, clock, speed, health, missiles, the throttle slider, a gunsight and
 /// the pause button; and the dialogs, named as in "GamePlay". The success dialog comes after the
-/// failure dialogs, so when the player's own loss is the last "kill" it draws on top.
+/// failure dialogs, so it draws on top should both show.
 /// </summary>
 internal sealed class AirHud
 {
     private static readonly MissionHudTexts Texts = new(
         "Holding pattern.",
         "MISSION COMPLETE",
-        "The sky is clear.\n+350 COINS",
+        "The sky is clear.",
         "FLY AGAIN",
         "SHOT DOWN",
         "Your aircraft was destroyed.",
         "TIME IS UP",
         "The enemy still holds the sky.");
 
-    private AirHud(GameObject canvas)
+    private static readonly Engine.Mathematics.Color SightGreen = new(0.6f, 1f, 0.6f, 0.85f);
+
+    /// <summary>The screen's pieces, in drawing order.</summary>
+    public static IReadOnlyList<HudPiece> Layout { get; } =
+    [
+        new HudPanel("Enemies Panel", new(150f, -40f), new(260f, 56f), TopLeft),
+        new HudLabel("Enemies Caption", "ENEMIES", new(95f, -40f), new(120f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel(AirObjects.EnemiesLeft, "0", new(225f, -40f), new(90f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudClock(AirObjects.Clock),
+        new HudPauseButton(AirObjects.PauseButton),
+        new HudPanel("Status Panel", new(190f, 62f), new(360f, 100f), BottomLeft),
+        new HudLabel("Health Caption", "HULL", new(65f, 92f), new(80f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudBar(AirObjects.HealthBar, new(232f, 92f), new(236f, 18f), BottomLeft, HealthGreen),
+        new HudLabel(AirObjects.Speed, "SPEED 0", new(115f, 50f), new(170f, 36f), 24, BottomLeft, TextAnchor.MiddleLeft),
+        new HudLabel(AirObjects.Missiles, "MISSILE READY", new(275f, 50f), new(170f, 36f), 18, BottomLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudSight("Gunsight", new(0f, 40f), new(60f, 60f), SightGreen,
+        [
+            new("Gunsight Left", new(-20f, 0f), new(16f, 2f)),
+            new("Gunsight Right", new(20f, 0f), new(16f, 2f)),
+            new("Gunsight Up", new(0f, 20f), new(2f, 16f)),
+            new("Gunsight Down", new(0f, -20f), new(2f, 16f)),
+            new("Gunsight Dot", Vector2.Zero, new(4f, 4f)),
+        ]),
+        new HudPanel("Throttle Panel", new(-200f, 55f), new(360f, 86f), BottomRight),
+        new HudLabel("Throttle Caption", "THROTTLE  SHIFT / CTRL", new(-200f, 80f), new(340f, 26f), 16, BottomRight, Color: Palette.TextDim),
+    ];
+
+    private AirHud(MissionScreen screen)
     {
-        Canvas = canvas;
+        Screen = screen;
     }
 
-    public GameObject Canvas { get; }
+    public MissionScreen Screen { get; }
 
-    public Text EnemiesLeft { get; private set; } = null!;
+    public GameObject Canvas => Screen.Canvas;
 
-    public Text Clock { get; private set; } = null!;
+    public Text EnemiesLeft => Screen.Piece<Text>(AirObjects.EnemiesLeft);
 
-    public Text Speed { get; private set; } = null!;
+    public Text Clock => Screen.Piece<Text>(AirObjects.Clock);
 
-    public Text Missiles { get; private set; } = null!;
+    public Text Speed => Screen.Piece<Text>(AirObjects.Speed);
 
-    public Image Health { get; private set; } = null!;
+    public Text Missiles => Screen.Piece<Text>(AirObjects.Missiles);
+
+    public Image Health => Screen.Piece<Image>(AirObjects.HealthBar);
 
     public Slider Throttle { get; private set; } = null!;
 
@@ -48,57 +78,16 @@ internal sealed class AirHud
 
     public static AirHud Build(Scene scene, PlaneGameManager manager)
     {
-        var hud = new AirHud(UiFactory.Canvas(scene, AirObjects.Hud));
-        hud.BuildGauges(manager);
-        hud.BuildGunsight();
+        var hud = new AirHud(MissionScreen.Build(scene, AirObjects.Hud, Layout, manager));
         hud.BuildThrottle();
-        hud.BuildDialogs(manager);
+        hud.Dialogs = hud.Screen.AddDialogs(Texts, successOverFailure: true);
         return hud;
     }
 
-    private void BuildGauges(PlaneGameManager manager)
-    {
-        var topLeft = new Vector2(0f, 1f);
-        var bottomLeft = new Vector2(0f, 0f);
-        UiFactory.Panel(Canvas, "Enemies Panel", new Vector2(150f, -40f), new Vector2(260f, 56f), Palette.Backdrop, topLeft);
-        UiFactory.Label(Canvas, "Enemies Caption", "ENEMIES", new Vector2(95f, -40f), new Vector2(120f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
-        EnemiesLeft = UiFactory.Label(Canvas, AirObjects.EnemiesLeft, "0", new Vector2(225f, -40f), new Vector2(90f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
-
-        Clock = MissionHud.Clock(Canvas, AirObjects.Clock);
-        MissionHud.PauseButton(Canvas, AirObjects.PauseButton, manager);
-
-        UiFactory.Panel(Canvas, "Status Panel", new Vector2(190f, 62f), new Vector2(360f, 100f), Palette.Backdrop, bottomLeft);
-        UiFactory.Label(Canvas, "Health Caption", "HULL", new Vector2(65f, 92f), new Vector2(80f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
-        Health = UiFactory.ProgressBar(Canvas, AirObjects.HealthBar, new Vector2(232f, 92f), new Vector2(236f, 18f), bottomLeft);
-        Health.Color = new Engine.Mathematics.Color(0.35f, 0.8f, 0.3f);
-        Health.FillAmount = 1f;
-        Speed = UiFactory.Label(Canvas, AirObjects.Speed, "SPEED 0", new Vector2(115f, 50f), new Vector2(170f, 36f), 24, TextAnchor.MiddleLeft, Palette.Text, true, bottomLeft);
-        Missiles = UiFactory.Label(Canvas, AirObjects.Missiles, "MISSILE READY", new Vector2(275f, 50f), new Vector2(170f, 36f), 18, TextAnchor.MiddleRight, Palette.Accent, true, bottomLeft);
-    }
-
-    private void BuildGunsight()
-    {
-        var sight = UiFactory.Element(Canvas, "Gunsight", UiFactory.Center, new Vector2(0f, 40f), new Vector2(60f, 60f));
-        var colour = new Engine.Mathematics.Color(0.6f, 1f, 0.6f, 0.85f);
-        foreach (var (name, position, size) in new[]
-        {
-            ("Gunsight Left", new Vector2(-20f, 0f), new Vector2(16f, 2f)),
-            ("Gunsight Right", new Vector2(20f, 0f), new Vector2(16f, 2f)),
-            ("Gunsight Up", new Vector2(0f, 20f), new Vector2(2f, 16f)),
-            ("Gunsight Down", new Vector2(0f, -20f), new Vector2(2f, 16f)),
-            ("Gunsight Dot", Vector2.Zero, new Vector2(4f, 4f)),
-        })
-        {
-            UiFactory.Panel(sight, name, position, size, colour).RaycastTarget = false;
-        }
-    }
-
+    /// <summary>The throttle slider on its panel, 0 to 10.</summary>
     private void BuildThrottle()
     {
-        var bottomRight = new Vector2(1f, 0f);
-        UiFactory.Panel(Canvas, "Throttle Panel", new Vector2(-200f, 55f), new Vector2(360f, 86f), Palette.Backdrop, bottomRight);
-        UiFactory.Label(Canvas, "Throttle Caption", "THROTTLE  SHIFT / CTRL", new Vector2(-200f, 80f), new Vector2(340f, 26f), 16, color: Palette.TextDim, bold: true, anchor: bottomRight);
-        var back = UiFactory.Panel(Canvas, AirObjects.Throttle, new Vector2(-200f, 42f), new Vector2(320f, 26f), Palette.BarBack, bottomRight);
+        var back = UiFactory.Panel(Canvas, AirObjects.Throttle, new Vector2(-200f, 42f), new Vector2(320f, 26f), Palette.BarBack, BottomRight);
         var slider = back.GameObject.AddComponent<Slider>();
         var fill = UiFactory.Panel(back.GameObject, "Throttle Fill", Vector2.Zero, Vector2.Zero, Palette.BarFill);
         fill.RectTransform.Stretch();
@@ -111,10 +100,5 @@ internal sealed class AirHud
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
         Throttle = slider;
-    }
-
-    private void BuildDialogs(PlaneGameManager manager)
-    {
-        Dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: true);
     }
 }

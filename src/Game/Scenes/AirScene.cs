@@ -92,7 +92,7 @@ public static class AirScene
         hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         var controls = player.GetComponent<PlayerFlightInput>()!;
         dialogs.PlayHeld = held => controls.InputHeld = held;
-        managerObject.Add(new AirPauseKey { Manager = manager, Dialogs = dialogs });
+        managerObject.Add(new MissionPauseKey { Manager = manager, Dialogs = dialogs });
         managerObject.Add(new AirStatus
         {
             Manager = manager,

@@ -81,7 +81,7 @@ internal static class ArmouryScreen
         UiFactory.Button(root, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
         UiFactory.Button(root, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40);
 
-        var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", "Every won mission pays 350 coins.");
+        var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", $"Every won mission pays {ProgressKeys.WinReward} coins.");
         UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false));
         selection.LessCoinsDia = lessCoins.Root;
 

@@ -111,7 +111,7 @@ public static class BootCampScene
         soldier.painflashtexture = pain;
 
         managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
-        managerObject.Add(new PauseKey { Buttons = buttons });
+        managerObject.Add(new MissionPauseKey { Manager = manager });
     }
 
     /// <summary>The training course, north of the spawn.</summary>

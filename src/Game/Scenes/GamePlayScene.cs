@@ -91,7 +91,7 @@ public static class GamePlayScene
         }
 
         managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
-        managerObject.Add(new PauseKey { Buttons = buttons, Dialogs = InfantryDialogs.Wire(managerObject, hud, buttons, player) });
+        managerObject.Add(new MissionPauseKey { Manager = manager, Dialogs = InfantryDialogs.Wire(managerObject, hud, buttons, player) });
     }
 
     private static GameObject BuildLevel(Scene scene, GameObject parent, int index, InfantryLevel level)

@@ -4,6 +4,7 @@ using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -13,29 +14,54 @@ internal sealed class InfantryHud
     private static readonly MissionHudTexts Texts = new(
         "Take a breath, soldier.",
         "VICTORY",
-        "Every hostile is down.\n+350 COINS",
+        "Every hostile is down.",
         "PLAY AGAIN",
         "MISSION FAILED",
         "You were taken down.",
         "TIME IS UP",
         "The enemy held out.");
 
-    private InfantryHud(GameObject canvas)
+    /// <summary>The screen's pieces, in drawing order; the dialogs, the briefing and the fade follow them.</summary>
+    public static IReadOnlyList<HudPiece> Layout { get; } =
+    [
+        new HudPanel("Kills Panel", new(130f, -40f), new(220f, 56f), TopLeft),
+        new HudLabel("Kills Caption", "KILLS", new(70f, -40f), new(90f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel(InfantryObjects.KillCount, "0", new(150f, -40f), new(60f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudLabel("Kills Slash", "/", new(190f, -40f), new(20f, 44f), 28, TopLeft, Color: Palette.TextDim, Bold: false),
+        new HudLabel(InfantryObjects.EnemyTotal, "0", new(220f, -40f), new(40f, 44f), 28, TopLeft, TextAnchor.MiddleLeft),
+        new HudClock(InfantryObjects.Clock),
+        new HudPauseButton(InfantryObjects.PauseButton),
+        new HudLabel("Health Caption", "HEALTH", new(75f, 62f), new(120f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudBar(InfantryObjects.HealthBar, new(175f, 36f), new(320f, 20f), BottomLeft, HealthGreen),
+        new HudPanel("Ammo Panel", new(-120f, 40f), new(200f, 56f), BottomRight),
+        new HudLabel(InfantryObjects.Ammo, string.Empty, new(-120f, 40f), new(190f, 50f), 30, BottomRight),
+        new HudSight("Crosshair", Vector2.Zero, new(40f, 40f), new Engine.Mathematics.Color(1f, 1f, 1f, 0.85f),
+        [
+            new("Crosshair Left", new(-12f, 0f), new(10f, 2f)),
+            new("Crosshair Right", new(12f, 0f), new(10f, 2f)),
+            new("Crosshair Up", new(0f, 12f), new(2f, 10f)),
+            new("Crosshair Down", new(0f, -12f), new(2f, 10f)),
+        ]),
+    ];
+
+    private InfantryHud(MissionScreen screen)
     {
-        Canvas = canvas;
+        Screen = screen;
     }
 
-    public GameObject Canvas { get; }
+    public MissionScreen Screen { get; }
 
-    public Text Kills { get; private set; } = null!;
+    public GameObject Canvas => Screen.Canvas;
 
-    public Text Total { get; private set; } = null!;
+    public Text Kills => Screen.Piece<Text>(InfantryObjects.KillCount);
 
-    public Text Clock { get; private set; } = null!;
+    public Text Total => Screen.Piece<Text>(InfantryObjects.EnemyTotal);
 
-    public Image Health { get; private set; } = null!;
+    public Text Clock => Screen.Piece<Text>(InfantryObjects.Clock);
 
-    public Text Ammo { get; private set; } = null!;
+    public Image Health => Screen.Piece<Image>(InfantryObjects.HealthBar);
+
+    public Text Ammo => Screen.Piece<Text>(InfantryObjects.Ammo);
 
     public Image Fade { get; private set; } = null!;
 
@@ -47,10 +73,8 @@ internal sealed class InfantryHud
 
     public static InfantryHud Build(Scene scene, UtilityButtons buttons, bool withInstructions)
     {
-        var hud = new InfantryHud(UiFactory.Canvas(scene, InfantryObjects.Hud));
-        hud.BuildCounters(buttons);
-        hud.BuildCrosshair();
-        hud.BuildDialogs(buttons);
+        var hud = new InfantryHud(MissionScreen.Build(scene, InfantryObjects.Hud, Layout, buttons));
+        hud.Dialogs = hud.Screen.AddDialogs(Texts, successOverFailure: false);
         if (withInstructions)
         {
             hud.BuildInstructions(buttons);
@@ -60,50 +84,6 @@ internal sealed class InfantryHud
         hud.Fade.RaycastTarget = false;
         hud.Fade.GameObject.SetActive(false);
         return hud;
-    }
-
-    private void BuildCounters(UtilityButtons buttons)
-    {
-        var topLeft = new Vector2(0f, 1f);
-        var bottomLeft = new Vector2(0f, 0f);
-        var bottomRight = new Vector2(1f, 0f);
-        UiFactory.Panel(Canvas, "Kills Panel", new Vector2(130f, -40f), new Vector2(220f, 56f), Palette.Backdrop, topLeft);
-        UiFactory.Label(Canvas, "Kills Caption", "KILLS", new Vector2(70f, -40f), new Vector2(90f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
-        Kills = UiFactory.Label(Canvas, InfantryObjects.KillCount, "0", new Vector2(150f, -40f), new Vector2(60f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
-        UiFactory.Label(Canvas, "Kills Slash", "/", new Vector2(190f, -40f), new Vector2(20f, 44f), 28, color: Palette.TextDim, anchor: topLeft);
-        Total = UiFactory.Label(Canvas, InfantryObjects.EnemyTotal, "0", new Vector2(220f, -40f), new Vector2(40f, 44f), 28, TextAnchor.MiddleLeft, Palette.Text, true, topLeft);
-
-        Clock = MissionHud.Clock(Canvas, InfantryObjects.Clock);
-        MissionHud.PauseButton(Canvas, InfantryObjects.PauseButton, buttons);
-
-        UiFactory.Label(Canvas, "Health Caption", "HEALTH", new Vector2(75f, 62f), new Vector2(120f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
-        Health = UiFactory.ProgressBar(Canvas, InfantryObjects.HealthBar, new Vector2(175f, 36f), new Vector2(320f, 20f), bottomLeft);
-        Health.Color = new Engine.Mathematics.Color(0.35f, 0.8f, 0.3f);
-        Health.FillAmount = 1f;
-
-        UiFactory.Panel(Canvas, "Ammo Panel", new Vector2(-120f, 40f), new Vector2(200f, 56f), Palette.Backdrop, bottomRight);
-        Ammo = UiFactory.Label(Canvas, InfantryObjects.Ammo, string.Empty, new Vector2(-120f, 40f), new Vector2(190f, 50f), 30, color: Palette.Text, bold: true, anchor: bottomRight);
-    }
-
-    private void BuildCrosshair()
-    {
-        var cross = UiFactory.Element(Canvas, "Crosshair", UiFactory.Center, Vector2.Zero, new Vector2(40f, 40f));
-        foreach (var (name, position, size) in new[]
-        {
-            ("Crosshair Left", new Vector2(-12f, 0f), new Vector2(10f, 2f)),
-            ("Crosshair Right", new Vector2(12f, 0f), new Vector2(10f, 2f)),
-            ("Crosshair Up", new Vector2(0f, 12f), new Vector2(2f, 10f)),
-            ("Crosshair Down", new Vector2(0f, -12f), new Vector2(2f, 10f)),
-        })
-        {
-            var line = UiFactory.Panel(cross, name, position, size, new Engine.Mathematics.Color(1f, 1f, 1f, 0.85f));
-            line.RaycastTarget = false;
-        }
-    }
-
-    private void BuildDialogs(UtilityButtons buttons)
-    {
-        Dialogs = MissionHud.Dialogs(Canvas, buttons, Texts, successOverFailure: false);
     }
 
     private void BuildInstructions(UtilityButtons buttons)

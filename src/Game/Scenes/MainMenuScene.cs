@@ -66,12 +66,16 @@ public static class MainMenuScene
         manager.LanguageDia = language.Root;
 
         BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
-        var notice = UiFactory.Label(canvas, MenuObjects.ShareNotice, string.Empty, new Vector2(0f, -255f), new Vector2(900f, 36f), 22, color: Palette.Accent, bold: true);
-        notice.GameObject.SetActive(false);
+        // The notice sits on a dark strip of its own: yellow straight on the sand backdrop could hardly be read.
+        var noticeBack = UiFactory.Panel(canvas, $"{MenuObjects.ShareNotice} Back", new Vector2(0f, -255f), new Vector2(760f, 44f), Palette.Panel);
+        var notice = UiFactory.Label(noticeBack.GameObject, MenuObjects.ShareNotice, string.Empty, Vector2.Zero, new Vector2(740f, 36f), 22, color: Palette.Accent, bold: true);
+        noticeBack.GameObject.SetActive(false);
         links.ShareNotice = notice;
+        links.ShareNoticeRoot = noticeBack.GameObject;
+        links.Links = LinkDialog.Build(canvas);
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, language.Root })
+        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, links.Links.Root!, language.Root })
         {
             dialog.Transform.SetAsLastSibling();
         }

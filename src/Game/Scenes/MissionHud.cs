@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
 
@@ -26,11 +27,15 @@ internal static class MissionHud
     }
 
     /// <summary>The pause button, top right, drawn over the rest of the screen.</summary>
-    public static void PauseButton(GameObject canvas, string name, IMissionButtons buttons)
+    public static Button PauseButton(GameObject canvas, string name, IMissionButtons buttons)
     {
         var pause = UiFactory.Button(canvas, name, "II", new Vector2(-50f, -40f), new Vector2(60f, 56f), buttons.Pause, fontSize: 28, anchor: TopRight);
         pause.GameObject.Transform.SetAsLastSibling();
+        return pause;
     }
+
+    /// <summary>What the success dialog says a win pays: the reward the win step adds.</summary>
+    public static string RewardLine => $"+{ProgressKeys.WinReward} COINS";
 
     /// <summary>
     /// The dialogs, in the order they stack: pause first and quit last. <paramref name="successOverFailure"/> puts the
@@ -68,7 +73,7 @@ internal static class MissionHud
 
     private static GameObject Success(GameObject canvas, MissionHudTexts texts, IMissionButtons buttons)
     {
-        var (success, body) = UiFactory.Dialog(canvas, "Success Dialog", texts.SuccessTitle, texts.SuccessMessage, DialogSize);
+        var (success, body) = UiFactory.Dialog(canvas, "Success Dialog", texts.SuccessTitle, $"{texts.SuccessMessage}\n{RewardLine}", DialogSize);
         UiFactory.Button(body, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
         UiFactory.Button(body, "Success Restart", texts.SuccessRestart, new Vector2(-120f, -130f), Row, buttons.Restart);
         UiFactory.Button(body, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), Row, buttons.MainMenu);

@@ -1,6 +1,6 @@
 namespace FrontlineDelta.Game.Scenes;
 
-/// <summary>The words a mode puts on the dialogs every mission screen has.</summary>
+/// <summary>The words a mode puts on the dialogs every mission screen has; the success message is followed by the reward line.</summary>
 internal sealed record MissionHudTexts(
     string PauseMessage,
     string SuccessTitle,

@@ -5,6 +5,7 @@ using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -17,29 +18,54 @@ internal sealed class TankHud
     private static readonly MissionHudTexts Texts = new(
         "The crew holds position.",
         "MISSION COMPLETE",
-        "Every target is destroyed.\n+350 COINS",
+        "Every target is destroyed.",
         "PLAY AGAIN",
         "TANK DESTROYED",
         "Your tank was knocked out.",
         "TIME IS UP",
         "The enemy held the line.");
 
-    private TankHud(GameObject canvas)
+    /// <summary>The screen's pieces, in drawing order; the hit marker follows them.</summary>
+    public static IReadOnlyList<HudPiece> Layout { get; } =
+    [
+        new HudPanel("Targets Panel", new(130f, -40f), new(220f, 56f), TopLeft),
+        new HudLabel("Targets Caption", "TARGETS", new(80f, -40f), new(110f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel(TankObjects.TargetsLeft, "0", new(190f, -40f), new(70f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudClock(TankObjects.Clock),
+        new HudPauseButton(TankObjects.PauseButton),
+        new HudPanel("Hull Panel", new(185f, 48f), new(350f, 76f), BottomLeft),
+        new HudLabel("Hull Caption", "HULL", new(80f, 66f), new(100f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudBar(TankObjects.HullBar, new(185f, 36f), new(320f, 20f), BottomLeft, HealthGreen),
+        new HudPanel("Reload Panel", new(-165f, 48f), new(310f, 76f), BottomRight),
+        new HudLabel("Reload Caption", "LOADED", new(-165f, 66f), new(280f, 28f), 18, BottomRight, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudBar(TankObjects.ReloadBar, new(-165f, 36f), new(280f, 20f), BottomRight),
+        new HudSight("Crosshair", Vector2.Zero, new(60f, 60f), new Color(1f, 1f, 1f, 0.85f),
+        [
+            new("Crosshair Left", new(-18f, 0f), new(16f, 2f)),
+            new("Crosshair Right", new(18f, 0f), new(16f, 2f)),
+            new("Crosshair Down", new(0f, -18f), new(2f, 16f)),
+            new("Crosshair Dot", Vector2.Zero, new(3f, 3f)),
+        ]),
+    ];
+
+    private TankHud(MissionScreen screen)
     {
-        Canvas = canvas;
+        Screen = screen;
     }
 
-    public GameObject Canvas { get; }
+    public MissionScreen Screen { get; }
 
-    public Text TargetsLeft { get; private set; } = null!;
+    public GameObject Canvas => Screen.Canvas;
 
-    public Text Clock { get; private set; } = null!;
+    public Text TargetsLeft => Screen.Piece<Text>(TankObjects.TargetsLeft);
 
-    public Image Hull { get; private set; } = null!;
+    public Text Clock => Screen.Piece<Text>(TankObjects.Clock);
 
-    public Image Reload { get; private set; } = null!;
+    public Image Hull => Screen.Piece<Image>(TankObjects.HullBar);
 
-    public Text ReloadCaption { get; private set; } = null!;
+    public Image Reload => Screen.Piece<Image>(TankObjects.ReloadBar);
+
+    public Text ReloadCaption => Screen.Piece<Text>("Reload Caption");
 
     public GameObject HitMarker { get; private set; } = null!;
 
@@ -48,55 +74,17 @@ internal sealed class TankHud
 
     public static TankHud Build(Scene scene, TankGameManager manager)
     {
-        var hud = new TankHud(UiFactory.Canvas(scene, TankObjects.Hud));
-        hud.BuildCounters(manager);
-        hud.BuildSights();
-        hud.BuildDialogs(manager);
+        var hud = new TankHud(MissionScreen.Build(scene, TankObjects.Hud, Layout, manager));
+        hud.BuildHitMarker();
+        hud.Dialogs = hud.Screen.AddDialogs(Texts, successOverFailure: false);
         return hud;
     }
 
-    private void BuildCounters(TankGameManager manager)
+    /// <summary>Four red corner brackets round the sight, shown a moment after each destroyed target.</summary>
+    private void BuildHitMarker()
     {
-        var topLeft = new Vector2(0f, 1f);
-        var bottomLeft = new Vector2(0f, 0f);
-        var bottomRight = new Vector2(1f, 0f);
-        UiFactory.Panel(Canvas, "Targets Panel", new Vector2(130f, -40f), new Vector2(220f, 56f), Palette.Backdrop, topLeft);
-        UiFactory.Label(Canvas, "Targets Caption", "TARGETS", new Vector2(80f, -40f), new Vector2(110f, 40f), 20, TextAnchor.MiddleLeft, Palette.TextDim, true, topLeft);
-        TargetsLeft = UiFactory.Label(Canvas, TankObjects.TargetsLeft, "0", new Vector2(190f, -40f), new Vector2(70f, 44f), 32, TextAnchor.MiddleRight, Palette.Accent, true, topLeft);
-
-        Clock = MissionHud.Clock(Canvas, TankObjects.Clock);
-        MissionHud.PauseButton(Canvas, TankObjects.PauseButton, manager);
-
-        UiFactory.Panel(Canvas, "Hull Panel", new Vector2(185f, 48f), new Vector2(350f, 76f), Palette.Backdrop, bottomLeft);
-        UiFactory.Label(Canvas, "Hull Caption", "HULL", new Vector2(80f, 66f), new Vector2(100f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomLeft);
-        Hull = UiFactory.ProgressBar(Canvas, TankObjects.HullBar, new Vector2(185f, 36f), new Vector2(320f, 20f), bottomLeft);
-        Hull.Color = new Color(0.35f, 0.8f, 0.3f);
-        Hull.FillAmount = 1f;
-
-        UiFactory.Panel(Canvas, "Reload Panel", new Vector2(-165f, 48f), new Vector2(310f, 76f), Palette.Backdrop, bottomRight);
-        ReloadCaption = UiFactory.Label(Canvas, "Reload Caption", "LOADED", new Vector2(-165f, 66f), new Vector2(280f, 28f), 18, TextAnchor.MiddleLeft, Palette.TextDim, true, bottomRight);
-        Reload = UiFactory.ProgressBar(Canvas, TankObjects.ReloadBar, new Vector2(-165f, 36f), new Vector2(280f, 20f), bottomRight);
-        Reload.FillAmount = 1f;
-    }
-
-    private void BuildSights()
-    {
-        var cross = UiFactory.Element(Canvas, "Crosshair", UiFactory.Center, Vector2.Zero, new Vector2(60f, 60f));
-        var white = new Color(1f, 1f, 1f, 0.85f);
-        foreach (var (name, position, size) in new[]
-        {
-            ("Crosshair Left", new Vector2(-18f, 0f), new Vector2(16f, 2f)),
-            ("Crosshair Right", new Vector2(18f, 0f), new Vector2(16f, 2f)),
-            ("Crosshair Down", new Vector2(0f, -18f), new Vector2(2f, 16f)),
-            ("Crosshair Dot", Vector2.Zero, new Vector2(3f, 3f)),
-        })
-        {
-            UiFactory.Panel(cross, name, position, size, white).RaycastTarget = false;
-        }
-
         HitMarker = UiFactory.Element(Canvas, TankObjects.HitMarker, UiFactory.Center, Vector2.Zero, new Vector2(80f, 80f));
         var red = new Color(1f, 0.3f, 0.2f, 0.95f);
-        // Four corner brackets round the sight.
         foreach (var (x, y) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
         {
             var corner = $"{(x < 0 ? "Left" : "Right")} {(y < 0 ? "Low" : "High")}";
@@ -105,10 +93,5 @@ internal sealed class TankHud
         }
 
         HitMarker.SetActive(false);
-    }
-
-    private void BuildDialogs(TankGameManager manager)
-    {
-        Dialogs = MissionHud.Dialogs(Canvas, manager, Texts, successOverFailure: false);
     }
 }

@@ -86,7 +86,7 @@ public static class TankScene
         var dialogs = managerObject.AddComponent<MissionDialogs>();
         hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         dialogs.PlayHeld = held => tank.InputHeld = held;
-        managerObject.Add(new TankPauseKey { Manager = manager, Dialogs = dialogs });
+        managerObject.Add(new MissionPauseKey { Manager = manager, Dialogs = dialogs });
         managerObject.Add(new TankHudDisplay
         {
             Manager = manager,

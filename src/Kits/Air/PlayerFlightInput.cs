@@ -32,6 +32,7 @@ public class PlayerFlightInput : Component
     private MissileLauncher? _missiles;
     private AircraftHealth? _health;
     private Vector2 _mouseStick;
+    private FreshPress _trigger;
 
     /// <summary>The mouse's share of the stick (x: roll, y: pitch), each -1..1.</summary>
     public Vector2 MouseStick => _mouseStick;
@@ -53,6 +54,8 @@ public class PlayerFlightInput : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
+        // The click that closes a dialog must not open fire once play resumes.
+        var firing = _trigger.Pressed(Input.GetKey(KeyCode.Mouse0) || Input.GetKey(KeyCode.Space), InputHeld);
         if (_flight is null || dt <= 0f || _health is { IsDead: true })
         {
             return;
@@ -97,7 +100,7 @@ public class PlayerFlightInput : Component
 
         if (_gun is not null)
         {
-            _gun.Firing = Input.GetKey(KeyCode.Mouse0) || Input.GetKey(KeyCode.Space);
+            _gun.Firing = firing;
         }
 
         if (_missiles is not null && (Input.GetKeyDown(KeyCode.Mouse1) || Input.GetKeyDown(KeyCode.F)))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
@@ -55,7 +56,7 @@ public partial class TankController : Component
     private float _recoil;
     private bool _loadedSounded = true;
     private bool _aimReady;
-    private bool _triggerArmed = true;
+    private FreshPress _trigger;
 
     /// <summary>Raised for every shell fired.</summary>
     public event Action? Fired;
@@ -111,11 +112,8 @@ public partial class TankController : Component
     {
         var dt = Time.DeltaTime;
         Input.CursorLocked = !IsDead && !InputHeld && Time.TimeScale > 0f;
-        if (InputHeld)
-        {
-            // A click that closes a dialog must not also fire: the trigger counts again once released.
-            _triggerArmed = false;
-        }
+        // A click that closes a dialog must not also fire: the trigger counts again once released.
+        var trigger = _trigger.Pressed(Input.GetButton("Fire1"), InputHeld);
         if (dt <= 0f)
         {
             return;
@@ -139,9 +137,7 @@ public partial class TankController : Component
 
         Reload(dt);
         Recoil(dt);
-        var trigger = Input.GetButton("Fire1");
-        _triggerArmed |= !trigger;
-        if (alive && _triggerArmed && IsLoaded && trigger)
+        if (alive && IsLoaded && trigger)
         {
             Fire();
         }

@@ -35,7 +35,7 @@ public class ApplicationServicesTests
         using var test = new TestHost(_ => { }, new Engine.Hosting.HostOptions { Settings = settings });
         test.Start();
 
-        test.Host.Application.Clipboard = "Check out Test Game";
+        Assert.True(test.Host.Application.TryCopy("Check out Test Game"));
 
         Assert.Equal("Test Game", test.Host.Application.ProductName);
         Assert.Equal("org.example.test", test.Host.Application.Identifier);

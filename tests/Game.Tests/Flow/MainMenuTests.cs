@@ -177,9 +177,9 @@ public class MainMenuTests
         game.Click("Share Button");
 
         Assert.Equal(
-            ["https://play.google.com/store/apps/details?id=com.frontlinedelta.game", "https://frontline-delta.example.com/privacy"],
+            ["https://frontline-delta.example.com/games", "https://frontline-delta.example.com/privacy"],
             platform.OpenedUrls.Select(u => u.AbsoluteUri));
-        Assert.Equal("Check out Frontline Delta? \nhttps://play.google.com/store/apps/details?id=com.frontlinedelta.game", platform.Clipboard);
+        Assert.Equal("Check out Frontline Delta? \nhttps://frontline-delta.example.com/", platform.Clipboard);
         Assert.NotNull(game.Find(MenuObjects.ShareNotice));
     }
 

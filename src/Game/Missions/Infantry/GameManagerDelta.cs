@@ -18,7 +18,7 @@ namespace FrontlineDelta.Game.Missions;
 /// total exactly wins: the clock stops, the reward is paid, progress rises if the highest open level
 /// was won, and the success dialog follows 2 seconds later with time stopped.
 /// </summary>
-public class GameManagerDelta : Component, IKillReceiver
+public class GameManagerDelta : MissionCore, IKillReceiver
 {
     private static readonly ProcessWide<GameManagerDelta?> s_instance = new((GameManagerDelta?)null);
 
@@ -31,15 +31,15 @@ public class GameManagerDelta : Component, IKillReceiver
     public GameObject? _PauseDia;
     public GameObject? _QuitDia;
     public GameObject? _Player;
-    public AudioSource? AS;
-    public AudioClip?[] _AudioClip = [];
     public Transform[] _PlayerPosition = [];
     public Image? healthImg;
     public GameObject? Env1;
     public GameObject? Env2;
 
-    /// <summary>The mode this manager plays: its keys and stars rule.</summary>
-    public MissionMode Mode = MissionModes.Default.Infantry;
+    public GameManagerDelta()
+        : base(MissionModes.Default.Infantry)
+    {
+    }
 
     /// <summary>The registered manager; it stays registered after its scene is gone until the next one wakes up.</summary>
     public static GameManagerDelta? instance
@@ -48,20 +48,26 @@ public class GameManagerDelta : Component, IKillReceiver
         set => s_instance.Value = value;
     }
 
-    /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), _PlayerPosition.Length);
+    protected override int Kills => _DeathCount;
+
+    protected override int Total => _EnemiesCount;
+
+    protected override int LevelCount => _PlayerPosition.Length;
+
+    protected override GameObject? PauseDialog => _PauseDia;
+
+    protected override GameObject? SuccessDialog => _SuccessDia;
+
+    protected override GameObject? FailedDialog => _FailedDia;
+
+    protected override GameObject? OwnQuitDialog => _QuitDia;
 
     public void _CheckTheCounting()
     {
-        if (_DeathCount != _EnemiesCount)
+        if (CheckWin())
         {
-            return;
+            Timer.timeOn = false;
         }
-
-        MissionRewards.RecordWin(Host.Store, Mode, PlayedLevel);
-        Timer.timeOn = false;
-        Play(2);
-        StartRoutine(nameof(LevelComplete));
     }
 
     /// <summary>The kill report of every enemy that goes down; it always counts on the registered manager.</summary>
@@ -77,28 +83,9 @@ public class GameManagerDelta : Component, IKillReceiver
         manager._CheckTheCounting();
     }
 
-    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => _SuccessDia, Time, withAds: true, Play, 3);
-
-    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => _FailedDia, Time, withAds: true, Play, 1);
-
-    /// <summary>Wired as a tweened text's completion callback: the text goes 7 seconds later.</summary>
-    public void OnDOtweenCompletion(GameObject _text) => Destroy(_text, 7f);
-
     /// <summary>Called by the pause button and the soldier's death; it has no effect.</summary>
     public void ad()
     {
-    }
-
-    /// <summary>Plays clip <paramref name="index"/> of <see cref="_AudioClip"/> on the manager's source.</summary>
-    public void Play(int index)
-    {
-        if (AS is null || index >= _AudioClip.Length)
-        {
-            return;
-        }
-
-        AS.Clip = _AudioClip[index];
-        AS.Play();
     }
 
     protected override void Awake()

@@ -1,9 +1,6 @@
-using System.Collections;
 using System.Globalization;
-using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
-using FrontlineDelta.Engine.Routines;
 using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Kits.Tank;
@@ -14,9 +11,9 @@ namespace FrontlineDelta.Game.Missions;
 /// Runs a tank mission: activates the level's target group, counts it, puts the tank on the level's
 /// start point, and counts the targets the player's shells destroy. The hit that reaches the total
 /// exactly wins: reward and progress at once, the clock keeps running, and the success dialog follows
-/// 2 seconds later with time stopped. Also carries the tank scene's button handlers.
+/// 2 seconds later with time stopped. Its buttons are the mission core's.
 /// </summary>
-public partial class TankGameManager : Component, ITargetHitReceiver, IMissionButtons
+public class TankGameManager : MissionCore, ITargetHitReceiver
 {
     public int Killed;
     public GameObject[] Leveldata = [];
@@ -24,18 +21,16 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
     public GameObject? LevelFailedDialoguebox;
     public GameObject? PausedDialoguebox;
     public int AiCounts;
-    public AudioSource? AS;
-    public AudioClip?[] _AudioClip = [];
     public Transform[] tankPosition = [];
     public GameObject? tank;
 
     /// <summary>The tank scene's own quit dialog, used wherever no infantry manager lives in this scene.</summary>
     public GameObject? _QuitDia;
 
-    /// <summary>The mode's row: its keys and stars.</summary>
-    public MissionMode Mode = MissionModes.Default.Tank;
-
-    private MissionEnd _end;
+    public TankGameManager()
+        : base(MissionModes.Default.Tank)
+    {
+    }
 
     /// <summary>The manager of the running tank scene; replaced at every tank scene start.</summary>
     public static TankGameManager? instance
@@ -51,11 +46,19 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
         set => TankHitReport.Shooted.Value = value;
     }
 
-    /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), Leveldata.Length);
+    protected override int Kills => Killed;
 
-    /// <summary>True once the level was won or lost; later hits and defeats change nothing but the count.</summary>
-    public bool IsOver => _end != MissionEnd.None;
+    protected override int Total => AiCounts;
+
+    protected override int LevelCount => Leveldata.Length;
+
+    protected override GameObject? PauseDialog => PausedDialoguebox;
+
+    protected override GameObject? SuccessDialog => LevelCompletedDialoguebox;
+
+    protected override GameObject? FailedDialog => LevelFailedDialoguebox;
+
+    protected override GameObject? OwnQuitDialog => _QuitDia;
 
     public void KilledCountCheck()
     {
@@ -68,20 +71,8 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
         Killed++;
         Log.Info(Killed.ToString(CultureInfo.InvariantCulture));
         Log.Info(AiCounts.ToString(CultureInfo.InvariantCulture) + "Aicount");
-        if (Killed != AiCounts || IsOver)
-        {
-            return;
-        }
-
-        _end = MissionEnd.Won;
-        MissionRewards.RecordWin(Host.Store, Mode, PlayedLevel);
-        Play(2);
-        StartRoutine(nameof(LevelComplete));
+        CheckWin();
     }
-
-    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => LevelCompletedDialoguebox, Time, withAds: true, Play, 3);
-
-    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => LevelFailedDialoguebox, Time, withAds: true, Play, 1);
 
     /// <summary>
     /// Wired to the tank's defeat: the defeat sound at once, the failure dialog 3 seconds of scaled time
@@ -90,29 +81,13 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
     /// </summary>
     public void gameover()
     {
-        if (IsOver)
+        if (!Lose())
         {
             return;
         }
 
-        _end = MissionEnd.Lost;
         Play(0);
         StartRoutine(nameof(LevelFailed));
-    }
-
-    /// <summary>Wired as a tweened text's completion callback: the text goes 7 seconds later.</summary>
-    public void OnDOtweenCompletion(GameObject _text) => Destroy(_text, 7f);
-
-    /// <summary>Plays clip <paramref name="index"/> of <see cref="_AudioClip"/> on the manager's source.</summary>
-    public void Play(int index)
-    {
-        if (AS is null || index >= _AudioClip.Length)
-        {
-            return;
-        }
-
-        AS.Clip = _AudioClip[index];
-        AS.Play();
     }
 
     protected override void Start()
@@ -137,12 +112,5 @@ public partial class TankGameManager : Component, ITargetHitReceiver, IMissionBu
         }
 
         Log.Info("TLS" + level.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private enum MissionEnd
-    {
-        None,
-        Won,
-        Lost,
     }
 }

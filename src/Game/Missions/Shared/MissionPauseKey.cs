@@ -4,12 +4,13 @@ using FrontlineDelta.Game.Settings;
 namespace FrontlineDelta.Game.Missions;
 
 /// <summary>
-/// The "Pause" key binding (Escape unless rebound): while a dialog shows it answers only the topmost one (the pause
-/// dialog resumes, the quit dialog closes, an outcome dialog ignores it); otherwise it pauses a running air mission.
+/// The "Pause" key binding (Escape unless rebound) in every mode: while a dialog shows it answers only the topmost
+/// one (the pause dialog resumes, the quit dialog goes back to the pause dialog, an outcome dialog ignores it);
+/// otherwise it pauses a running mission. A scene without a dialog stack only toggles the pause dialog.
 /// </summary>
-public class AirPauseKey : Component
+public class MissionPauseKey : Component
 {
-    public PlaneGameManager? Manager;
+    public MissionCore? Manager;
 
     public MissionDialogs? Dialogs;
 
@@ -27,11 +28,11 @@ public class AirPauseKey : Component
                 Manager.Pause();
             }
         }
-        else if (Manager.PausedDialoguebox is { ActiveSelf: true })
+        else if (Manager.PauseShowing)
         {
             Manager.UnPause();
         }
-        else if (Time.TimeScale > 0f && Manager.LevelFailedDialoguebox is not { ActiveSelf: true })
+        else if (Time.TimeScale > 0f)
         {
             Manager.Pause();
         }

@@ -1,0 +1,171 @@
+using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Game.Tests.Support;
+using FrontlineDelta.Kits.Air;
+using FrontlineDelta.Kits.Shooter;
+using FrontlineDelta.Kits.Tank;
+
+namespace FrontlineDelta.Game.Tests.Missions.Shared;
+
+/// <summary>
+/// The dialog rules every mode shares, played the same way in each: the modes were built side by side and their
+/// copies drifted (the air mode's quit -> stay set time running under the pause dialog).
+/// </summary>
+public class MissionDialogRulesTests
+{
+    public static TheoryData<string> Modes => [SceneNames.Infantry, SceneNames.Tank, SceneNames.Air];
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Staying_from_quit_keeps_the_pause_dialog_and_time_stopped(string scene)
+    {
+        using var game = Started(scene);
+        Tap(game, KeyCode.Escape);
+        game.Click("Pause Quit");
+
+        game.Click("Quit No");
+
+        Assert.NotNull(game.Find("Pause Dialog"));
+        Assert.Null(game.Find("Quit Dialog"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        game.Test.Step(10);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Escape_closes_only_the_topmost_dialog(string scene)
+    {
+        using var game = Started(scene);
+        Tap(game, KeyCode.Escape);
+        game.Click("Pause Quit");
+
+        Tap(game, KeyCode.Escape);
+        Assert.Null(game.Find("Quit Dialog"));
+        Assert.NotNull(game.Find("Pause Dialog"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+
+        Tap(game, KeyCode.Escape);
+        Assert.Null(game.Find("Pause Dialog"));
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    // The press that resumes the game, the button still down, must not fire once play runs again.
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_press_that_closes_a_dialog_does_not_fire(string scene)
+    {
+        using var game = Started(scene);
+        Tap(game, KeyCode.Escape);
+        var before = Shots(game);
+
+        game.Host.Input.Raw.SetKey(KeyCode.Mouse0, true);
+        game.Test.Step();
+        Tap(game, KeyCode.Escape);
+        game.Test.Step(20);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.Equal(before, Shots(game));
+
+        game.Host.Input.Raw.SetKey(KeyCode.Mouse0, false);
+        game.Test.Step();
+        game.Host.Input.Raw.SetKey(KeyCode.Mouse0, true);
+        game.Test.Step(20);
+        game.Host.Input.Raw.SetKey(KeyCode.Mouse0, false);
+        Assert.True(Shots(game) != before, "a fresh press in play fires");
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void A_win_stops_time_two_seconds_later_and_pays_the_reward_its_dialog_shows(string scene)
+    {
+        using var game = Started(scene);
+        var coins = game.Store.GetInt(ProgressKeys.Coins);
+
+        WinNow(game);
+        game.Test.StepGameSeconds(1.9f);
+        Assert.Null(game.Find("Success Dialog"));
+        Assert.True(game.Test.StepUntil(() => game.Find("Success Dialog") is not null, 0.5f));
+
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        var paid = game.Store.GetInt(ProgressKeys.Coins) - coins;
+        Assert.Equal(ProgressKeys.WinReward, paid);
+        var shown = game.FindAny("Success Dialog").GetComponentsInChildren<Text>().Select(t => t.Value);
+        Assert.Contains(shown, text => text.Contains($"+{paid} COINS", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_failure_routine_stops_time_three_seconds_later_under_the_failure_dialog(string scene)
+    {
+        using var game = Started(scene);
+
+        game.Component<MissionCore>().StartRoutine(nameof(MissionCore.LevelFailed));
+        game.Test.StepGameSeconds(2.9f);
+        Assert.Null(game.Find("Failed Dialog"));
+        Assert.True(game.Test.StepUntil(() => game.Find("Failed Dialog") is not null, 0.5f));
+
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+    }
+
+    private static GameFixture Started(string scene)
+    {
+        var game = new GameFixture(scene);
+        if (game.Find("Briefing Okay") is not null)
+        {
+            game.Click("Briefing Okay");
+        }
+
+        game.Test.Step(2);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        return game;
+    }
+
+    /// <summary>Something that changes whenever the mode's player fires.</summary>
+    private static int Shots(GameFixture game) => game.SceneName switch
+    {
+        SceneNames.Infantry => game.Component<WeaponHolder>().Current!.Ammo,
+        SceneNames.Tank => game.Component<TankController>().ShotsFired,
+        _ => game.FindAny(AirPrefabs.PlayerName).GetComponent<AircraftGun>()!.ShotsFired,
+    };
+
+    /// <summary>Every enemy of the level reported down, the way the mode's kits report them.</summary>
+    private static void WinNow(GameFixture game)
+    {
+        switch (game.Component<MissionCore>())
+        {
+            case GameManagerDelta infantry:
+                while (infantry._DeathCount < infantry._EnemiesCount)
+                {
+                    infantry.ReportKill();
+                }
+
+                break;
+            case TankGameManager tank:
+                while (tank.Killed < tank.AiCounts)
+                {
+                    TankGameManager.shooted = true;
+                    tank.KilledCountCheck();
+                }
+
+                break;
+            case PlaneGameManager air:
+                while (air.Killed < air.AiCounts)
+                {
+                    air.KilledCountCheck();
+                }
+
+                break;
+        }
+    }
+
+    private static void Tap(GameFixture game, KeyCode key)
+    {
+        game.Host.Input.Raw.SetKey(key, true);
+        game.Test.Step();
+        game.Host.Input.Raw.SetKey(key, false);
+        game.Test.Step();
+    }
+}

@@ -79,7 +79,7 @@ internal static class GameLauncher
 
         using (host)
         {
-            host.Log.Info($"{settings.ProductName} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
+            host.Log.Info($"{settings.ProductName} {settings.Version} starting ({(options.Headless ? "headless" : "window")}), data in {dataFolder}");
             StartupTrace.Mark("host made");
             GameSetup.Configure(host, options);
             StartupTrace.Mark("game set up");

@@ -25,7 +25,7 @@ if (StartupGuess.WantsWindow(args))
         },
         TaskCreationOptions.LongRunning);
     parsing.Start();
-    EarlyWindow.Open(new AppSettings().ProductName, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight, SavedDisplay.WantsMultisample(SavedDisplay.GuessDataFolder(args)));
+    EarlyWindow.Open(new AppSettings().WindowTitle, StartupGuess.DefaultWidth, StartupGuess.DefaultHeight, SavedDisplay.WantsMultisample(SavedDisplay.GuessDataFolder(args)));
     StartupTrace.Mark("early window open");
     parsed = parsing.GetAwaiter().GetResult();
     StartupTrace.Mark("command line parsed");

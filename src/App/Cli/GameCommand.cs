@@ -88,6 +88,7 @@ internal static class GameCommand
         });
         HelpWithExitCodes.Install(root);
         root.Subcommands.Add(StoreCommand.Create());
+        root.Subcommands.Add(IconCommand.Create());
         root.SetAction(parse => GameLauncher.Run(new LaunchOptions
         {
             DataFolder = parse.GetValue(CommonOptions.DataDir),

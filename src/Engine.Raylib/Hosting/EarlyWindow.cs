@@ -78,6 +78,7 @@ public static class EarlyWindow
         }
 
         Rl.SetWindowTitle(title);
+        WindowIcon.Apply();
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;
     }

@@ -62,7 +62,7 @@ public sealed partial class RaylibBackend : IHostBackend
         BeginPreparingFaces();
         try
         {
-            OpenWindow(host.Application.ProductName);
+            OpenWindow(host.Application.Settings.WindowTitle);
         }
         catch
         {
@@ -222,6 +222,8 @@ public sealed partial class RaylibBackend : IHostBackend
         {
             throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");
         }
+
+        WindowIcon.Apply();
     }
 
     private void OnThrottleChanged(bool throttled)

@@ -13,6 +13,7 @@ internal sealed class FacePreparation
     {
         // Finding the files may ask fontconfig (a process), so it happens on the pool too.
         var files = Task.Run(FindFaces);
+        Origin = files.ContinueWith(found => found.Result.Origin, TaskScheduler.Default);
         var regularFirst = files.ContinueWith(found => GlyphAtlas.Rasterise(found.Result.Regular, baseSize, firstSet), TaskScheduler.Default);
         var boldFirst = files.ContinueWith(found => GlyphAtlas.Rasterise(found.Result.Bold, baseSize, firstSet), TaskScheduler.Default);
         First = Task.WhenAll(regularFirst, boldFirst).ContinueWith(_ => Keep(regularFirst.Result, boldFirst.Result), TaskScheduler.Default);
@@ -23,6 +24,9 @@ internal sealed class FacePreparation
     }
 
     public Task<FaceAtlases> First { get; }
+
+    /// <summary>Where the regular face was found, or null when there is none.</summary>
+    public Task<FontFile?> Origin { get; }
 
     public Task<FaceAtlases> Full { get; }
 
@@ -60,10 +64,10 @@ internal sealed class FacePreparation
         return new FaceAtlases(null, null);
     }
 
-    private static (string? Regular, string? Bold) FindFaces()
+    private static (string? Regular, string? Bold, FontFile? Origin) FindFaces()
     {
-        var regular = FontFiles.FindSans();
-        return (regular, regular is null ? null : FontFiles.BoldBeside(regular));
+        var found = FontFiles.Find();
+        return (found?.Path, found is null ? null : FontFiles.BoldBeside(found.Path), found);
     }
 }
 

@@ -2,9 +2,24 @@ using System.Diagnostics;
 
 namespace FrontlineDelta.Engine.Raylib.Ui;
 
-/// <summary>Finds DejaVu Sans: the usual install paths first (no process start), then fontconfig's answer.</summary>
+/// <summary>Where a face was found: the fonts shipped in the game's own folder, or the system's.</summary>
+internal enum FontOrigin
+{
+    Bundled,
+    System,
+}
+
+/// <summary>A regular face found on disk, with where it came from.</summary>
+internal sealed record FontFile(string Path, FontOrigin Origin);
+
+/// <summary>
+/// Finds DejaVu Sans: the copy shipped in the game's own "fonts" folder first, so every machine draws the
+/// same glyphs; then the usual install paths (no process start), then fontconfig's answer.
+/// </summary>
 internal static class FontFiles
 {
+    public const string RegularFileName = "DejaVuSans.ttf";
+
     private static readonly string[] s_known =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -13,20 +28,31 @@ internal static class FontFiles
         "/usr/local/share/fonts/DejaVuSans.ttf",
     ];
 
-    public static string? FindSans()
+    /// <summary>The folder the game ships its fonts in, beside its own files.</summary>
+    public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    public static string? FindSans() => Find()?.Path;
+
+    public static FontFile? Find(string? bundledFolder = null)
     {
+        var bundled = Path.Combine(bundledFolder ?? BundledFolder, RegularFileName);
+        if (File.Exists(bundled))
+        {
+            return new FontFile(bundled, FontOrigin.Bundled);
+        }
+
         foreach (var path in s_known)
         {
             if (File.Exists(path))
             {
-                return path;
+                return new FontFile(path, FontOrigin.System);
             }
         }
 
-        return AskFontconfig();
+        return AskFontconfig() is { } asked ? new FontFile(asked, FontOrigin.System) : null;
     }
 
-    /// <summary>The bold face beside a regular one (DejaVuSans.ttf → DejaVuSans-Bold.ttf), if installed.</summary>
+    /// <summary>The bold face beside a regular one (DejaVuSans.ttf → DejaVuSans-Bold.ttf), if there.</summary>
     public static string? BoldBeside(string regular)
     {
         var bold = Path.Combine(Path.GetDirectoryName(regular) ?? ".", Path.GetFileNameWithoutExtension(regular) + "-Bold" + Path.GetExtension(regular));

@@ -30,6 +30,10 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer, IDisposable
             return;
         }
 
+        var origin = _faces.Origin.GetAwaiter().GetResult();
+        log.Info(origin?.Origin == FontOrigin.Bundled
+            ? $"UI font: the bundled DejaVu Sans ({origin.Path})."
+            : $"UI font: DejaVu Sans from the system ({origin?.Path}); the game's own fonts folder has none.");
         Regular = UiFont.FromAtlas(regular, () => _faces.Full.GetAwaiter().GetResult().Regular);
         Bold = bold is null ? Regular : UiFont.FromAtlas(bold, () => _faces.Full.GetAwaiter().GetResult().Bold);
     }

@@ -10,6 +10,11 @@ public sealed record AppSettings
 
     public string Identifier { get; init; } = "com.frontlinedelta.game";
 
+    public string Version { get; init; } = GameVersion.Current;
+
+    /// <summary>The window's title: the product and its version.</summary>
+    public string WindowTitle => $"{ProductName} {Version}";
+
     /// <summary>The folder name under the platform's data directory.</summary>
     public string DataFolderName { get; init; } = "FrontlineDelta";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Animation;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
@@ -18,6 +19,7 @@ public static class OptionsScreen
     public const string Title = "Options Title";
     public const string Reset = "Options Reset";
     public const string Close = "Options Close";
+    public const string Version = "Options Version";
     public const string ResetDialog = "Options Reset Dialog";
     public const string ResetYes = "Options Reset Yes";
     public const string ResetNo = "Options Reset No";
@@ -79,6 +81,7 @@ public static class OptionsScreen
         });
         UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
         UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20);
+        UiFactory.Label(body, Version, $"VERSION {GameVersion.Current}", new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
         root.SetActive(false);
         return root;
     }

@@ -16,6 +16,9 @@ public class UnityRewardedVideoCalling : Component
 
     private bool _warnedEmptyKey;
 
+    /// <summary>Raised once the reward is stored, so a screen showing what it bought can show it owned.</summary>
+    public event Action? Rewarded;
+
     public void ShowRewardedAd()
     {
         var service = AdPlatform.Of(Host).UnityAds;
@@ -59,5 +62,6 @@ public class UnityRewardedVideoCalling : Component
         }
 
         Host.Store.SetInt(prefname, 1);
+        Rewarded?.Invoke();
     }
 }

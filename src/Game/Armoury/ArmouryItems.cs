@@ -16,8 +16,24 @@ public static class ArmouryItems
     public static WeaponStats Stats(int item) =>
         WeaponCatalog.Stats(ArmouryLoadout.SlotOf(item)) ?? throw new ArgumentOutOfRangeException(nameof(item), item, "Not an armoury item.");
 
-    /// <summary>Damage of a full shot against the hardest-hitting item: 1 for the strongest.</summary>
-    public static float[] PowerFills() => Relative(s => s.DamagePerShot, higherIsBetter: true);
+    /// <summary>
+    /// Damage per second of sustained fire against the strongest item: 1 for the strongest. Damage per shot made the
+    /// automatic guns, the dearest ones, look weaker than a shotgun or a sniper rifle that fire a shot a second.
+    /// </summary>
+    public static float[] PowerFills() => Relative(DamagePerSecond, higherIsBetter: true);
+
+    public static float DamagePerSecond(WeaponStats stats) => stats.DamagePerShot * stats.FireRate;
+
+    /// <summary>The numbers behind the three bars of an item, as the screen prints them beside the bars.</summary>
+    public static (string Power, string Accuracy, string Range) Numbers(int item)
+    {
+        var stats = Stats(item);
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        return (
+            string.Format(c, "{0:0} DMG/S", DamagePerSecond(stats)),
+            string.Format(c, "{0:0.0}° SPREAD", stats.SpreadDegrees),
+            string.Format(c, "{0:0} M", stats.Range));
+    }
 
     /// <summary>Hip-fire spread against the tightest item: 1 for the most accurate.</summary>
     public static float[] AccuracyFills() => Relative(s => s.SpreadDegrees, higherIsBetter: false);

@@ -24,9 +24,15 @@ public class WeaponSelection : Component
     public float[] _PowerValue = [];
     public GameObject[] _AllWeapon = [];
     public Text? _Points;
+
+    /// <summary>Names what <see cref="_Points"/> shows: the stars, or right after a purchase the coins left.</summary>
+    public Text? _PointsCaption;
     public Text? Price;
     public int[] _vehiclePrice = [];
     private int _WeaponNumber;
+
+    public const string StarsCaption = "STARS";
+    public const string CoinsLeftCaption = "COINS LEFT";
 
     /// <summary>The index of the item shown.</summary>
     public int Shown => _WeaponNumber;
@@ -54,7 +60,7 @@ public class WeaponSelection : Component
             ShowOwned(store.GetInt(ProgressKeys.Owned(n)) == 1);
         }
 
-        SetText(_Points, store.GetInt(ProgressKeys.Stars));
+        ShowPoints(store.GetInt(ProgressKeys.Stars), StarsCaption);
         SetText(Price, n < _vehiclePrice.Length ? _vehiclePrice[n] : 0);
     }
 
@@ -93,7 +99,7 @@ public class WeaponSelection : Component
         }
 
         store.SetInt(ProgressKeys.Coins, SaturatingMath.Subtract(coins, price));
-        SetText(_Points, store.GetInt(ProgressKeys.Coins));
+        ShowPoints(store.GetInt(ProgressKeys.Coins), CoinsLeftCaption);
         store.SetInt(ProgressKeys.Owned(n), 1);
         ShowOwned(true);
     }
@@ -111,12 +117,21 @@ public class WeaponSelection : Component
 
         // A hand-edited choice outside the stock shows the nearest item; the key stays until the player browses.
         _WeaponNumber = Math.Clamp(store.GetInt(ProgressKeys.ChosenWeapon), 0, Math.Max(0, _AllWeapon.Length - 1));
-        SetText(_Points, store.GetInt(ProgressKeys.Stars));
+        ShowPoints(store.GetInt(ProgressKeys.Stars), StarsCaption);
         Bar();
     }
 
     private static readonly string[] StartKeys =
         [ProgressKeys.ChosenWeapon, ProgressKeys.Car(1), ProgressKeys.Car(2), ProgressKeys.Car(3), ProgressKeys.Car(4), ProgressKeys.Car(5)];
+
+    private void ShowPoints(int value, string caption)
+    {
+        SetText(_Points, value);
+        if (_PointsCaption is not null)
+        {
+            _PointsCaption.Value = caption;
+        }
+    }
 
     private void ShowOwned(bool owned)
     {

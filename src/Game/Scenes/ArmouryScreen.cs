@@ -36,7 +36,7 @@ internal static class ArmouryScreen
         var (studio, previews) = BuildStudio(scene);
         root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered, Faded = faded is null ? null : faded.GetComponent<CanvasGroup>() ?? faded.AddComponent<CanvasGroup>() });
         UiFactory.Panel(root, "Armoury Bottom", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.BarBack, new Vector2(0.5f, 0f));
-        RewardedVideoButton.Build(root);
+        var video = RewardedVideoButton.Build(root);
 
         UiFactory.Label(root, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
         var name = UiFactory.Label(root, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);
@@ -44,12 +44,12 @@ internal static class ArmouryScreen
         UiFactory.Label(lockMark, "Armoury Lock Caption", "LOCKED", Vector2.Zero, new Vector2(200f, 46f), 26, color: Palette.Accent, bold: true);
 
         var panel = UiFactory.Panel(root, "Armoury Info", new Vector2(350f, -42f), new Vector2(540f, 600f), Palette.Panel).GameObject;
-        var power = StatBar(panel, "Power", 200f);
-        var accuracy = StatBar(panel, "Accuracy", 150f);
-        var range = StatBar(panel, "Range", 100f);
+        var (power, powerNumber) = StatBar(panel, "Power", "FIREPOWER", 200f);
+        var (accuracy, accuracyNumber) = StatBar(panel, "Accuracy", "ACCURACY", 150f);
+        var (range, rangeNumber) = StatBar(panel, "Range", "RANGE", 100f);
         Caption(panel, "Armoury Price Caption", "PRICE", 30f);
         var price = Value(panel, "Armoury Price", 30f);
-        Caption(panel, "Armoury Points Caption", "STARS", -20f);
+        var pointsCaption = Caption(panel, "Armoury Points Caption", WeaponSelection.StarsCaption, -20f);
         var points = Value(panel, "Armoury Points", -20f);
         Caption(panel, "Armoury Coins Caption", "COINS", -70f);
         var coins = Value(panel, "Armoury Coins", -70f);
@@ -69,10 +69,14 @@ internal static class ArmouryScreen
             _PowerValue = ArmouryItems.PowerFills(),
             _AllWeapon = previews,
             _Points = points,
+            _PointsCaption = pointsCaption,
             Price = price,
             _vehiclePrice = [.. ArmouryItems.Prices],
         });
         root.Add(new ArmouryItemName { Selection = selection, Label = name });
+        root.Add(new ArmouryStatNumbers { Selection = selection, Power = powerNumber, Accuracy = accuracyNumber, Range = rangeNumber });
+        // The video's reward is stored while the screen shows the gun: show it owned at once.
+        video.Rewarded += selection.Bar;
 
         selection.Buy = UiFactory.Button(panel, "Armoury Buy", "BUY", new Vector2(0f, -150f), new Vector2(260f, 60f), selection.OnClickBuy, Palette.ButtonAccent, 28).GameObject;
         selection.Select = UiFactory.Button(panel, "Armoury Select", "SELECT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
@@ -102,7 +106,8 @@ internal static class ArmouryScreen
         camera.FieldOfView = 50f;
         eye.Add(new WidthFittedView { FieldOfView = camera.FieldOfView, ReferenceAspect = UiFactory.ReferenceSize.X / UiFactory.ReferenceSize.Y });
         camera.ClearMode = CameraClearMode.SolidColor;
-        camera.BackgroundColor = new Vector4(0.09f, 0.1f, 0.1f, 1f);
+        // A mid-grey studio: the guns' dark metal vanished against a near-black one.
+        camera.BackgroundColor = new Vector4(0.36f, 0.39f, 0.4f, 1f);
         camera.CullingMask = LayerMask.Of(PreviewLayer);
 
         var previews = new GameObject[ArmouryItems.Count];
@@ -127,13 +132,16 @@ internal static class ArmouryScreen
         return (studio, previews);
     }
 
-    private static Image StatBar(GameObject panel, string stat, float y)
+    /// <summary>A captioned bar with the gun's own number in small print under it.</summary>
+    private static (Image Bar, Text Number) StatBar(GameObject panel, string stat, string caption, float y)
     {
-        Caption(panel, $"Armoury {stat} Caption", stat.ToUpperInvariant(), y);
-        return UiFactory.ProgressBar(panel, $"Armoury {stat}", new Vector2(90f, y), new Vector2(300f, 22f));
+        Caption(panel, $"Armoury {stat} Caption", caption, y);
+        var bar = UiFactory.ProgressBar(panel, $"Armoury {stat}", new Vector2(90f, y + 6f), new Vector2(300f, 18f));
+        var number = UiFactory.Label(panel, $"Armoury {stat} Number", string.Empty, new Vector2(90f, y - 14f), new Vector2(300f, 20f), 15, TextAnchor.MiddleLeft, Palette.Text);
+        return (bar, number);
     }
 
-    private static void Caption(GameObject panel, string name, string text, float y) =>
+    private static Text Caption(GameObject panel, string name, string text, float y) =>
         UiFactory.Label(panel, name, text, new Vector2(-160f, y), new Vector2(180f, 36f), 22, TextAnchor.MiddleLeft, Palette.TextDim, true);
 
     private static Text Value(GameObject panel, string name, float y) =>

@@ -91,9 +91,20 @@ public static class MainMenuScene
         UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
         UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(215f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(323f, -42f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
+        FitNumber(coins);
         canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
         UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(425f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
         manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(546f, -42f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        FitNumber(manager.TotalStars);
+    }
+
+    /// <summary>A long total shrinks to its box instead of running into the next caption.</summary>
+    private static void FitNumber(Text label)
+    {
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        label.ResizeTextMaxSize = label.FontSize;
+        label.ResizeTextMinSize = 12;
+        label.ResizeTextForBestFit = true;
     }
 
     /// <summary>One tab and one panel of level buttons with their lock overlays per mode, as many buttons as the mode has levels.</summary>

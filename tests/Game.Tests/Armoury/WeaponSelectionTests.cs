@@ -176,7 +176,7 @@ public class WeaponSelectionTests
         Assert.Equal(1f, power.Max());
         Assert.Equal(1f, accuracy.Max());
         Assert.Equal(1f, range.Max());
-        Assert.Equal(Array.IndexOf(power, 1f), Array.IndexOf(specs, specs.MaxBy(s => s.DamagePerShot)));
+        Assert.Equal(Array.IndexOf(power, 1f), Array.IndexOf(specs, specs.MaxBy(ArmouryItems.DamagePerSecond)));
         Assert.Equal(Array.IndexOf(accuracy, 1f), Array.IndexOf(specs, specs.MinBy(s => s.SpreadDegrees)));
         Assert.Equal(Array.IndexOf(range, 1f), Array.IndexOf(specs, specs.MaxBy(s => s.Range)));
         Assert.All(power.Concat(accuracy).Concat(range), f => Assert.InRange(f, 0.01f, 1f));

@@ -37,5 +37,6 @@ public sealed class N_ChartBoost : IAds
         Agent.ShowInterstitial(CBLocation.Default);
     }
 
-    public bool IsAviableIntersitial() => hasAd;
+    // The flag says an ad was cached; the network still says no to showing it inside its frequency cap.
+    public bool IsAviableIntersitial() => hasAd && Agent.HasInterstitial(CBLocation.Default);
 }

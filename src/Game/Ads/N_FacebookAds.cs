@@ -60,5 +60,6 @@ public sealed class N_FacebookAds : IAds
         _facebookAd?.Show();
     }
 
-    public bool IsAviableIntersitial() => hasAd;
+    // The flag says an ad arrived; the network still says no to showing it inside its frequency cap.
+    public bool IsAviableIntersitial() => hasAd && _facebookAd is { } ad && ad.IsValid();
 }

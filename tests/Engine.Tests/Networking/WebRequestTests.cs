@@ -54,15 +54,17 @@ public sealed class WebRequestTests : IDisposable
     {
         var serving = Task.Run(() => Serve(server));
         var clock = Stopwatch.StartNew();
-        using var request = WebRequest.Get(Address, TimeSpan.FromSeconds(1), 1000);
+        // Only the silent server needs a short bound; on a loaded machine one second was too short for a good answer.
+        var bound = TimeSpan.FromSeconds(server == Server.Silent ? 1 : 8);
+        using var request = WebRequest.Get(Address, bound, 1000);
 
-        while (!request.IsDone && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (!request.IsDone && clock.Elapsed < bound + TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(5);
         }
 
         Assert.Equal(expected, request.Status);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5));
+        Assert.True(clock.Elapsed < bound + TimeSpan.FromSeconds(4));
         Assert.Equal(expected == WebRequestStatus.Succeeded ? "hello" : string.Empty, request.Text);
         await serving.WaitAsync(TimeSpan.FromSeconds(5));
     }

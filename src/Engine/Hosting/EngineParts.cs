@@ -23,6 +23,7 @@ public static class EngineParts
         .WithService(static _ => new QualitySettings())
         .WithService(static _ => new SoundBank())
         .WithService(static _ => new AutoplaySwitch())
+        .WithService(static _ => new MissionSeed())
         .WithService(static h => new OptionSet(h))
         .WithService(static _ => new PlayerView());
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Scenes;
-using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.App.Tests;
@@ -66,29 +65,30 @@ public partial class RealInputTests
         }
     }
 
-    // On a first start the menu's start-up promotion came up over the language dialog 3 s after the splash's ad was
-    // closed, and took the click meant for ENGLISH. A player who reads the dialog for a few seconds must still choose.
+    // A new player's first sight was the house ad over the splash, and the start-up promotion later came up over the
+    // language dialog and took the click meant for ENGLISH. On a first start, with the overlay on, the splash is
+    // seen, then the dialog with no ad over it however long he reads, and a slow real click chooses.
     [DisplayFact(NeedsXdotool = true)]
-    public void A_slow_click_on_english_after_closing_the_splash_ad_chooses_the_language()
+    public void First_start_shows_the_splash_then_the_language_dialog_with_no_ad_and_a_slow_click_chooses()
     {
         var folder = AppProcess.NewDataFolder();
         File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": true}");
         try
         {
-            var (closeX, closeY) = CentreOfSplashAdClose();
             var (x, y) = CentreOf("Language English");
             Play(folder, """
-                until active "Ad Close" 30
-                wait 5.5
-                log ready to close
-                until inactive "Ad Overlay" 10
-                wait 4
+                until active "Splash Bar" 20
+                expect inactive "Ad Overlay"
+                until active "Language English" 20
+                expect log "Ad request ShowAd True"
+                wait 5
+                expect inactive "Ad Overlay"
                 log ready to choose
                 until inactive "Language Dialog" 10
-                expect inactive "Ad Overlay"
+                expect nolog "Ad shown"
+                expect store Language English
                 quit
                 """,
-                ("ready to close", ClickAt(closeX, closeY)),
                 ("ready to choose", ClickAt(x, y)));
         }
         finally
@@ -160,18 +160,6 @@ public partial class RealInputTests
     private static string[] ClickAt(int x, int y) => ["mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"];
 
     private static string[] Key(string key) => ["windowfocus", "--sync", "%1", "key", key];
-
-    /// <summary>Where the splash interstitial's close button lies in a 1280x720 window, from the same ad shown headless.</summary>
-    private static (int X, int Y) CentreOfSplashAdClose()
-    {
-        using var test = new TestHost();
-        GameScenes.Register(test.Host);
-        AdPlatform.Install(test.Host, AdsSettings.ByHand(overlay: true));
-        test.Start("Splash");
-        Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.Find("Ad Close") is not null, 5f), "the splash showed no ad");
-        var centre = test.Scene.Find("Ad Close")!.GetComponent<RectTransform>()!.ScreenRect.Center;
-        return ((int)centre.X, (int)centre.Y);
-    }
 
     /// <summary>Where the button lies in a 1280x720 window, from the same menu built headless (a closed dialog's too: it is placed the same).</summary>
     private static (int X, int Y) CentreOf(string name)

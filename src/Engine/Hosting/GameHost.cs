@@ -56,7 +56,7 @@ public sealed partial class GameHost : IDisposable
         Input = new InputState(Log);
         Routines = new RoutineScheduler(Time, ReportException, Log.Error);
         Scenes = new SceneManager(this);
-        ProcessState = new ProcessState();
+        ProcessState = new ProcessState(this);
         var platform = Options.Platform ?? (backend is HeadlessBackend ? new HeadlessPlatform() : new DesktopPlatform(Log, backend as IClipboard));
         Application = new ApplicationServices(Options.Settings, Options.DataFolder, platform, Log, RequestQuit);
         var parts = Options.Parts ?? EngineParts.All;

@@ -14,7 +14,7 @@ public sealed class N_ChartBoost : IAds
     {
     }
 
-    private static ChartboostAgent Agent => AdPlatform.Of(GameHost.Current).Chartboost;
+    private static ChartboostAgent Agent => ProcessAds.Platform.Chartboost;
 
     public static N_ChartBoost Instance() => s_instance.Value ??= new N_ChartBoost();
 
@@ -37,5 +37,6 @@ public sealed class N_ChartBoost : IAds
         Agent.ShowInterstitial(CBLocation.Default);
     }
 
-    public bool IsAviableIntersitial() => hasAd;
+    // The flag says an ad was cached; the network still says no to showing it inside its frequency cap.
+    public bool IsAviableIntersitial() => hasAd && Agent.HasInterstitial(CBLocation.Default);
 }

@@ -42,7 +42,7 @@ public sealed class N_FacebookAds : IAds
             return;
         }
 
-        var ad = new FacebookInterstitialAd(AdsConfig.FacebookAdID);
+        var ad = new FacebookInterstitialAd(ProcessAds.Platform, AdsConfig.FacebookAdID);
         _facebookAd = ad;
         if (_gameobject is not null)
         {
@@ -60,5 +60,6 @@ public sealed class N_FacebookAds : IAds
         _facebookAd?.Show();
     }
 
-    public bool IsAviableIntersitial() => hasAd;
+    // The flag says an ad arrived; the network still says no to showing it inside its frequency cap.
+    public bool IsAviableIntersitial() => hasAd && _facebookAd is { } ad && ad.IsValid();
 }

@@ -1,7 +1,9 @@
 using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -26,6 +28,7 @@ public static class GameScenes
     {
         InputManagerAsset.Register(ResourceCatalog.Of(host));
         SaveNotice.Attach(host);
+        host.AddService<IHousePromotions>(new HousePromotions(host, modes));
         host.Scenes.Register(SceneNames.Splash, SceneCommon.Wrap(SplashScene.Build, applySettings: false));
         host.Scenes.Register(modes.Tank.SceneName, SceneCommon.Wrap(scene => TankScene.Build(scene, modes.Tank)));
         host.Scenes.Register(modes.Air.SceneName, SceneCommon.Wrap(scene => AirScene.Build(scene, modes.Air)));

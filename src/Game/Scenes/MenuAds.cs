@@ -21,7 +21,8 @@ internal static class MenuAds
     /// <summary>Builds the menu's banner holders and cross-promotion; returns the cross-promotion banner's root.</summary>
     public static GameObject Build(GameObject canvas)
     {
-        canvas.Scene.CreateObject(BannerHolder).AddComponent<fbbanner_gameobjectscript>();
+        // Part of the menu's canvas, over the top bar and under every dialog, whose backdrop then dims it too.
+        UiFactory.Fill(canvas, BannerHolder).AddComponent<fbbanner_gameobjectscript>();
         canvas.Scene.CreateObject(CrossPromoStart).AddComponent<crosspromostart>();
 
         var size = new Vector2(250f, 64f);

@@ -7,7 +7,8 @@ namespace FrontlineDelta.Kits.Ads;
 /// Draws a shown advertisement above every scene and keeps it there across scene loads: the state lives
 /// here, for the life of the host, and each scene gets its own view of it ("Ad Overlay") on its first frame.
 /// While an ad shows it holds all input and the game's time stands; it can be closed ("Ad Close") once a countdown of real time is
-/// over, since time is often stopped when an ad shows. With the overlay switched off (headless runs, by
+/// over, since time is often stopped when an ad shows. As on a device, the ad comes up over the next frame: the frame
+/// that asked for it (a pause dialog, say) is drawn first. With the overlay switched off (headless runs, by
 /// default) a shown ad is only logged and closes at once.
 /// </summary>
 public sealed class AdOverlay
@@ -42,8 +43,8 @@ public sealed class AdOverlay
         Show(new AdShowing(network, "SPONSORED", $"An interstitial advertisement from {network}."));
 
     /// <summary>The game's own promotion, which the custom-ads bridge shows on the desktop.</summary>
-    public void ShowHousePromotion() =>
-        Show(new AdShowing(CustomAdsBridge.DisplayName, "AIR WINGS ARE READY", "Take to the skies: win an air level to open the next.\nMore missions every update."));
+    public void ShowHousePromotion(HouseCreative creative) =>
+        Show(new AdShowing(CustomAdsBridge.DisplayName, creative.Title, creative.Message) { CreativeId = creative.Id });
 
     /// <summary>Real seconds the video on screen has played.</summary>
     public float VideoSecondsPlayed { get; private set; }
@@ -74,7 +75,7 @@ public sealed class AdOverlay
         _platform.Host.Input.Captured = false;
         _platform.Host.Time.Held = false;
         closed.VideoResult?.Invoke(videoResult);
-        Closed?.Invoke(closed);
+        Gone(closed);
         return true;
     }
 
@@ -90,7 +91,7 @@ public sealed class AdOverlay
         if (!Enabled)
         {
             ad.VideoResult?.Invoke(ShowResult.Finished);
-            Closed?.Invoke(ad);
+            Gone(ad);
             return;
         }
 
@@ -105,7 +106,21 @@ public sealed class AdOverlay
         SecondsToClose = _platform.Settings.CloseAfterSeconds;
         _platform.Host.Input.Captured = true;
         _platform.Host.Time.Held = true;
-        EnsureView(_platform.Host.Scenes.ActiveScene);
+        if (!ad.IsVideo)
+        {
+            _platform.Pacing.Shown();
+        }
+    }
+
+    /// <summary>The ad is off the screen: a full-screen one starts the cap's window.</summary>
+    private void Gone(AdShowing ad)
+    {
+        if (!ad.IsVideo)
+        {
+            _platform.Pacing.Closed();
+        }
+
+        Closed?.Invoke(ad);
     }
 
     internal void Tick(GameHost host)

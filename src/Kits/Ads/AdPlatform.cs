@@ -14,10 +14,12 @@ public sealed class AdPlatform
     private readonly List<StandInLoad> _loading = [];
     private readonly Random _random;
 
-    internal AdPlatform(GameHost host, AdsSettings settings)
+    internal AdPlatform(GameHost host, AdsSettings settings, TimeProvider? clock = null)
     {
         Host = host;
         Settings = settings;
+        Clock = clock ?? new HostRealTimeClock(host.Time);
+        Pacing = new FullScreenPacing(Clock, settings.MinSecondsBetween);
         _random = settings.Seed is { } seed ? new Random(seed) : new Random();
         Overlay = new AdOverlay(this, settings.Overlay ?? host.Backend is not HeadlessBackend);
         IronSource = new IronSourceAgent(this);
@@ -31,6 +33,12 @@ public sealed class AdPlatform
     }
 
     public AdsSettings Settings { get; }
+
+    /// <summary>The real-time clock the stand-ins pace full-screen ads by; the host's own unless one was given.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>When a full-screen ad may show: the frequency cap and the game's holds.</summary>
+    public FullScreenPacing Pacing { get; }
 
     public AdOverlay Overlay { get; }
 
@@ -59,15 +67,15 @@ public sealed class AdPlatform
     public static AdPlatform Of(GameHost host) =>
         host.Service<AdPlatform>();
 
-    /// <summary>Sets the host's platform up with <paramref name="settings"/>, before anything uses it (tests).</summary>
-    public static AdPlatform Install(GameHost host, AdsSettings settings)
+    /// <summary>Sets the host's platform up with <paramref name="settings"/> (and <paramref name="clock"/>, if given), before anything uses it (tests).</summary>
+    public static AdPlatform Install(GameHost host, AdsSettings settings, TimeProvider? clock = null)
     {
         if (host.Service<AdFrame>().Platform is not null)
         {
             throw new InvalidOperationException("The advertising platform is already in use on this host.");
         }
 
-        var platform = new AdPlatform(host, settings);
+        var platform = new AdPlatform(host, settings, clock);
         host.AddService(platform);
         return platform;
     }

@@ -7,4 +7,7 @@ public sealed record AdShowing(string Network, string Title, string Message)
     public Action<ShowResult>? VideoResult { get; init; }
 
     public bool IsVideo => VideoResult is not null;
+
+    /// <summary>Which house creative it is, for the game's own promotions; null for the networks' ads.</summary>
+    public string? CreativeId { get; init; }
 }

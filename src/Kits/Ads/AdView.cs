@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Kits.Ads;
@@ -9,6 +10,9 @@ namespace FrontlineDelta.Kits.Ads;
 /// The Facebook network's standard banner view stand-in: made for a placement and a size, registered
 /// with a scene object, loaded, shown at a screen edge ("Ad Banner", in that object's scene, so it goes
 /// with the scene) and disposed. Its callbacks: loaded, failed with an error text, impression, click.
+/// A holder that is part of a canvas gets the banner in its own place there, so what the scene draws after
+/// it (a dialog's dimmed backdrop) dims the banner and takes the clicks over it; any other holder gets a
+/// canvas of the banner's own above the game's screens.
 /// </summary>
 public sealed class AdView : IDisposable
 {
@@ -22,9 +26,9 @@ public sealed class AdView : IDisposable
     private GameObject? _owner;
     private GameObject? _canvas;
 
-    public AdView(string placementId, AdSize size)
+    public AdView(AdPlatform platform, string placementId, AdSize size)
     {
-        _platform = AdPlatform.Of(GameHost.Current);
+        _platform = platform;
         PlacementId = placementId;
         Height = size == AdSize.BANNER_HEIGHT_90 ? 90f : 50f;
         Load = new StandInLoad(_platform, _platform.Settings.Banner);
@@ -86,9 +90,11 @@ public sealed class AdView : IDisposable
         Remove();
         var edge = position == AdPosition.TOP ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         var y = position == AdPosition.TOP ? -Height / 2f : Height / 2f;
-        _canvas = UiFactory.Canvas(owner.Scene, $"{BannerName} Canvas", SortOrder);
-        var banner = UiFactory.Button(_canvas, BannerName, "AD  |  SPONSORED  |  TAP TO LEARN MORE", new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
-        banner.GetComponentInChildren<Engine.UI.Text>()!.Color = Palette.TextDim;
+        var inPlace = owner.GetComponent<RectTransform>() is not null;
+        var parent = inPlace ? owner : UiFactory.Canvas(owner.Scene, $"{BannerName} Canvas", SortOrder);
+        var banner = UiFactory.Button(parent, BannerName, "AD  |  SPONSORED  |  TAP TO LEARN MORE", new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
+        banner.GetComponentInChildren<Text>()!.Color = Palette.TextDim;
+        _canvas = inPlace ? banner.GameObject : parent;
         AdViewWillLogImpression?.Invoke();
         return true;
     }

@@ -8,12 +8,16 @@ public sealed record AdsSettings
 {
     public const float MaxCloseAfterSeconds = 30f;
     public const float MaxVideoSeconds = 60f;
+    public const float MaxMinSecondsBetween = 3600f;
 
     /// <summary>Whether shown ads are drawn over the game; null: yes in a window, no headless.</summary>
     public bool? Overlay { get; init; }
 
     /// <summary>Real seconds before a shown interstitial can be closed.</summary>
     public float CloseAfterSeconds { get; init; } = 5f;
+
+    /// <summary>Real seconds after a full-screen ad closes before another may show (rewarded videos aside); 0: no cap.</summary>
+    public float MinSecondsBetween { get; init; } = 90f;
 
     public NetworkStandInSettings IronSource { get; init; } = new(2f, 0.5f);
 
@@ -47,6 +51,7 @@ public sealed record AdsSettings
 
     public static AdsSettings Defaults { get; } = new();
 
-    /// <summary>The settings of tests: loads finish only when told, and the overlay is on or off as asked.</summary>
-    public static AdsSettings ByHand(bool overlay = false) => new() { DrivenByHand = true, Overlay = overlay };
+    /// <summary>The settings of tests: loads finish only when told, the overlay is on or off as asked, and no cap unless asked.</summary>
+    public static AdsSettings ByHand(bool overlay = false, float minSecondsBetween = 0f) =>
+        new() { DrivenByHand = true, Overlay = overlay, MinSecondsBetween = minSecondsBetween };
 }

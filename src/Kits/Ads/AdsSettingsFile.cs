@@ -5,7 +5,7 @@ using FrontlineDelta.Engine.Logging;
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
-/// Reads "ads.json": <c>{"overlay": true, "closeAfterSeconds": 5, "seed": 7, "videoSeconds": 8, "videoFailRate": 0,
+/// Reads "ads.json": <c>{"overlay": true, "closeAfterSeconds": 5, "minSecondsBetween": 90, "seed": 7, "videoSeconds": 8, "videoFailRate": 0,
 /// "networks": {"IronSource": {"latencySeconds": 2, "fillRate": 0.5}, "Facebook": ..., "Chartboost": ..., "AppLovin": ...,
 /// "UnityAds": ..., "RewardedVideo": ..., "Banner": ..., "NativeBanner": ...}}</c>.
 /// Every member is optional. A missing, unreadable or malformed file gives the defaults with one warning;
@@ -66,6 +66,7 @@ public static class AdsSettingsFile
         {
             Overlay = Bool(root, "overlay"),
             CloseAfterSeconds = Math.Clamp(Number(root, "closeAfterSeconds") ?? defaults.CloseAfterSeconds, 0f, AdsSettings.MaxCloseAfterSeconds),
+            MinSecondsBetween = Math.Clamp(Number(root, "minSecondsBetween") ?? defaults.MinSecondsBetween, 0f, AdsSettings.MaxMinSecondsBetween),
             Seed = root.TryGetProperty("seed", out var seed) ? (int)Math.Clamp(NumberOf(seed, "seed"), -1e9f, 1e9f) : null,
             VideoSeconds = Math.Clamp(Number(root, "videoSeconds") ?? defaults.VideoSeconds, 1f, AdsSettings.MaxVideoSeconds),
             VideoFailRate = Math.Clamp(Number(root, "videoFailRate") ?? defaults.VideoFailRate, 0f, 1f),

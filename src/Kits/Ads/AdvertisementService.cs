@@ -16,7 +16,7 @@ public sealed class AdvertisementService
     internal AdvertisementService(AdPlatform platform)
     {
         _platform = platform;
-        Default = new StandInLoad(platform, platform.Settings.UnityAds);
+        Default = new StandInLoad(platform, platform.Settings.UnityAds, fullScreen: true);
         Default.Finished += filled =>
         {
             if (!filled)

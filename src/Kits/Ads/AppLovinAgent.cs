@@ -10,7 +10,7 @@ public sealed class AppLovinAgent
     internal AppLovinAgent(AdPlatform platform)
     {
         _platform = platform;
-        Interstitial = new StandInLoad(platform, platform.Settings.AppLovin);
+        Interstitial = new StandInLoad(platform, platform.Settings.AppLovin, fullScreen: true);
     }
 
     public int InitCount { get; private set; }

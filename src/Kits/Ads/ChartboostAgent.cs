@@ -12,7 +12,7 @@ public sealed class ChartboostAgent
     internal ChartboostAgent(AdPlatform platform)
     {
         _platform = platform;
-        Interstitial = new StandInLoad(platform, platform.Settings.Chartboost);
+        Interstitial = new StandInLoad(platform, platform.Settings.Chartboost, fullScreen: true);
         Interstitial.Finished += OnFinished;
     }
 
@@ -30,6 +30,9 @@ public sealed class ChartboostAgent
         _location = location;
         Interstitial.Begin();
     }
+
+    /// <summary>Cached and free to show now (the network fills no full-screen ad inside its cap).</summary>
+    public bool HasInterstitial(CBLocation location) => Interstitial.IsReady;
 
     public void ShowInterstitial(CBLocation location)
     {

@@ -2,14 +2,19 @@ namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
 /// The device-side custom-ads bridge as the desktop answers it: "LoadAds" and "LogEvent" write a log line;
-/// "Call" shows the game's own house promotion through the overlay. Calls are by method name with the
-/// activity first, as the game makes them on a device; a name the bridge does not have is an error line.
+/// "Call" shows the game's own house promotion through the overlay, picked from what the game says the player
+/// can use (<see cref="IHousePromotions"/>), and nothing while full-screen ads are paced. Calls are by method name
+/// with the activity first, as the game makes them on a device; a name the bridge does not have is an error line.
 /// </summary>
 public sealed class CustomAdsBridge
 {
     public const string DisplayName = "Frontline Delta";
 
+    // Without the game's promotions (the kit alone, in tests) the house ad speaks for the game as a whole.
+    private static readonly HouseCreative[] s_generic = [new("game", "FRONTLINE DELTA", "New missions every update.")];
+
     private readonly AdPlatform _platform;
+    private readonly HouseRotation _rotation = new();
 
     internal CustomAdsBridge(AdPlatform platform)
     {
@@ -40,12 +45,31 @@ public sealed class CustomAdsBridge
                 break;
             case "Call":
                 CallCount++;
-                _platform.Overlay.ShowHousePromotion();
+                Display(className);
                 break;
             default:
                 _platform.Log.Error($"Custom ads bridge {className} has no method {method}.");
                 break;
         }
+    }
+
+    private void Display(string className)
+    {
+        if (_platform.Pacing.Refusal() is { } why)
+        {
+            _platform.Log.Info($"Custom ads bridge {className}: Call shows nothing, full-screen ads are {why}.");
+            return;
+        }
+
+        var usable = _platform.Host.GetService<IHousePromotions>()?.Usable() ?? s_generic;
+        if (_rotation.Next(usable) is not { } creative)
+        {
+            _platform.Log.Info($"Custom ads bridge {className}: Call shows nothing, there is nothing new to promote.");
+            return;
+        }
+
+        _rotation.Shown(creative);
+        _platform.Overlay.ShowHousePromotion(creative);
     }
 
     private sealed class DesktopActivity

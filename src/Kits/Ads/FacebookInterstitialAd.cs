@@ -12,11 +12,11 @@ public sealed class FacebookInterstitialAd
 
     private readonly AdPlatform _platform;
 
-    public FacebookInterstitialAd(string placementId)
+    public FacebookInterstitialAd(AdPlatform platform, string placementId)
     {
-        _platform = AdPlatform.Of(Engine.Hosting.GameHost.Current);
+        _platform = platform;
         PlacementId = placementId;
-        Load = new StandInLoad(_platform, _platform.Settings.Facebook);
+        Load = new StandInLoad(_platform, _platform.Settings.Facebook, fullScreen: true);
         Load.Finished += OnFinished;
         _platform.Facebook.Created(this);
     }
@@ -35,6 +35,9 @@ public sealed class FacebookInterstitialAd
     public void Register(GameObject owner) => Owner = owner;
 
     public void LoadAd() => Load.Begin();
+
+    /// <summary>Loaded and free to show now (the network fills no full-screen ad inside its cap).</summary>
+    public bool IsValid() => Load.IsReady;
 
     public bool Show()
     {

@@ -11,7 +11,7 @@ public sealed class IronSourceAgent
     internal IronSourceAgent(AdPlatform platform)
     {
         _platform = platform;
-        Interstitial = new StandInLoad(platform, platform.Settings.IronSource);
+        Interstitial = new StandInLoad(platform, platform.Settings.IronSource, fullScreen: true);
     }
 
     /// <summary>How many times the network was initialised (the game initialises it more than once).</summary>

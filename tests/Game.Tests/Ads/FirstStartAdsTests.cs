@@ -1,4 +1,4 @@
-using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
@@ -8,34 +8,44 @@ namespace FrontlineDelta.Game.Tests.Ads;
 
 public class FirstStartAdsTests
 {
-    // On a first start the splash's interstitial is closed over the language dialog, and 3 s later the menu's
-    // start-up promotion came up over it too, taking the click meant for "Language English". The player must
-    // always reach the choice, however long he reads; the promotion still follows 3 s of game time after it.
+    // A new player's first sight was the house ad over the splash, and it came back over the language dialog. On a
+    // first start the splash still asks for its interstitial, but nothing full-screen shows over the splash or the
+    // dialog, however long he reads; the menu's start-up promotion comes 3 s of game time after the choice.
     [Theory]
     [InlineData(0.5f)]
-    [InlineData(3.5f)]
     [InlineData(20f)]
-    public void Language_choice_is_reachable_after_the_splash_ad_however_long_the_player_reads(float readingSeconds)
+    [InlineData(200f)]
+    public void First_start_shows_the_splash_then_the_language_dialog_with_no_ad_over_either(float readingSeconds)
     {
-        using var game = new GameFixture(SceneNames.Splash, t => AdPlatform.Install(t.Host, AdsSettings.ByHand(overlay: true)));
+        using var game = new GameFixture(SceneNames.Splash, t => AdPlatform.Install(t.Host, AdsSettings.ByHand(overlay: true, minSecondsBetween: 90f)));
         var overlay = AdPlatform.Of(game.Host).Overlay;
-        var ui = UiSystem.Of(game.Host);
-        Assert.True(game.Host.StepUntil(() => overlay.Current is not null, 5f), "the splash should show its interstitial");
-        Assert.True(game.Host.StepUntil(() => overlay.CanClose && game.SceneName == SceneNames.MainMenu, 20f), "the menu should open under the ad");
-        Assert.True(ui.Click("Ad Close").Clicked);
 
+        game.StepUntilScene(SceneNames.MainMenu);
+        Assert.True(game.Host.StepUntil(() => game.Find(MenuObjects.LanguageDialog) is not null, 5f), "the language dialog should show");
         game.Host.StepSeconds(readingSeconds);
 
-        Assert.Null(overlay.Current);
+        Assert.Empty(overlay.Shown);
+        Assert.Contains("Ad request ShowAd True", game.Test.LogSink.Messages(LogLevel.Debug));
         game.Click("Language English");
-        Assert.Null(game.Find(MenuObjects.LanguageDialog));
-        Assert.Equal(1f, game.Host.Time.TimeScale);
-
-        var shownBefore = overlay.Shown.Count;
         game.Test.StepGameSeconds(2.5f);
-        Assert.Equal(shownBefore, overlay.Shown.Count);
+        Assert.Empty(overlay.Shown);
         game.Test.StepGameSeconds(1f);
-        Assert.Equal(shownBefore + 1, overlay.Shown.Count);
         Assert.Equal(CustomAdsBridge.DisplayName, overlay.Current?.Network);
+        Assert.Equal("INFANTRY MISSION 1 IS OPEN", overlay.Current?.Title);
+    }
+
+    // The hold is for the first start only: a returning player's splash is answered by the networks as before.
+    [Fact]
+    public void Later_starts_answer_the_splash_request_as_before()
+    {
+        using var game = new GameFixture(SceneNames.Splash, t =>
+        {
+            AdPlatform.Install(t.Host, AdsSettings.ByHand(overlay: true, minSecondsBetween: 90f));
+            t.Host.Store.SetInt(ProgressKeys.Language, 0);
+        });
+        var overlay = AdPlatform.Of(game.Host).Overlay;
+
+        Assert.True(game.Host.StepUntil(() => overlay.Current is not null, 5f), "the splash should show its interstitial");
+        Assert.False(AdPlatform.Of(game.Host).Pacing.IsHeldFor(LanguageChoice.AdHold));
     }
 }

@@ -10,6 +10,38 @@ public class MenuBannerPlacementTests
 {
     // The top banner sat over the COINS caption; it is drawn above every menu screen, so it must cover no text
     // and no control of the menu, its closed dialogs' included, whatever the window's shape.
+    // The top banner was drawn undimmed over every dialog's backdrop and took clicks there. Each dialog of the menu
+    // now lies over it: its backdrop dims the banner and catches the click aimed at it; with the dialog gone the banner answers again.
+    [Theory]
+    [InlineData("Quit Button", "Quit No")]
+    [InlineData("Rewards Button", "Rewards Close")]
+    [InlineData("Settings Button", "Options Close")]
+    [InlineData("Armoury Button", null)]
+    public void A_menu_dialog_lies_over_the_banner(string opener, string? closer)
+    {
+        using var game = new GameFixture(SceneNames.MainMenu, t =>
+        {
+            AdPlatform.Install(t.Host, AdsSettings.ByHand());
+            t.Host.Store.SetInt(ProgressKeys.Language, 0);
+        });
+        game.FindAny("Banner Holder").GetComponent<fbbanner_gameobjectscript>()!.Banner.adView!.Load.Complete(filled: true);
+        game.Test.Step(2);
+        var ui = UiSystem.Of(game.Host);
+        Assert.True(ui.Click(AdView.BannerName).Clicked, "the banner should answer with no dialog up");
+
+        game.Click(opener);
+        game.Test.Step(30);
+
+        var click = ui.Click(AdView.BannerName);
+        Assert.False(click.Clicked, $"the banner took a click over the dialog opened by {opener}");
+        if (closer is not null)
+        {
+            game.Click(closer);
+            game.Test.Step(30);
+            Assert.True(ui.Click(AdView.BannerName).Clicked, $"the banner should answer again once {closer} closed the dialog");
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]

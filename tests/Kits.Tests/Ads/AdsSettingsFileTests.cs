@@ -28,6 +28,7 @@ public sealed class AdsSettingsFileTests : IDisposable
     [InlineData("{\"closeAfterSeconds\": \"5\"}")]
     [InlineData("{\"networks\": {\"Facebook\": {\"fillRate\": null}}}")]
     [InlineData("{\"networks\": [1]}")]
+    [InlineData("{\"minSecondsBetween\": \"90\"}")]
     public void Missing_or_malformed_file_gives_the_defaults_with_one_warning(string? content)
     {
         if (content is not null)
@@ -49,6 +50,16 @@ public sealed class AdsSettingsFileTests : IDisposable
         Assert.Equal(AdsSettings.Defaults, AdsSettingsFile.Load(_folder, _log));
         Assert.Single(_sink.Messages(LogLevel.Warning));
     }
+
+    // The cap between full-screen ads is 0 (off) to an hour; a missing member keeps the default a new player gets.
+    [Theory]
+    [InlineData("{}", 90f)]
+    [InlineData("{\"minSecondsBetween\": 0}", 0f)]
+    [InlineData("{\"minSecondsBetween\": -5}", 0f)]
+    [InlineData("{\"minSecondsBetween\": 45.5}", 45.5f)]
+    [InlineData("{\"minSecondsBetween\": 1e12}", AdsSettings.MaxMinSecondsBetween)]
+    public void Cap_between_full_screen_ads_is_read_and_clamped(string json, float expected) =>
+        Assert.Equal(expected, AdsSettingsFile.Parse(json).MinSecondsBetween);
 
     // Values out of range are brought into range rather than refused, member by member.
     [Fact]

@@ -61,8 +61,8 @@ public class CommandLineTableTests
     // With DISPLAY naming a server that is not there, every windowed run used to segfault (exit 139), even a bad option.
     // Without any display the same holds: the probe refuses before raylib is touched, and names --headless.
     [Theory]
-    [InlineData(":987", 4, "':987' named by DISPLAY does not answer", "--frames", "1")]
-    [InlineData(":987", 2, "Unrecognized command or argument '--bogus'.", "--bogus")]
+    [InlineData(":59987", 4, "':59987' named by DISPLAY does not answer", "--frames", "1")]
+    [InlineData(":59987", 2, "Unrecognized command or argument '--bogus'.", "--bogus")]
     [InlineData("", 4, "DISPLAY is not set", "--frames", "1")]
     public void A_display_that_does_not_answer_is_reported_not_crashed_on(string display, int exitCode, string firstLine, params string[] args)
     {
@@ -79,7 +79,7 @@ public class CommandLineTableTests
     [DisplayFact]
     public void A_windowed_start_prints_no_sound_library_chatter()
     {
-        var (code, output, error) = AppProcess.Run("--frames", "5", "--data-dir", AppProcess.NewDataFolder());
+        var (code, output, error) = AppProcess.RunInWindow("--frames", "5", "--data-dir", AppProcess.NewDataFolder());
 
         Assert.True(code == 0, error);
         Assert.DoesNotContain("ALSA lib", error, StringComparison.Ordinal);

@@ -7,5 +7,5 @@ public static class Resources
 {
     /// <summary>The asset named <paramref name="name"/>, or null when it is missing or not a <typeparamref name="T"/>.</summary>
     public static T? Load<T>(string name)
-        where T : class => ResourceCatalog.Of(GameHost.Current).Load<T>(name);
+        where T : class => ResourceCatalog.Of(ThreadHost.Current).Load<T>(name);
 }

@@ -11,15 +11,15 @@ public sealed class AudioListener : Component
     /// <summary>The current host's master volume, 0..1.</summary>
     public static float Volume
     {
-        get => AudioMixer.Of(GameHost.Current).MasterVolume;
-        set => AudioMixer.Of(GameHost.Current).MasterVolume = value;
+        get => AudioMixer.Of(ThreadHost.Current).MasterVolume;
+        set => AudioMixer.Of(ThreadHost.Current).MasterVolume = value;
     }
 
     /// <summary>The current host's global pause.</summary>
     public static bool Pause
     {
-        get => AudioMixer.Of(GameHost.Current).Paused;
-        set => AudioMixer.Of(GameHost.Current).Paused = value;
+        get => AudioMixer.Of(ThreadHost.Current).Paused;
+        set => AudioMixer.Of(ThreadHost.Current).Paused = value;
     }
 
     protected override void OnEnable()

@@ -120,10 +120,10 @@ public sealed partial class GameObject
     }
 
     /// <summary>The active object with exactly this name in the current host's scene, or null.</summary>
-    public static GameObject? Find(string name) => GameHost.Current.Scenes.ActiveScene?.Find(name);
+    public static GameObject? Find(string name) => ThreadHost.Current.Scenes.ActiveScene?.Find(name);
 
     /// <summary>The first active object with this tag in the current host's scene, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => GameHost.Current.Scenes.ActiveScene?.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => ThreadHost.Current.Scenes.ActiveScene?.FindWithTag(tag);
 
     private void CollectInChildren<T>(List<T> results, bool includeInactive)
         where T : class

@@ -21,7 +21,7 @@ public sealed class Camera : Component
     private float _farClip = 1000f;
 
     /// <summary>The main camera of the host running on this thread, or null.</summary>
-    public static Camera? Main => GameHost.HasCurrent ? RenderWorld.Of(GameHost.Current).MainCamera : null;
+    public static Camera? Main => ThreadHost.HasCurrent ? RenderWorld.Of(ThreadHost.Current).MainCamera : null;
 
     /// <summary>Vertical field of view in degrees, kept within 1..179.</summary>
     public float FieldOfView

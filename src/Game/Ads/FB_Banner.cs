@@ -17,10 +17,10 @@ public class FB_Banner
             tryToDispose();
         }
 
-        var view = new AdView(AdsConfig.FacebookAdID_Banner, AdSize.BANNER_HEIGHT_50);
+        var view = new AdView(AdPlatform.Of(gameobject.Scene.Host), AdsConfig.FacebookAdID_Banner, AdSize.BANNER_HEIGHT_50);
         adView = view;
         view.Register(gameobject);
-        var log = GameHost.Current.Log;
+        var log = gameobject.Scene.Host.Log;
         view.AdViewDidLoad = () =>
         {
             view.Show(AdPosition.TOP);

@@ -25,7 +25,7 @@ public class FB_Banner_Sq : Component
     public void loadBanner(GameObject gameobject)
     {
         nativeBannerAd?.Dispose();
-        var ad = new NativeBannerAd(AdsConfig.FacebookAdID_Banner_medium);
+        var ad = new NativeBannerAd(AdPlatform.Of(gameobject.Scene.Host), AdsConfig.FacebookAdID_Banner_medium);
         nativeBannerAd = ad;
         ad.RegisterGameObject(gameobject);
         ad.NativeBannerAdDidLoad = () => OnLoaded(ad);

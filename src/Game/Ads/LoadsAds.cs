@@ -22,7 +22,7 @@ public class LoadsAds : Component
     /// <summary>The configured order, front first, made from <see cref="AdsConfig.NetWorks"/> the first time it is needed.</summary>
     public static Queue<NetworkType> _NetWorks => s_networks.Value ??= new Queue<NetworkType>(AdsConfig.NetWorks());
 
-    private static ChartboostAgent Chartboost => AdPlatform.Of(GameHost.Current).Chartboost;
+    private ChartboostAgent Chartboost => AdPlatform.Of(Host).Chartboost;
 
     public void LoadAd()
     {

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Objects;
 
 namespace FrontlineDelta.Game.Ads;
@@ -11,6 +12,8 @@ namespace FrontlineDelta.Game.Ads;
 public class Monotization : Component
 {
     public const string AdObjectName = "Main Camera";
+
+    private static readonly ProcessWide<Log> s_log = new(static (GameHost host) => host.Log);
 
     public static void LoadAds() => Send("LoadAd");
 
@@ -66,13 +69,13 @@ public class Monotization : Component
 
     private static void Send(string message, object? argument = null)
     {
-        var host = GameHost.Current;
-        host.Log.Debug(argument is null ? $"Ad request {message}" : $"Ad request {message} {argument}");
-        var adObject = host.Scenes.ActiveScene?.Find(AdObjectName);
+        var log = s_log.Value;
+        log.Debug(argument is null ? $"Ad request {message}" : $"Ad request {message} {argument}");
+        var adObject = GameObject.Find(AdObjectName);
         if (adObject is null)
         {
             // A scene without an ad object simply shows no advertisement.
-            host.Log.Warning($"Ad request {message} dropped: this scene has no active object named {AdObjectName}.");
+            log.Warning($"Ad request {message} dropped: this scene has no active object named {AdObjectName}.");
             return;
         }
 

@@ -12,7 +12,7 @@ public sealed class N_AppLovin : IAds
     {
     }
 
-    private static AppLovinAgent Agent => AdPlatform.Of(GameHost.Current).AppLovin;
+    private static AppLovinAgent Agent => ProcessAds.Platform.AppLovin;
 
     /// <summary>The process's adapter; making it initialises the network once.</summary>
     public static N_AppLovin Instance()

@@ -14,7 +14,7 @@ public sealed class N_ChartBoost : IAds
     {
     }
 
-    private static ChartboostAgent Agent => AdPlatform.Of(GameHost.Current).Chartboost;
+    private static ChartboostAgent Agent => ProcessAds.Platform.Chartboost;
 
     public static N_ChartBoost Instance() => s_instance.Value ??= new N_ChartBoost();
 

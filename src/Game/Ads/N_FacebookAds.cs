@@ -42,7 +42,7 @@ public sealed class N_FacebookAds : IAds
             return;
         }
 
-        var ad = new FacebookInterstitialAd(AdsConfig.FacebookAdID);
+        var ad = new FacebookInterstitialAd(ProcessAds.Platform, AdsConfig.FacebookAdID);
         _facebookAd = ad;
         if (_gameobject is not null)
         {

@@ -12,7 +12,7 @@ public sealed class N_IronSorce : IAds
     {
     }
 
-    private static IronSourceAgent Agent => AdPlatform.Of(GameHost.Current).IronSource;
+    private static IronSourceAgent Agent => ProcessAds.Platform.IronSource;
 
     /// <summary>The process's adapter; making it initialises the network once.</summary>
     public static N_IronSorce Instance()

@@ -14,7 +14,7 @@ public sealed class N_UnityAds : IAds
     {
     }
 
-    private static AdvertisementService Service => AdPlatform.Of(GameHost.Current).UnityAds;
+    private static AdvertisementService Service => ProcessAds.Platform.UnityAds;
 
     public static N_UnityAds Instance() => s_instance.Value ??= new N_UnityAds();
 

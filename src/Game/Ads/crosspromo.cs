@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Kits.Ads;
 
 namespace FrontlineDelta.Game.Ads;
@@ -14,6 +15,8 @@ public class crosspromo
     public const string BridgeClassSetting = "ads.customAdsBridgeClass";
     public const string DefaultBridgeClass = "com.frontlinedelta.ads.CustomAdsBridge";
 
+    private static readonly ProcessWide<AppSettings> s_settings = new(static (GameHost host) => host.Application.Settings);
+
     public void LoadAdsInters() => Call("LoadAds");
 
     public void DisplayAds() => Call("Call", "q");
@@ -22,9 +25,8 @@ public class crosspromo
 
     private static void Call(string method, string? text = null)
     {
-        var host = GameHost.Current;
-        var bridge = AdPlatform.Of(host).Bridge;
-        var className = host.Application.Settings.Get(BridgeClassSetting, DefaultBridgeClass);
+        var bridge = ProcessAds.Platform.Bridge;
+        var className = s_settings.Value.Get(BridgeClassSetting, DefaultBridgeClass);
         var activity = bridge.CurrentActivity;
         if (text is null)
         {

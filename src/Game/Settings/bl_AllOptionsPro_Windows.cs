@@ -13,10 +13,9 @@ public partial class bl_AllOptionsPro
     /// <summary>A routine that ends once <paramref name="time"/> seconds of real time have passed (at time scale 0 too).</summary>
     public static IEnumerator WaitForRealSeconds(float time)
     {
-        var until = GameHost.Current.Time.RealtimeSinceStartupAsDouble + time;
-        while (GameHost.Current.Time.RealtimeSinceStartupAsDouble < until)
+        if (time > 0f)
         {
-            yield return null;
+            yield return new WaitForSecondsRealtime(time);
         }
     }
 

@@ -16,45 +16,17 @@ public class bl_Input
 
     private const string KeyFormat = "Key.{0}";
 
-    private static readonly ProcessWide<bl_Input?> s_instance = new((bl_Input?)null);
-    private static readonly ProcessWide<bool> s_missingReported = new(false);
+    // Loaded for its own host the first time it is asked for; a missing asset is reported once and stays missing.
+    private static readonly ProcessWide<bl_Input?> s_instance = new(static (GameHost host) => Load(host));
 
     /// <summary>The bindings, in the order the key window lists them.</summary>
     public List<bl_KeyInfo> AllKeys = [];
 
     private KeyCode[] _defaults = [];
+    private GameHost _host = null!;
 
     /// <summary>The process's registry; null (with one error logged) when the asset is missing.</summary>
-    public static bl_Input? Instance
-    {
-        get
-        {
-            if (s_instance.Value is { } held)
-            {
-                return held;
-            }
-
-            var host = GameHost.Current;
-            if (s_missingReported.Value)
-            {
-                return null;
-            }
-
-            var loaded = Resources.Load<bl_Input>(InputManagerAsset.Name);
-            host.Log.Info("Get Input");
-            if (loaded is null)
-            {
-                s_missingReported.Value = true;
-                host.Log.Error($"The key-binding asset \"{InputManagerAsset.Name}\" is missing; no key binding works.");
-                return null;
-            }
-
-            s_instance.Value = loaded;
-            loaded._defaults = [.. loaded.AllKeys.Select(k => k.Key)];
-            InputMapBridge.Apply(loaded, host.Input.Map);
-            return loaded;
-        }
-    }
+    public static bl_Input? Instance => s_instance.Value;
 
     /// <summary>Both or neither of "Up" and "Down": 0.5 and 0 as the registry has always read them; the kits use the engine's own axes.</summary>
     public static float VerticalAxis => Axis("Up", "Down");
@@ -64,11 +36,27 @@ public class bl_Input
     /// <summary>Whether Pause went down this frame: the one question every mission's pause key asks.</summary>
     public static bool PauseDown => GetKeyDown(PauseFunction);
 
-    public static bool GetKey(string function) => Instance is { } input && GameHost.Current.Input.GetKey(input.GetKeyCode(function));
+    public static bool GetKey(string function) => Instance is { } input && input._host.Input.GetKey(input.GetKeyCode(function));
 
-    public static bool GetKeyDown(string function) => Instance is { } input && GameHost.Current.Input.GetKeyDown(input.GetKeyCode(function));
+    public static bool GetKeyDown(string function) => Instance is { } input && input._host.Input.GetKeyDown(input.GetKeyCode(function));
 
-    public static bool GetKeyUp(string function) => Instance is { } input && GameHost.Current.Input.GetKeyUp(input.GetKeyCode(function));
+    public static bool GetKeyUp(string function) => Instance is { } input && input._host.Input.GetKeyUp(input.GetKeyCode(function));
+
+    private static bl_Input? Load(GameHost host)
+    {
+        var loaded = ResourceCatalog.Of(host).Load<bl_Input>(InputManagerAsset.Name);
+        host.Log.Info("Get Input");
+        if (loaded is null)
+        {
+            host.Log.Error($"The key-binding asset \"{InputManagerAsset.Name}\" is missing; no key binding works.");
+            return null;
+        }
+
+        loaded._host = host;
+        loaded._defaults = [.. loaded.AllKeys.Select(k => k.Key)];
+        InputMapBridge.Apply(loaded, host.Input.Map);
+        return loaded;
+    }
 
     /// <summary>The store key of a function's binding.</summary>
     public static string StoreKey(string function) => string.Format(CultureInfo.InvariantCulture, KeyFormat, function);
@@ -76,7 +64,7 @@ public class bl_Input
     /// <summary>Reads every stored binding over the current one; a stored code the game does not know keeps the current key, with a warning.</summary>
     public void InitInput()
     {
-        var host = GameHost.Current;
+        var host = _host;
         foreach (var info in AllKeys)
         {
             var key = StoreKey(info.Function);
@@ -100,7 +88,7 @@ public class bl_Input
     /// <summary>Back to the asset's bindings: every "Key.{0}" entry is deleted.</summary>
     public void RestoreDefaults()
     {
-        var host = GameHost.Current;
+        var host = _host;
         for (var i = 0; i < AllKeys.Count; i++)
         {
             host.Store.DeleteKey(StoreKey(AllKeys[i].Function));
@@ -121,14 +109,14 @@ public class bl_Input
             return info.Key;
         }
 
-        GameHost.Current.Log.Error(string.Format(CultureInfo.InvariantCulture, "Key for {0} is not setup.", function));
+        _host.Log.Error(string.Format(CultureInfo.InvariantCulture, "Key for {0} is not setup.", function));
         return KeyCode.None;
     }
 
     /// <summary>Binds <paramref name="newKey"/> to <paramref name="function"/> and stores it at once.</summary>
     public bool SetKey(string function, KeyCode newKey)
     {
-        var host = GameHost.Current;
+        var host = _host;
         if (Find(function) is not { } info)
         {
             host.Log.Error(string.Format(CultureInfo.InvariantCulture, "Function {0} is not setup.", function));

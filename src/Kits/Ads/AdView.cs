@@ -26,9 +26,9 @@ public sealed class AdView : IDisposable
     private GameObject? _owner;
     private GameObject? _canvas;
 
-    public AdView(string placementId, AdSize size)
+    public AdView(AdPlatform platform, string placementId, AdSize size)
     {
-        _platform = AdPlatform.Of(GameHost.Current);
+        _platform = platform;
         PlacementId = placementId;
         Height = size == AdSize.BANNER_HEIGHT_90 ? 90f : 50f;
         Load = new StandInLoad(_platform, _platform.Settings.Banner);

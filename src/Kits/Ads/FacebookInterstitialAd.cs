@@ -12,9 +12,9 @@ public sealed class FacebookInterstitialAd
 
     private readonly AdPlatform _platform;
 
-    public FacebookInterstitialAd(string placementId)
+    public FacebookInterstitialAd(AdPlatform platform, string placementId)
     {
-        _platform = AdPlatform.Of(Engine.Hosting.GameHost.Current);
+        _platform = platform;
         PlacementId = placementId;
         Load = new StandInLoad(_platform, _platform.Settings.Facebook, fullScreen: true);
         Load.Finished += OnFinished;

@@ -14,9 +14,9 @@ public sealed class NativeBannerAd : IDisposable
 {
     private readonly AdPlatform _platform;
 
-    public NativeBannerAd(string placementId)
+    public NativeBannerAd(AdPlatform platform, string placementId)
     {
-        _platform = AdPlatform.Of(GameHost.Current);
+        _platform = platform;
         PlacementId = placementId;
         Load = new StandInLoad(_platform, _platform.Settings.NativeBanner);
         Load.Finished += filled =>

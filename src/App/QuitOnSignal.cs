@@ -6,13 +6,13 @@ namespace FrontlineDelta.App;
 /// <summary>
 /// SIGTERM, SIGHUP, SIGINT and SIGQUIT quit the game as its Quit button does, at the start of the next frame: every
 /// component hears of the quit (an open options panel saves), the final save is waited for, and the exit code is the
-/// quit's. They used to end the process at once. A second signal, or a quit that has not ended after a few seconds,
+/// quit's. They used to end the process at once. A second signal, or a quit that has not ended within half a minute (the final save waits at most 10 s),
 /// ends it the old way.
 /// </summary>
 internal sealed class QuitOnSignal : IHostSystem, IDisposable
 {
     /// <summary>How long a signalled quit may take before the process ends without it.</summary>
-    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan s_bound = TimeSpan.FromSeconds(30);
 
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile string? _received;

@@ -26,6 +26,7 @@ public static class GameScenes
 
     public static void Register(GameHost host, MissionModes modes)
     {
+        SavedValueCheck.WarnOutOfRange(host.Store, host.Log, modes);
         InputManagerAsset.Register(ResourceCatalog.Of(host));
         SaveNotice.Attach(host);
         host.AddService<IHousePromotions>(new HousePromotions(host, modes));

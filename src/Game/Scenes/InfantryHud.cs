@@ -95,7 +95,7 @@ internal sealed class InfantryHud
             + "R reload    SHIFT run    SPACE jump    C crouch\n"
             + "1-9 weapons    ESC pause",
             new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
-        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
+        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);
         Briefing = root;

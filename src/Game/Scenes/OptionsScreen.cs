@@ -80,7 +80,7 @@ public static class OptionsScreen
             keys.RebuildRows();
         });
         UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
-        UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20);
+        UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20).GoesBack();
         UiFactory.Label(body, Version, $"VERSION {GameVersion.Current}", new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
         root.SetActive(false);
         return root;
@@ -95,7 +95,7 @@ public static class OptionsScreen
             dialog.SetActive(false);
             reset();
         }, Palette.ButtonDanger);
-        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false));
+        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false)).TakesFocus().GoesBack();
         return dialog;
     }
 

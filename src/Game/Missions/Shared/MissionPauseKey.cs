@@ -1,10 +1,11 @@
+using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
 
 /// <summary>
-/// The "Pause" key binding (Escape unless rebound) in every mode: while a dialog shows it answers only the topmost
+/// The "Pause" key binding (Escape unless rebound) and the pad's Start in every mode: while a dialog shows it answers only the topmost
 /// one (the pause dialog resumes, the quit dialog goes back to the pause dialog, an outcome dialog ignores it);
 /// otherwise it pauses a running mission. A scene without a dialog stack only toggles the pause dialog.
 /// </summary>
@@ -16,7 +17,8 @@ public class MissionPauseKey : Component
 
     protected override void Update()
     {
-        if (Manager is null || !bl_Input.PauseDown)
+        // The pad's Start pauses too, whatever the keyboard binding.
+        if (Manager is null || !(bl_Input.PauseDown || Input.GetKeyDown(KeyCode.JoystickButton7)))
         {
             return;
         }

@@ -42,6 +42,12 @@ public sealed partial class UiSystem
     /// <summary>While set (a prompt waiting for any key), navigation reads no key, so every key reaches that prompt.</summary>
     public object? KeyCapture { get; set; }
 
+    /// <summary>
+    /// A key the scene answers itself (a mission's pause binding, which may be Space or Enter): navigation neither
+    /// presses nor goes back with it, so one tap is not taken twice.
+    /// </summary>
+    public KeyCode ClaimedKey { get; set; }
+
     /// <summary>Where the focus frame goes this frame: the focused control's rectangle, while the frame shows.</summary>
     public bool TryGetFocusFrame(out Rect rect)
     {
@@ -101,8 +107,9 @@ public sealed partial class UiSystem
             return false;
         }
 
+        // Reachable when nothing lies over its centre, or what does is part of it.
         var hit = Raycast(center);
-        return hit is not null && (hit.GameObject == obj || hit.Transform.IsChildOf(obj.Transform));
+        return hit is null || hit.GameObject == obj || hit.Transform.IsChildOf(obj.Transform);
     }
 
     private void ProcessNavigation()
@@ -124,8 +131,8 @@ public sealed partial class UiSystem
 
         var move = ReadMove(input);
         var tab = input.InterfacePressed(KeyCode.Tab);
-        var submit = AnyPressed(input, s_submitKeys);
-        var escape = input.InterfacePressed(KeyCode.Escape);
+        var submit = AnyPressed(input, s_submitKeys, ClaimedKey);
+        var escape = input.InterfacePressed(KeyCode.Escape) && ClaimedKey != KeyCode.Escape;
         var padBack = input.InterfacePressed(KeyCode.JoystickButton1);
         if (escape || padBack)
         {
@@ -138,18 +145,11 @@ public sealed partial class UiSystem
         }
 
         var selected = SelectedObject is { } current && IsReachable(current) ? current : null;
-        var revealing = !FocusVisible;
         FocusVisible = true;
         if (selected is null)
         {
-            selected = FirstReachable(markedOnly: false);
-            SetSelectedGameObject(selected);
-            revealing = true;
-        }
-
-        // The first push only shows where the focus is; a press acts at once.
-        if (selected is null || (revealing && !submit))
-        {
+            // With nothing focused, the first push only puts the focus on the screen's main control.
+            SetSelectedGameObject(FirstReachable(markedOnly: false));
             return;
         }
 
@@ -301,7 +301,11 @@ public sealed partial class UiSystem
         _lastPointer = pointer;
     }
 
-    private void ForgetFocusIn(Scenes.Scene scene) => _focusHistory.RemoveAll(o => o.IsDestroyed || o.Scene == scene);
+    private void ForgetFocusIn(Scenes.Scene scene)
+    {
+        _focusHistory.RemoveAll(o => o.IsDestroyed || o.Scene == scene);
+        ClaimedKey = KeyCode.None;
+    }
 
     private MoveDirection ReadMove(InputState input)
     {
@@ -323,11 +327,11 @@ public sealed partial class UiSystem
         return MoveDirection.None;
     }
 
-    private static bool AnyPressed(InputState input, KeyCode[] keys)
+    private static bool AnyPressed(InputState input, KeyCode[] keys, KeyCode except)
     {
         foreach (var key in keys)
         {
-            if (input.InterfacePressed(key))
+            if (key != except && input.InterfacePressed(key))
             {
                 return true;
             }

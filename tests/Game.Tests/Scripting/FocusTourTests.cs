@@ -30,8 +30,8 @@ public class FocusTourTests
         Assert.Equal(1, game.Store.GetInt("DailyRewards.Day"));
     }
 
-    // The frame follows the input the player last used: the mouse hides it, a key brings it back where the
-    // focus was, without moving it; a dialog takes the focus and its closing gives it back.
+    // The frame follows the input the player last used: a key shows it, the mouse hides it; a dialog takes the
+    // focus and its closing gives it back.
     [Fact]
     public void The_focus_follows_the_players_input_and_the_dialogs()
     {
@@ -41,7 +41,7 @@ public class FocusTourTests
         Assert.False(ui.TryGetFocusFrame(out _), "the frame showed before any key was used");
 
         Tap(game, KeyCode.DownArrow);
-        Assert.Equal("Infantry Level 1", ui.SelectedObject?.Name);
+        Assert.Equal("Armoury Button", ui.SelectedObject?.Name);
         Assert.True(ui.TryGetFocusFrame(out var frame));
         Assert.True(frame.Width > 0f && frame.Height > 0f);
 

@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Platform;
+using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 
 namespace FrontlineDelta.Game.Missions;
@@ -29,6 +30,8 @@ public class MissionPauseKey : Component
             return;
         }
 
+        // The pause binding answers the dialogs itself: the interface's focus must not press a button with it too.
+        UiSystem.Of(Host).ClaimedKey = bl_Input.Instance?.GetKeyCode(bl_Input.PauseFunction) ?? KeyCode.Escape;
         var focused = _screen?.IsFocused ?? true;
         var lostFocus = _focused && !focused;
         _focused = focused;

@@ -15,6 +15,8 @@ public class CommandLineTableTests
     [InlineData("--headless --bogus", 2, "Unrecognized command or argument '--bogus'.")]
     [InlineData("--headless --exit-after-first-frame", 0, null)]
     [InlineData("--headless --frames 3", 0, null)]
+    [InlineData("--headless --seed 7 --frames 3", 0, null)]
+    [InlineData("--headless --seed seven --frames 1", 2, "--seed takes a whole number from 0 to 2147483647, as a mission's log line 'Mission seed N' gives it (got 'seven').")]
     [InlineData("--headless --scene MainMenu --autoplay --log-level Debug --frames 30", 0, null)]
     [InlineData("--headless --log-level Loud --frames 1", 2, "Loud")]
     public void Command_line_ends_with_its_exit_code_and_first_line(string commandLine, int exitCode, string? firstLine)

@@ -54,6 +54,8 @@ public class FullDiskTests
         var (code, output, error) = AppProcess.Run("--headless", "--script", script, "--data-dir", folder);
 
         Assert.True(code == 6, $"exit {code}\n{output}\n{error}");
+        // A failed check would end in 1, but the failed final save's 6 comes first.
+        Assert.DoesNotContain("Script failed", output + error, StringComparison.Ordinal);
         Assert.Contains("could not be saved", error, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllText(Path.Combine(folder, "store.json")));

@@ -22,8 +22,10 @@ public class SignalQuitTests
             click "Settings Button"
             click "Quality Next"
             log ready for the signal
-            wait 600
+            until log "received: quitting" 3600
             """);
+        // Headless time runs as fast as frames do: the script waits for the signal's own line, not for a time that a
+        // late signal on a busy machine could outlast.
         var sent = 0;
 
         var (code, output, error) = AppProcess.RunReacting(
@@ -39,7 +41,7 @@ public class SignalQuitTests
             "--headless", "--script", script, "--data-dir", folder);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        Assert.Contains($"SIG{signal} received: quitting.", output, StringComparison.Ordinal);
+        Assert.True(output.Contains($"SIG{signal} received: quitting.", StringComparison.Ordinal), $"{output}\n{error}");
         var dump = JsonDocument.Parse(AppProcess.Run("store", "dump", "--data-dir", folder).Output).RootElement;
         Assert.Equal(4, dump.GetProperty("GameName.QualityLevel").GetInt32());
     }

@@ -28,9 +28,9 @@ public sealed class SaveNotice : IHostSystem
         return notice;
     }
 
-    /// <summary>The notice's text for a save that failed with <paramref name="problem"/>.</summary>
+    /// <summary>The notice's text for a save that failed with <paramref name="problem"/>, in the player's words.</summary>
     public static string Describe(string problem) =>
-        $"Progress can't be saved: {problem.TrimEnd('.')}. It is kept and saved as soon as the disk takes it.";
+        $"Progress can't be saved: {problem.TrimEnd('.')}. Your progress is kept and saved as soon as the disk takes it.";
 
     public void PostLateUpdate(GameHost host)
     {
@@ -39,7 +39,8 @@ public sealed class SaveNotice : IHostSystem
             return;
         }
 
-        var problem = host.Store.SaveProblem;
+        // The player's words: the system's message named the save's temp file.
+        var problem = host.Store.SaveProblemInPlayerWords;
         if (problem is null)
         {
             if (_root is { IsDestroyed: false, ActiveSelf: true })

@@ -77,6 +77,7 @@ internal sealed partial class SceneDrawer : IDisposable
     {
         // The quality level draws the world only so far, lights it with so many point lights and sizes the shadow map.
         var quality = QualitySettings.Of(host);
+        _renderer.Surfaces.Update(quality);
         var view = new CameraView
         {
             Position = camera.Transform.Position,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SurfaceDetail = FrontlineDelta.Engine.Rendering.SurfaceDetail;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
@@ -30,7 +31,7 @@ internal sealed class StaticBatch : IDisposable
     public IReadOnlyList<(Vector3 Min, Vector3 Max)> Bounds => _bounds;
 
     /// <summary>Adds one object, given its raylib-space row-vector world matrix.</summary>
-    public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color)
+    public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, SurfaceDetail surface = SurfaceDetail.None)
     {
         if (geometry.VertexCount == 0)
         {
@@ -61,7 +62,7 @@ internal sealed class StaticBatch : IDisposable
             Upload(chunk);
         }
 
-        chunk.Add(geometry, world, _transformed, color, min, max);
+        chunk.Add(geometry, world, _transformed, color, surface, min, max);
     }
 
     /// <summary>Uploads whatever is pending; call once after the last Add.</summary>
@@ -163,7 +164,7 @@ internal sealed class StaticBatch : IDisposable
         }
 
         var geometry = new MeshGeometry([.. chunk.Positions], [.. chunk.Normals], [.. chunk.Indices]);
-        _chunks.Add(new StaticChunk(geometry.Upload([.. chunk.Colors]), chunk.Min, chunk.Max));
+        _chunks.Add(new StaticChunk(geometry.Upload([.. chunk.Colors], [.. chunk.Surfaces]), chunk.Min, chunk.Max));
         chunk.Reset();
     }
 
@@ -176,13 +177,15 @@ internal sealed class StaticBatch : IDisposable
 
         public List<Color> Colors { get; } = [];
 
+        public List<byte> Surfaces { get; } = [];
+
         public List<ushort> Indices { get; } = [];
 
         public Vector3 Min { get; private set; } = new(float.MaxValue);
 
         public Vector3 Max { get; private set; } = new(float.MinValue);
 
-        public void Add(MeshGeometry geometry, in Matrix4x4 world, List<Vector3> transformed, Color color, Vector3 min, Vector3 max)
+        public void Add(MeshGeometry geometry, in Matrix4x4 world, List<Vector3> transformed, Color color, SurfaceDetail surface, Vector3 min, Vector3 max)
         {
             var first = Positions.Count;
             for (var i = 0; i < geometry.VertexCount; i++)
@@ -190,6 +193,7 @@ internal sealed class StaticBatch : IDisposable
                 Positions.Add(transformed[i]);
                 Normals.Add(SafeNormalize(Vector3.TransformNormal(geometry.Normals[i], world)));
                 Colors.Add(color);
+                Surfaces.Add((byte)surface);
             }
 
             // A mirroring scale flips the winding; swap to keep the front faces.
@@ -210,6 +214,7 @@ internal sealed class StaticBatch : IDisposable
             Positions.Clear();
             Normals.Clear();
             Colors.Clear();
+            Surfaces.Clear();
             Indices.Clear();
             Min = new Vector3(float.MaxValue);
             Max = new Vector3(float.MinValue);

@@ -29,8 +29,6 @@ public partial class bl_AllOptionsPro
         ApplyTextureLimit();
         CurrentAS = o.Get(O.AnisoTropic);
         ApplyAnisotropic();
-        CurrentAA = o.Get(O.AntiAliasing);
-        ApplyAntiAliasing();
         CurrentBW = o.Get(O.BlendWeight);
         ApplySkinWeights();
         CurrentSC = o.Get(O.ShadowCascade);

@@ -7,7 +7,8 @@ namespace FrontlineDelta.Game.Settings;
 /// <summary>
 /// What each quality level sets together, lowest first: choosing a level on the options screen sets these
 /// options with it (the player may change any of them afterwards). The level itself sets the draw distance,
-/// the point lights and the shadow map's size; these set everything else that costs.
+/// the point lights and the shadow map's size; these set everything else that costs but antialiasing, which only
+/// a restart applies, so a level never changes the next start's window behind the player's back.
 /// </summary>
 public static class QualityPresets
 {
@@ -15,7 +16,6 @@ public static class QualityPresets
     [
         (O.TextureLimit, [3, 2, 1, 0, 0, 0]),
         (O.AnisoTropic, [0, 0, 1, 1, 2, 2]),
-        (O.AntiAliasing, [0, 0, 1, 1, 2, 3]),
         (O.BlendWeight, [0, 1, 1, 2, 2, 2]),
         (O.ShadowEnable, [0, 0, 1, 1, 1, 1]),
         (O.ShadowDistance, [20, 30, 30, 40, 60, 100]),

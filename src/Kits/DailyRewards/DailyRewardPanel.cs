@@ -37,7 +37,7 @@ public class DailyRewardPanel : Component
         }
 
         _status = UiFactory.Label(parent, "Rewards Status", string.Empty, new Vector2(0f, -80f), new Vector2(800f, 34f), 22, color: Palette.TextDim);
-        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent);
+        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent).TakesFocus();
     }
 
     public void Claim()

@@ -148,8 +148,10 @@ public partial class RealInputTests
                 until active "Rewards Panel" 10
                 quit
                 """,
-                // Both clicks in one xdotool run: the second follows the first as fast as a player's would.
-                ("ready to close", [.. ClickAt(closeX, closeY), .. ClickAt(x, y)]));
+                // Both clicks in one xdotool run, the second a quarter of a second after the first: as fast as a player's
+                // and inside the 0.3 s fade. Back to back, both could fall between two polls of a slow frame, where the
+                // window reports only the pointer's last position and the first click lands on the second's spot.
+                ("ready to close", [.. ClickAt(closeX, closeY), "sleep", "0.25", .. ClickAt(x, y)]));
         }
         finally
         {

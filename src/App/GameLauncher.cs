@@ -84,6 +84,9 @@ internal static class GameLauncher
             GameSetup.Configure(host, options);
             StartupTrace.Mark("game set up");
             AutoplaySwitch.Of(host).Enabled = options.Autoplay;
+            var seeds = MissionSeed.Of(host);
+            seeds.DrawPerPlay();
+            seeds.Fixed = options.Seed;
             var runner = script is null ? null : ScriptRunner.Attach(host, script);
 
             host.Start(options.Scene);

@@ -21,6 +21,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The seed of every mission of this run; null draws a fresh one for each play.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>Save a picture of the screen here at <see cref="ScreenshotAtSeconds"/> and exit.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -30,11 +30,24 @@ public sealed class AirCommandLineTests : IDisposable
 
             """);
 
-        var (exitCode, _, error) = AppProcess.Run("--headless", "--script", script, "--data-dir", _folder);
+        var (exitCode, _, error) = AppProcess.Run("--headless", "--seed", "1", "--script", script, "--data-dir", _folder);
 
         Assert.True(exitCode == 0, error);
         var (dumpExit, dump, _) = AppProcess.Run("store", "dump", "--data-dir", _folder);
         Assert.Equal(0, dumpExit);
         Assert.Contains("\"ALS\": 0", dump, StringComparison.Ordinal);
+    }
+
+    // Guards a player's bug report: the log names the seed of the fight, and --seed plays that seed.
+    [Fact]
+    public void A_mission_logs_its_seed_and_seed_on_the_command_line_replays_it()
+    {
+        var (drawnExit, drawn, _) = AppProcess.Run("--headless", "--scene", "Air", "--frames", "3", "--data-dir", _folder);
+        var (fixedExit, replayed, _) = AppProcess.Run("--headless", "--scene", "Air", "--seed", "77", "--frames", "3", "--data-dir", _folder);
+
+        Assert.Equal(0, drawnExit);
+        Assert.Equal(0, fixedExit);
+        Assert.Matches(@"Mission seed \d+", drawn);
+        Assert.Contains("Mission seed 77", replayed, StringComparison.Ordinal);
     }
 }

@@ -2,10 +2,21 @@ using System.Diagnostics;
 
 namespace FrontlineDelta.App.Tests;
 
-/// <summary>Runs the built game executable as a separate process, the way a player or CI would.</summary>
+/// <summary>
+/// Runs the built game executable as a separate process, the way a player or CI would. A run gets no display unless it
+/// asks for one (<see cref="RunInWindow"/>, or DISPLAY in its environment), so no game can open a window on a display
+/// another test is using.
+/// </summary>
 internal static class AppProcess
 {
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWith(new Dictionary<string, string>(), args);
+
+    /// <summary>Like <see cref="Run"/>, in a window on a 1280x720 display of the run's own.</summary>
+    public static (int ExitCode, string Output, string Error) RunInWindow(params string[] args)
+    {
+        using var display = PrivateDisplay.Start();
+        return RunWith(new Dictionary<string, string> { ["DISPLAY"] = display.Name }, args);
+    }
 
     /// <summary>Like <see cref="Run"/>, with environment variables set (or, given an empty value, removed) for the game.</summary>
     public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
@@ -124,6 +135,8 @@ internal static class AppProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FrontlineDelta.dll"));
         foreach (var arg in args)
         {

@@ -15,6 +15,8 @@ public class CommandLineTableTests
     [InlineData("--headless --bogus", 2, "Unrecognized command or argument '--bogus'.")]
     [InlineData("--headless --exit-after-first-frame", 0, null)]
     [InlineData("--headless --frames 3", 0, null)]
+    [InlineData("--headless --seed 7 --frames 3", 0, null)]
+    [InlineData("--headless --seed seven --frames 1", 2, "--seed takes a whole number from 0 to 2147483647, as a mission's log line 'Mission seed N' gives it (got 'seven').")]
     [InlineData("--headless --scene MainMenu --autoplay --log-level Debug --frames 30", 0, null)]
     [InlineData("--headless --log-level Loud --frames 1", 2, "Loud")]
     public void Command_line_ends_with_its_exit_code_and_first_line(string commandLine, int exitCode, string? firstLine)
@@ -61,8 +63,8 @@ public class CommandLineTableTests
     // With DISPLAY naming a server that is not there, every windowed run used to segfault (exit 139), even a bad option.
     // Without any display the same holds: the probe refuses before raylib is touched, and names --headless.
     [Theory]
-    [InlineData(":987", 4, "':987' named by DISPLAY does not answer", "--frames", "1")]
-    [InlineData(":987", 2, "Unrecognized command or argument '--bogus'.", "--bogus")]
+    [InlineData(":59987", 4, "':59987' named by DISPLAY does not answer", "--frames", "1")]
+    [InlineData(":59987", 2, "Unrecognized command or argument '--bogus'.", "--bogus")]
     [InlineData("", 4, "DISPLAY is not set", "--frames", "1")]
     public void A_display_that_does_not_answer_is_reported_not_crashed_on(string display, int exitCode, string firstLine, params string[] args)
     {
@@ -79,7 +81,7 @@ public class CommandLineTableTests
     [DisplayFact]
     public void A_windowed_start_prints_no_sound_library_chatter()
     {
-        var (code, output, error) = AppProcess.Run("--frames", "5", "--data-dir", AppProcess.NewDataFolder());
+        var (code, output, error) = AppProcess.RunInWindow("--frames", "5", "--data-dir", AppProcess.NewDataFolder());
 
         Assert.True(code == 0, error);
         Assert.DoesNotContain("ALSA lib", error, StringComparison.Ordinal);

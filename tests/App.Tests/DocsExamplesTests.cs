@@ -75,7 +75,7 @@ public partial class DocsExamplesTests
         }).ToList();
 
         var needsWindow = option.StartsWith("--screenshot", StringComparison.Ordinal);
-        if (needsWindow && !Engine.Raylib.Hosting.DisplayProbe.IsDisplayAvailable())
+        if (needsWindow && !PrivateDisplay.IsAvailable)
         {
             // Without a display the option is refused clearly; that is what a reader would see too.
             args.Add("--headless");
@@ -95,9 +95,9 @@ public partial class DocsExamplesTests
             args.AddRange(["--data-dir", folder]);
         }
 
-        var (code, _, error) = AppProcess.Run([.. args]);
+        var (code, _, error) = needsWindow && PrivateDisplay.IsAvailable ? AppProcess.RunInWindow([.. args]) : AppProcess.Run([.. args]);
 
-        var expected = needsWindow && !Engine.Raylib.Hosting.DisplayProbe.IsDisplayAvailable() ? 2 : 0;
+        var expected = needsWindow && !PrivateDisplay.IsAvailable ? 2 : 0;
         Assert.True(code == expected, $"{string.Join(' ', args)} exited {code}\n{error}");
     }
 

@@ -15,7 +15,7 @@ public class EarlyWindowTests
         var folder = AppProcess.NewDataFolder();
         var shot = Path.Combine(folder, "small.png");
 
-        var (exitCode, _, error) = AppProcess.Run("--resolution", "800x600", "--screenshot", shot, "--at", "0.2", "--data-dir", folder);
+        var (exitCode, _, error) = AppProcess.RunInWindow("--resolution", "800x600", "--screenshot", shot, "--at", "0.2", "--data-dir", folder);
 
         Assert.True(exitCode == 0, error);
         Assert.Equal((800, 600), PngSize(shot));
@@ -25,7 +25,7 @@ public class EarlyWindowTests
     [DisplayFact]
     public void Exit_after_first_frame_says_when_the_frame_is_drawn()
     {
-        var (exitCode, output, error) = AppProcess.Run("--exit-after-first-frame", "--data-dir", AppProcess.NewDataFolder());
+        var (exitCode, output, error) = AppProcess.RunInWindow("--exit-after-first-frame", "--data-dir", AppProcess.NewDataFolder());
 
         Assert.True(exitCode == 0, error);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -35,7 +35,7 @@ public class EarlyWindowTests
     [DisplayFact]
     public void A_malformed_option_is_refused_as_without_a_window()
     {
-        var (exitCode, _, error) = AppProcess.Run("--resolution", "wide", "--data-dir", AppProcess.NewDataFolder());
+        var (exitCode, _, error) = AppProcess.RunInWindow("--resolution", "wide", "--data-dir", AppProcess.NewDataFolder());
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains("--resolution", error, StringComparison.Ordinal);
@@ -47,7 +47,7 @@ public class EarlyWindowTests
         var folder = AppProcess.NewDataFolder();
         using var owner = KeyValueStore.Open(folder, Log.Silent());
 
-        var (exitCode, _, error) = AppProcess.Run("--exit-after-first-frame", "--data-dir", folder);
+        var (exitCode, _, error) = AppProcess.RunInWindow("--exit-after-first-frame", "--data-dir", folder);
 
         Assert.Equal(3, exitCode);
         Assert.Contains("another copy of the game", error, StringComparison.OrdinalIgnoreCase);

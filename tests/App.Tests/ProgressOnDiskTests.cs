@@ -13,7 +13,7 @@ public class ProgressOnDiskTests
         var script = Path.Combine(folder, "play.txt");
         File.WriteAllText(script, "expect scene GamePlay\nuntil active \"Success Dialog\" 300\nquit\n");
 
-        var (code, _, error) = AppProcess.Run("--headless", "--scene", "GamePlay", "--autoplay", "--script", script, "--data-dir", folder);
+        var (code, _, error) = AppProcess.Run("--headless", "--scene", "GamePlay", "--autoplay", "--seed", "1", "--script", script, "--data-dir", folder);
 
         Assert.True(code == 0, error);
         var ints = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "store.json"))).RootElement.GetProperty("ints");

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Scenes;
-using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.App.Tests;
 

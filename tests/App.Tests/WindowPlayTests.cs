@@ -25,7 +25,7 @@ public class WindowPlayTests
             quit
             """);
 
-        var (exitCode, _, error) = AppProcess.Run("--script", script, "--data-dir", folder);
+        var (exitCode, _, error) = AppProcess.RunInWindow("--script", script, "--data-dir", folder);
 
         Assert.True(exitCode == 0, error);
         foreach (var shot in new[] { menuShot, missionShot })

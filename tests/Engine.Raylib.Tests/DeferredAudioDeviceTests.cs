@@ -10,6 +10,7 @@ namespace FrontlineDelta.Engine.Raylib.Tests;
 
 /// <summary>The sound device is looked for after the first frame; what the game plays meanwhile must still be heard.</summary>
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class DeferredAudioDeviceTests
 {
     // The test scene's looping hum starts as the scene loads, before any frame: a placeholder output that dropped it

@@ -9,6 +9,7 @@ using FrontlineDelta.Engine.Scenes;
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class DriverFlushTests
 {
     // The static world is handed to the driver before the moving meshes are submitted, so a software rasteriser

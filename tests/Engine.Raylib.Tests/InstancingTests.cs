@@ -6,6 +6,7 @@ using FrontlineDelta.Engine.Scenes;
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class InstancingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fd-instancing-").FullName;

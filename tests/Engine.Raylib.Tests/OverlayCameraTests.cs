@@ -7,6 +7,7 @@ using FrontlineDelta.Engine.Scenes;
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class OverlayCameraTests : IDisposable
 {
     private const int OverlayLayer = 20;

@@ -2,11 +2,11 @@ using System.Numerics;
 using FrontlineDelta.Engine.Raylib.Tests.Support;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;
-using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class RegisteredTextureTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fd-texture-").FullName;

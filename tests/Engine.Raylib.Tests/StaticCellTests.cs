@@ -7,6 +7,7 @@ using FrontlineDelta.Engine.Scenes;
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class StaticCellTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fd-static-cells-").FullName;

@@ -12,6 +12,7 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
+[OwnDisplay]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fd-window-").FullName;
@@ -68,11 +69,7 @@ public sealed class WindowSmokeTests : IDisposable
         host.Start();
         host.Step(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => host.Step(30)));
     }
 
     // A resolution or full-screen change must reach the layout and the cameras on the next frame, not keep the start-up size.

@@ -18,6 +18,7 @@ internal static class GameCommand
     private static readonly Option<string?> s_resolution = new("--resolution") { Description = "Window size for this run, as WIDTHxHEIGHT (not saved)", HelpName = "WxH" };
     private static readonly Option<string?> s_scene = new("--scene") { Description = $"Start in this scene instead of the first one: {string.Join(", ", GameScenes.Names)}", HelpName = "NAME" };
     private static readonly Option<bool> s_autoplay = new("--autoplay") { Description = "Let the autopilot play" };
+    private static readonly Option<int?> s_seed = new("--seed") { Description = "Play every mission of this run with this seed (each mission's start logs its seed), to repeat a fight exactly", HelpName = "N", CustomParser = ParseSeed };
     private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Save a screenshot to this .png or .jpg file and exit", HelpName = "FILE" };
     private static readonly Option<float> s_at = new("--at") { Description = "Seconds after start at which --screenshot is taken", HelpName = "SECONDS", DefaultValueFactory = _ => 1f, CustomParser = ParseAt };
     private static readonly Option<string?> s_script = new("--script") { Description = "Play the commands of this script file (see docs/scripting.md)", HelpName = "FILE" };
@@ -36,6 +37,7 @@ internal static class GameCommand
             s_resolution,
             s_scene,
             s_autoplay,
+            s_seed,
             s_screenshot,
             s_at,
             s_script,
@@ -99,6 +101,7 @@ internal static class GameCommand
             Resolution = parse.GetValue(s_resolution) is { } text ? ParseResolution(text) : null,
             Scene = parse.GetValue(s_scene),
             Autoplay = parse.GetValue(s_autoplay),
+            Seed = parse.GetValue(s_seed),
             ScreenshotPath = parse.GetValue(s_screenshot),
             ScreenshotAtSeconds = parse.GetValue(s_at),
             ScriptPath = parse.GetValue(s_script),
@@ -116,6 +119,18 @@ internal static class GameCommand
         }
 
         result.AddError($"--frames takes a whole number from 0 to {int.MaxValue} (got '{text}').");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+
+        result.AddError($"--seed takes a whole number from 0 to {int.MaxValue}, as a mission's log line 'Mission seed N' gives it (got '{text}').");
         return null;
     }
 

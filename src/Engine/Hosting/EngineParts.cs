@@ -21,5 +21,6 @@ public static class EngineParts
         .WithService(static h => new RenderSettings(h))
         .WithService(static _ => new QualitySettings())
         .WithService(static _ => new SoundBank())
-        .WithService(static _ => new AutoplaySwitch());
+        .WithService(static _ => new AutoplaySwitch())
+        .WithService(static _ => new MissionSeed());
 }

@@ -47,7 +47,7 @@ public sealed partial class GameHost : IDisposable
             Directory.CreateDirectory(Options.DataFolder);
             // The lock is taken here, so a folder in use refuses before the backend opens a window;
             // the saved data loads meanwhile and is joined before anything can read or write it.
-            opening = KeyValueStore.BeginOpen(Options.DataFolder, Log);
+            opening = KeyValueStore.BeginOpen(Options.DataFolder, Log, Options.Clock);
             _fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "game.log"));
             Log.AddSink(_fileLog);
         }
@@ -96,6 +96,9 @@ public sealed partial class GameHost : IDisposable
     public static bool HasCurrent => s_current is not null;
 
     public HostOptions Options { get; }
+
+    /// <summary>The wall clock of what runs beside the frames (<see cref="HostOptions.Clock"/>).</summary>
+    public TimeProvider Clock => Options.Clock;
 
     public Log Log { get; }
 

@@ -25,6 +25,12 @@ public sealed record HostOptions
     /// <summary>The platform services; null picks headless recording or the desktop's, by backend.</summary>
     public IPlatformServices? Platform { get; init; }
 
+    /// <summary>
+    /// The wall clock of what runs beside the frames: the store's retry delays after a failed save and web requests'
+    /// time bounds. Frame time is the backend's; tests pass a fake clock here and move it on.
+    /// </summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>The systems and services the host builds; null builds the engine's own (<see cref="EngineParts.All"/>).</summary>
     public HostParts? Parts { get; init; }
 }

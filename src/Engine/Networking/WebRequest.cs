@@ -5,8 +5,9 @@ namespace FrontlineDelta.Engine.Networking;
 
 /// <summary>
 /// An HTTP GET a routine can wait on (<c>yield return request;</c>). It runs on the thread pool, bounded
-/// in time (whole request, body included) and in size (declared and counted), and its result is read on
-/// the main thread once <see cref="IsDone"/>. Only absolute http and https addresses are fetched.
+/// in time (whole request, body included, from the moment it is asked for, on the given clock) and in size
+/// (declared and counted), and its result is read on the main thread once <see cref="IsDone"/>. Only absolute
+/// http and https addresses are fetched.
 /// </summary>
 public sealed class WebRequest : IAwaitable, IDisposable
 {
@@ -18,10 +19,18 @@ public sealed class WebRequest : IAwaitable, IDisposable
     private readonly CancellationTokenSource _cancel;
     private readonly Task<Outcome> _task;
 
-    private WebRequest(Uri? address, TimeSpan timeout, int maxBytes)
+    private WebRequest(Uri? address, TimeSpan timeout, int maxBytes, TimeProvider clock)
     {
         _cancel = new CancellationTokenSource();
-        _task = address is null ? Task.FromResult(new Outcome(WebRequestStatus.BadAddress, 0, [], "not an http or https address")) : Task.Run(() => Fetch(address, timeout, maxBytes, _cancel.Token));
+        if (address is null)
+        {
+            _task = Task.FromResult(new Outcome(WebRequestStatus.BadAddress, 0, [], "not an http or https address"));
+            return;
+        }
+
+        // The bound starts now, not when a pool thread gets to the fetch.
+        var bound = new CancellationTokenSource(timeout, clock);
+        _task = Task.Run(() => Fetch(address, timeout, maxBytes, bound, _cancel.Token));
     }
 
     public bool IsDone => _task.IsCompleted;
@@ -40,11 +49,14 @@ public sealed class WebRequest : IAwaitable, IDisposable
     /// <summary>Why it did not succeed, for the log.</summary>
     public string Error => IsDone ? _task.Result.Error : string.Empty;
 
-    /// <summary>Starts a GET of <paramref name="address"/> now; a non-http(s) or malformed address fails at once.</summary>
-    public static WebRequest Get(string? address, TimeSpan timeout, int maxBytes)
+    /// <summary>
+    /// Starts a GET of <paramref name="address"/> now, bounded by <paramref name="timeout"/> on <paramref name="clock"/>
+    /// (the system's by default); a non-http(s) or malformed address fails at once.
+    /// </summary>
+    public static WebRequest Get(string? address, TimeSpan timeout, int maxBytes, TimeProvider? clock = null)
     {
         var uri = Uri.TryCreate(address, UriKind.Absolute, out var parsed) && (parsed.Scheme == Uri.UriSchemeHttp || parsed.Scheme == Uri.UriSchemeHttps) ? parsed : null;
-        return new WebRequest(uri, timeout, Math.Max(0, maxBytes));
+        return new WebRequest(uri, timeout, Math.Max(0, maxBytes), clock ?? TimeProvider.System);
     }
 
     /// <summary>Stops the request if it is still running; harmless once done.</summary>
@@ -56,10 +68,10 @@ public sealed class WebRequest : IAwaitable, IDisposable
         }
     }
 
-    private static async Task<Outcome> Fetch(Uri address, TimeSpan timeout, int maxBytes, CancellationToken aborted)
+    private static async Task<Outcome> Fetch(Uri address, TimeSpan timeout, int maxBytes, CancellationTokenSource timer, CancellationToken aborted)
     {
-        using var bound = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-        bound.CancelAfter(timeout);
+        using var timed = timer;
+        using var bound = CancellationTokenSource.CreateLinkedTokenSource(aborted, timed.Token);
         try
         {
             using var response = await s_client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, bound.Token).ConfigureAwait(false);

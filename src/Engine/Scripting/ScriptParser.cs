@@ -109,8 +109,8 @@ public static class ScriptParser
             case "expect":
                 ValidateExpect(command);
                 break;
-            case "autoplay" when args.Count == 1 && args[0] is not ("on" or "off"):
-                throw new ScriptParseException($"{command}: 'autoplay' takes 'on' or 'off'.");
+            case "autoplay" when args.Count == 1 && args[0] is not ("on" or "off" or "human"):
+                throw new ScriptParseException($"{command}: 'autoplay' takes 'on', 'human' or 'off'.");
         }
     }
 

@@ -99,7 +99,9 @@ public sealed partial class ScriptRunner : IHostSystem
                 _endTurn = true;
                 return true;
             case "autoplay":
-                AutoplaySwitch.Of(host).Enabled = args.Count == 0 || args[0] == "on";
+                var autoplay = AutoplaySwitch.Of(host);
+                autoplay.Enabled = args.Count == 0 || args[0] != "off";
+                autoplay.HumanLike = args.Count == 1 && args[0] == "human";
                 return true;
             case "mark":
                 _logWatch.Mark();

@@ -41,6 +41,8 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>How many saves reached the disk.</summary>
     internal long SaveCount => _writer?.SaveCount ?? 0;
 
+    internal bool IsWaitingToRetry => _writer?.IsWaitingToRetry ?? false;
+
     /// <summary>
     /// Why saving fails, in the file system's words, while it does (a full or read-only disk); null while saves work.
     /// What was set stays in memory meanwhile and is saved once a retry succeeds. Safe to read from any thread.
@@ -57,11 +59,14 @@ public sealed class KeyValueStore : IDisposable
     /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
     public static KeyValueStore Open(string dataFolder, Log log) => Open(dataFolder, log, StoreFiles.Disk);
 
-    /// <summary>Like <see cref="Open(string, Log)"/>, with the writer's file operations given (tests use one that refuses writes).</summary>
-    internal static KeyValueStore Open(string dataFolder, Log log, IStoreFiles files)
+    /// <summary>
+    /// Like <see cref="Open(string, Log)"/>, with the writer's file operations (tests use some that refuse writes) and the
+    /// clock its retry delays run on given.
+    /// </summary>
+    internal static KeyValueStore Open(string dataFolder, Log log, IStoreFiles files, TimeProvider? clock = null)
     {
         var (paths, folderLock) = Lock(dataFolder, log);
-        return Load(paths, folderLock, log, files);
+        return Load(paths, folderLock, log, files, clock);
     }
 
     /// <summary>
@@ -69,10 +74,10 @@ public sealed class KeyValueStore : IDisposable
     /// here, before the caller goes on; the saved data loads on a pool thread meanwhile (a window opens in that time).
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another open store, in this process or another, owns the folder.</exception>
-    public static Task<KeyValueStore> BeginOpen(string dataFolder, Log log)
+    public static Task<KeyValueStore> BeginOpen(string dataFolder, Log log, TimeProvider? clock = null)
     {
         var (paths, folderLock) = Lock(dataFolder, log);
-        return Task.Run(() => Load(paths, folderLock, log, StoreFiles.Disk));
+        return Task.Run(() => Load(paths, folderLock, log, StoreFiles.Disk, clock));
     }
 
     /// <summary>
@@ -210,12 +215,12 @@ public sealed class KeyValueStore : IDisposable
         return (paths, DataFolderLock.Acquire(paths));
     }
 
-    private static KeyValueStore Load(StorePaths paths, DataFolderLock folderLock, Log log, IStoreFiles files)
+    private static KeyValueStore Load(StorePaths paths, DataFolderLock folderLock, Log log, IStoreFiles files, TimeProvider? clock)
     {
         try
         {
             var (values, rewrite) = StoreLoader.Load(paths, log);
-            return new KeyValueStore(values, new StoreWriter(paths, log, files), folderLock, changed: rewrite);
+            return new KeyValueStore(values, new StoreWriter(paths, log, files, clock), folderLock, changed: rewrite);
         }
         catch
         {

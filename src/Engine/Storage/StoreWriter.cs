@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FrontlineDelta.Engine.Logging;
 
 namespace FrontlineDelta.Engine.Storage;
@@ -8,7 +7,8 @@ namespace FrontlineDelta.Engine.Storage;
 /// started, so a burst of commits costs one or two writes. Each save is atomic: a flushed temp file replaces the data
 /// file, and the data file it replaces stays behind as the last good copy. A failed save keeps the snapshot and is
 /// tried again by the writer itself after a growing delay (a full disk is not hammered with a write and an fsync per
-/// frame); newer commits replace the kept snapshot, and a flush on quitting tries once more at once.
+/// frame); newer commits replace the kept snapshot, and a flush on quitting tries once more at once. The delays run on
+/// the given clock (tests pass a fake one and move it on).
 /// </summary>
 internal sealed class StoreWriter : IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed class StoreWriter : IDisposable
     private readonly StoreJsonWriter _json = new();
     private readonly Thread _thread;
     private readonly object _gate = new();
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TimeProvider _clock;
 
     // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
     private readonly Stack<StoreSnapshot> _spare = new(4);
@@ -30,17 +30,20 @@ internal sealed class StoreWriter : IDisposable
     private long _savedVersion;
     private long _saveCount;
     private int _failures;
-    private TimeSpan _retryAt;
+    private ITimer? _retryTimer;
+    private int _retryNumber;
+    private bool _retryDue;
     private bool _retryNow;
     private bool _saving;
     private bool _stopping;
     private volatile string? _problem;
 
-    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null)
+    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null)
     {
         _paths = paths;
         _log = log;
         _files = files ?? StoreFiles.Disk;
+        _clock = clock ?? TimeProvider.System;
 
         // Background, so that a host that forgets to dispose the store can still exit; a killed save is harmless.
         _thread = new Thread(Run) { IsBackground = true, Name = "Store writer" };
@@ -82,6 +85,18 @@ internal sealed class StoreWriter : IDisposable
             lock (_gate)
             {
                 return _snapshotsMade;
+            }
+        }
+    }
+
+    /// <summary>Whether a failed save waits for its retry delay, which is then running (tests move their clock on from here).</summary>
+    internal bool IsWaitingToRetry
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _failures > 0 && !_saving && !_retryDue && _pending is not null;
             }
         }
     }
@@ -146,6 +161,11 @@ internal sealed class StoreWriter : IDisposable
         {
             _log.Error($"The store writer did not stop within {s_stopTimeout.TotalSeconds:0} s.");
         }
+
+        lock (_gate)
+        {
+            _retryTimer?.Dispose();
+        }
     }
 
     internal static TimeSpan RetryDelay(int failures)
@@ -174,10 +194,9 @@ internal sealed class StoreWriter : IDisposable
                         continue;
                     }
 
-                    var wait = _retryAt - _clock.Elapsed;
-                    if (_failures > 0 && !_retryNow && !_stopping && wait > TimeSpan.Zero)
+                    if (_failures > 0 && !_retryDue && !_retryNow && !_stopping)
                     {
-                        Monitor.Wait(_gate, wait);
+                        Monitor.Wait(_gate);
                         continue;
                     }
 
@@ -187,6 +206,7 @@ internal sealed class StoreWriter : IDisposable
                 // What was submitted before the stop is still tried once.
                 snapshot = _pending;
                 _pending = null;
+                _retryDue = false;
                 _retryNow = false;
                 _saving = true;
             }
@@ -199,12 +219,15 @@ internal sealed class StoreWriter : IDisposable
                 {
                     _savedVersion = snapshot.Version;
                     _failures = 0;
+                    _retryNumber++;
                     Recycle(snapshot);
                 }
                 else
                 {
                     _failures++;
-                    _retryAt = _clock.Elapsed + RetryDelay(_failures);
+                    _retryTimer?.Dispose();
+                    var retry = ++_retryNumber;
+                    _retryTimer = _clock.CreateTimer(_ => RetryIsDue(retry), null, RetryDelay(_failures), Timeout.InfiniteTimeSpan);
                     // Keep it for the retry unless a newer one came meanwhile; stopping gives up after this try.
                     if (!_stopping && _pending is null)
                     {
@@ -216,6 +239,19 @@ internal sealed class StoreWriter : IDisposable
                     }
                 }
 
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    /// <summary>A retry's delay is over; one that fired late, after a newer failure or a success, counts for nothing.</summary>
+    private void RetryIsDue(int retry)
+    {
+        lock (_gate)
+        {
+            if (retry == _retryNumber && _failures > 0)
+            {
+                _retryDue = true;
                 Monitor.PulseAll(_gate);
             }
         }

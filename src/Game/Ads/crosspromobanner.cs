@@ -39,7 +39,7 @@ public class crosspromobanner : Component
         var endpoint = Host.Application.Settings.Get(CrossPromotion.BannerEndpointSetting);
         if (endpoint.Length > 0)
         {
-            using var request = WebRequest.Get(endpoint, CrossPromotion.RequestTimeout, CrossPromotion.MaxAnswerBytes);
+            using var request = WebRequest.Get(endpoint, CrossPromotion.RequestTimeout, CrossPromotion.MaxAnswerBytes, Host.Clock);
             yield return request;
             if (request.Status == WebRequestStatus.Succeeded && CrossPromotion.TryRead(request.Text, out var answer))
             {

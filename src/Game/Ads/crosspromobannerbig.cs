@@ -55,7 +55,7 @@ public class crosspromobannerbig : Component
         var endpoint = Host.Application.Settings.Get(CrossPromotion.BigBannerEndpointSetting);
         if (endpoint.Length > 0)
         {
-            using var request = WebRequest.Get(endpoint, CrossPromotion.RequestTimeout, CrossPromotion.MaxAnswerBytes);
+            using var request = WebRequest.Get(endpoint, CrossPromotion.RequestTimeout, CrossPromotion.MaxAnswerBytes, Host.Clock);
             yield return request;
             if (request.Status == WebRequestStatus.Succeeded && CrossPromotion.TryRead(request.Text, out var answer))
             {
@@ -76,7 +76,7 @@ public class crosspromobannerbig : Component
 
     private IEnumerator FetchPicture(string url)
     {
-        using var request = WebRequest.Get(url, CrossPromotion.RequestTimeout, TextureRegistry.MaxBytes);
+        using var request = WebRequest.Get(url, CrossPromotion.RequestTimeout, TextureRegistry.MaxBytes, Host.Clock);
         yield return request;
         if (request.Status != WebRequestStatus.Succeeded)
         {

@@ -52,6 +52,15 @@ internal sealed class AirHud
         new HudLabel("Throttle Caption", "THROTTLE  SHIFT / CTRL", new(-200f, 80f), new(340f, 26f), 16, BottomRight, Color: Palette.TextDim),
     ];
 
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    /// <summary>The one-line hint of the first level, under the clock.</summary>
+    public static IReadOnlyList<HudPiece> HintLayout { get; } =
+    [
+        new HudPanel("Hint Panel", new(0f, -96f), new(420f, 34f), TopCentre),
+        new HudLabel(AirObjects.Hint, "Follow the red arrow to the enemy", new(0f, -96f), new(410f, 30f), 20, TopCentre),
+    ];
+
     private AirHud(MissionScreen screen)
     {
         Screen = screen;
@@ -76,9 +85,17 @@ internal sealed class AirHud
     /// <summary>The pause, success, failed, game-over and quit dialogs every mission builds alike.</summary>
     public MissionHudDialogs Dialogs { get; private set; } = null!;
 
-    public static AirHud Build(Scene scene, PlaneGameManager manager)
+    public static AirHud Build(Scene scene, PlaneGameManager manager, bool withHint)
     {
         var hud = new AirHud(MissionScreen.Build(scene, AirObjects.Hud, Layout, manager));
+        if (withHint)
+        {
+            foreach (var piece in HintLayout)
+            {
+                piece.Build(hud.Canvas, manager);
+            }
+        }
+
         hud.BuildThrottle();
         hud.Dialogs = hud.Screen.AddDialogs(Texts, successOverFailure: true);
         return hud;

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -10,6 +11,7 @@ using FrontlineDelta.Game.Missions.Data;
 using FrontlineDelta.Kits.Air;
 using FrontlineDelta.Kits.Effects;
 using FrontlineDelta.Kits.SceneLoading;
+using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -28,7 +30,8 @@ public static class AirScene
         var world = AirWorld.Of(scene.Host);
         AirEnvironment.Build(scene, world.Terrain);
         var played = MissionLevels.Playable(scene.Host.Store.GetInt(mode.SelectedKey), levels.Count);
-        world.Reseed(world.SeedOverride ?? (1000 + played));
+        var seed = MissionSeed.Of(scene.Host).Next(scene.Host);
+        world.Reseed(seed);
 
         var managerObject = scene.CreateObject(AirObjects.Manager);
         managerObject.AddComponent<SceneLoader>();
@@ -41,7 +44,7 @@ public static class AirScene
             _AudioClip = [sounds.Click, sounds.Failure, sounds.Sting, sounds.Complete],
             Mode = mode,
         });
-        var hud = AirHud.Build(scene, manager);
+        var hud = AirHud.Build(scene, manager, withHint: played == 0);
         manager.SpeedSlider = hud.Throttle;
         manager.LevelCompletedDialoguebox = hud.Dialogs.Success;
         manager.LevelFailedDialoguebox = hud.Dialogs.Failed;
@@ -69,6 +72,7 @@ public static class AirScene
 
         var player = AirPrefabs.PlayerAircraft(scene, levels[played].Start, levels[played].StartYawDegrees, hud.Throttle);
         player.GameObject.SetActive(false);
+        player.GetComponent<AirHumanPilot>()!.Reseed(seed * 7919);
         scene.CreateObject("Launch").Add(new AirLaunch { PlayerAircraft = player.GameObject, StartPoints = starts });
 
         var camera = scene.CreateObject("Main Camera");
@@ -83,6 +87,12 @@ public static class AirScene
         camera.Transform.Position = levels[played].Start - new System.Numerics.Vector3(0f, -6f, 22f);
         camera.Add(new ChaseCamera { Target = player.GetComponent<AircraftHealth>()!.Model!.Transform });
         scene.CreateObject("Air Effects").AddComponent<AirEffects>();
+
+        // After the camera, so the markers stand where the camera has just moved to.
+        var markers = TargetMarkers.Build(hud.Canvas, AirObjects.Markers, new System.Numerics.Vector2(95f, -155f), 2500f);
+        markers.Camera = lens;
+        markers.Viewer = player.Transform;
+        markers.Collect = targets => CollectEnemies(world, targets);
 
         managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         var dialogs = managerObject.AddComponent<MissionDialogs>();
@@ -101,6 +111,22 @@ public static class AirScene
             Dialogs = dialogs,
         });
     }
+
+    private static void CollectEnemies(AirWorld world, List<TargetMarkers.Target> into)
+    {
+        var targets = world.Targets;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var target = targets[i];
+            if (target.Side == AirSide.Enemy && !target.IsDead)
+            {
+                into.Add(new TargetMarkers.Target(target.Transform.Position, KindOf(target)));
+            }
+        }
+    }
+
+    private static string KindOf(AircraftHealth target) =>
+        target.Grounded ? "FLAK" : target.GameObject.Name.StartsWith("Bomber", StringComparison.Ordinal) ? "BOMBER" : "FIGHTER";
 
     /// <summary>The level's "Enemies" group: every direct child is one destructible enemy and nothing else is.</summary>
     private static GameObject BuildEnemies(GameObject root, AirLevel level, AirWorld world, Slider throttle)

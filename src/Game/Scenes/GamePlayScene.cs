@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
@@ -31,6 +32,8 @@ public static class GamePlayScene
         }
 
         var levels = mode.Levels;
+        var seed = MissionSeed.Of(scene.Host).Next(scene.Host);
+        ShooterWorld.Of(scene.Host).Reseed(seed);
         InfantryEnvironments.Atmosphere(scene);
         var env1 = InfantryEnvironments.DesertVillage(scene);
         var env2 = InfantryEnvironments.ForestOutpost(scene);
@@ -68,6 +71,7 @@ public static class GamePlayScene
         var played = MissionLevels.Playable(store.GetInt(mode.SelectedKey), levels.Count);
         var player = ShooterPrefabs.Player(scene, levels[played].Spawn, levels[played].SpawnYawDegrees, ArmouryLoadout.OwnedSlots(store), ArmouryLoadout.FirstSlot(store));
         manager._Player = player.GameObject;
+        player.GetComponent<ShooterAutopilot>()?.Reseed(seed * 7919);
 
         var hud = InfantryHud.Build(scene, buttons, withInstructions: played == 0);
         manager._KIlledCountText = hud.Kills;

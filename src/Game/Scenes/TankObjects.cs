@@ -14,6 +14,7 @@ public static class TankObjects
     public const string HitMarker = "Hit Marker";
     public const string PauseButton = "Pause Button";
     public const string Battlefield = "Battlefield";
+    public const string Markers = "Target Markers";
 
     /// <summary>The cover of level index <paramref name="index"/>, named by the number the player sees.</summary>
     public static string Level(int index) => $"Level {index + 1}";

@@ -1,4 +1,6 @@
+using System.Numerics;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -10,6 +12,7 @@ using FrontlineDelta.Kits.Effects;
 using FrontlineDelta.Kits.SceneLoading;
 using FrontlineDelta.Kits.Tank;
 using FrontlineDelta.Kits.Tank.Models;
+using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -27,6 +30,7 @@ public static class TankScene
     public static void Build(Scene scene, MissionMode<TankLevel> mode)
     {
         var levels = mode.Levels;
+        var seed = MissionSeed.Of(scene.Host).Next(scene.Host);
         TankTerrain.Atmosphere(scene);
         TankTerrain.Battlefield(scene, TankLevels.HalfSize);
         scene.CreateObject("Tank Effects").AddComponent<TankEffects>();
@@ -40,7 +44,7 @@ public static class TankScene
         for (var i = 0; i < levels.Count; i++)
         {
             selector._Mission[i] = BuildCover(selector.GameObject, i, levels[i]);
-            groups[i] = BuildTargets(targets, i, levels[i]);
+            groups[i] = BuildTargets(targets, i, levels[i], seed);
             var start = scene.CreateObject(TankObjects.Start(i));
             start.Transform.Position = levels[i].Start;
             start.Transform.Rotation = Rotations.Euler(0f, levels[i].StartYawDegrees, 0f);
@@ -54,7 +58,10 @@ public static class TankScene
         camera.AddComponent<Camera>().FarClipPlane = 400f;
         camera.AddComponent<AudioListener>();
         camera.Add(new TankChaseCamera { Tank = tank });
-        tank.GetComponent<TankAutopilot>()!.AreaHalfSize = TankLevels.HalfSize;
+        var autopilot = tank.GetComponent<TankAutopilot>()!;
+        autopilot.AreaHalfSize = TankLevels.HalfSize;
+        autopilot.Seed = seed;
+        tank.Seed = (uint)seed;
 
         var sounds = GameSounds.Of(scene.Host);
         var managerObject = scene.CreateObject(TankObjects.Manager);
@@ -84,6 +91,12 @@ public static class TankScene
         hud.Dialogs.RegisterWith(dialogs, manager.UnPause, manager.QuitNo);
         dialogs.PlayHeld = held => tank.InputHeld = held;
         managerObject.Add(new MissionPauseKey { Manager = manager, Dialogs = dialogs });
+        // After the chase camera, so the markers stand where the camera has just moved to.
+        var markers = TargetMarkers.Build(hud.Canvas, TankObjects.Markers, new Vector2(85f, -155f), 300f);
+        markers.Camera = camera.GetComponent<Camera>();
+        markers.Viewer = tank.Transform;
+        var group = groups[played].Transform;
+        markers.Collect = into => CollectTargets(group, into);
         managerObject.Add(new TankHudDisplay
         {
             Manager = manager,
@@ -96,6 +109,25 @@ public static class TankScene
             HitMarker = hud.HitMarker,
         });
     }
+
+    /// <summary>Every standing target, marked even where cover hides it.</summary>
+    private static void CollectTargets(Transform group, List<TargetMarkers.Target> into)
+    {
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var target = group.GetChild(i);
+            if (target.GameObject is { IsDestroyed: false, ActiveInHierarchy: true })
+            {
+                into.Add(new TargetMarkers.Target(target.Position + new Vector3(0f, 1.5f, 0f), KindOf(target.GameObject.Name)));
+            }
+        }
+    }
+
+    private static string KindOf(string name) =>
+        name.StartsWith(nameof(TargetKind.Bunker), StringComparison.Ordinal) ? "BUNKER"
+        : name.StartsWith(nameof(TargetKind.Truck), StringComparison.Ordinal) ? "TRUCK"
+        : name.StartsWith(nameof(TargetKind.Gun), StringComparison.Ordinal) ? "FIELD GUN"
+        : "TANK";
 
     private static GameObject BuildCover(GameObject parent, int index, TankLevel level)
     {
@@ -110,14 +142,15 @@ public static class TankScene
     }
 
     /// <summary>One object per target, each a direct child of the group: the group's child count is the level's total.</summary>
-    private static GameObject BuildTargets(GameObject parent, int index, TankLevel level)
+    private static GameObject BuildTargets(GameObject parent, int index, TankLevel level, int missionSeed)
     {
         var group = parent.Scene.CreateObject(TankObjects.TargetGroup(index), parent);
         group.SetActive(false);
         for (var i = 0; i < level.Targets.Count; i++)
         {
             var target = level.Targets[i];
-            var seed = (uint)((index * 97) + (i * 13) + 1);
+            // Each crew draws from its own stream of the mission's seed.
+            var seed = (uint)((missionSeed * 1000) + (index * 97) + (i * 13) + 1);
             TargetModels.Build(group, target.Kind, $"{target.Kind} {i + 1}", target.Position, target.YawDegrees, level.Difficulty, seed);
         }
 

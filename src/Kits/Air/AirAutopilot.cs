@@ -36,7 +36,7 @@ public class AirAutopilot : Component
     private float _extendUntil;
     private Vector3 _extendPoint;
 
-    public bool IsActive => Autoplay || AutoplaySwitch.Of(Host).Enabled;
+    public bool IsActive => Autoplay || AutoplaySwitch.Of(Host) is { Enabled: true, HumanLike: false };
 
     public AircraftHealth? Target => _target;
 
@@ -120,9 +120,7 @@ public class AirAutopilot : Component
         }
 
         // Move the mouse so the self-centring stick lands where this pilot wants it.
-        var wanted = new Vector2(stick.Roll, stick.Pitch);
-        var settled = _input.MouseStickAfter(Vector2.Zero, dt);
-        raw.AddMouseDelta((wanted - settled) / MathF.Max(1e-4f, _input.MouseSensitivity));
+        raw.AddMouseDelta(_input.MouseDeltaFor(new Vector2(stick.Roll, stick.Pitch), dt));
         raw.SetKey(KeyCode.E, stick.Yaw > 0.35f);
         raw.SetKey(KeyCode.Q, stick.Yaw < -0.35f);
         raw.SetKey(KeyCode.Mouse0, onTarget);

@@ -38,6 +38,7 @@ public static class AirPrefabs
         root.Add(new MissileLauncher { Missiles = missiles });
         root.AddComponent<PlayerFlightInput>();
         root.AddComponent<AirAutopilot>();
+        root.AddComponent<AirHumanPilot>();
         root.AddComponent<PlayerAircraftDeath>();
         return flight;
     }

@@ -15,11 +15,8 @@ public sealed class AirWorld
 
     public AirTerrain Terrain { get; } = new();
 
-    /// <summary>Reseeded by each air scene, so one seed plays the same fight every time.</summary>
+    /// <summary>Reseeded by each air scene from its mission seed, so one seed plays the same fight every time.</summary>
     public Random Random { get; private set; } = new(4711);
-
-    /// <summary>When set, air scenes take this seed instead of their level's own (balance runs try many).</summary>
-    public int? SeedOverride { get; set; }
 
     public static AirWorld Of(GameHost host) => host.Service<AirWorld>();
 

@@ -10,9 +10,9 @@ namespace FrontlineDelta.Kits.Air;
 public class ChaseCamera : Component
 {
     public Transform? Target;
-    public float DistanceMetres = 22f;
-    public float HeightMetres = 6f;
-    public float LookAheadMetres = 120f;
+    public float DistanceMetres = 11f;
+    public float HeightMetres = 3.5f;
+    public float LookAheadMetres = 150f;
     public float Stiffness = 5f;
     public float RollShare = 0.45f;
 

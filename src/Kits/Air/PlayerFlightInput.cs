@@ -7,7 +7,8 @@ namespace FrontlineDelta.Kits.Air;
 /// <summary>
 /// The player's controls of his aircraft. The mouse moves a stick that centres itself (down raises
 /// the nose, sideways banks); W/S or the up/down arrows push the nose down and up, A/D or left/right
-/// bank, Q/E turn with the rudder; with the stick left alone the wings roll back to level. Shift and Ctrl (or the mouse wheel) move the throttle slider; the
+/// bank, Q/E turn with the rudder, each key easing in over <see cref="KeyRampSeconds"/> so a tap
+/// nudges and a hold turns hard; with the stick left alone the wings roll back to level. Shift and Ctrl (or the mouse wheel) move the throttle slider; the
 /// throttle's own handler sets the speed. Left mouse or Space fires the guns, right mouse or F a missile.
 /// </summary>
 public class PlayerFlightInput : Component
@@ -21,6 +22,9 @@ public class PlayerFlightInput : Component
     /// <summary>With the stick left alone the wings roll back toward level at up to this share of full roll.</summary>
     public float SelfLevelling = 0.6f;
 
+    /// <summary>How long a held pitch, bank or rudder key takes to reach full deflection; letting go takes half as long.</summary>
+    public float KeyRampSeconds = 0.35f;
+
     /// <summary>Throttle steps per second while a throttle key is held.</summary>
     public float ThrottleStepsPerSecond = 3f;
 
@@ -32,16 +36,48 @@ public class PlayerFlightInput : Component
     private MissileLauncher? _missiles;
     private AircraftHealth? _health;
     private Vector2 _mouseStick;
+    private Vector3 _keyStick;
     private FreshPress _trigger;
 
     /// <summary>The mouse's share of the stick (x: roll, y: pitch), each -1..1.</summary>
     public Vector2 MouseStick => _mouseStick;
 
-    /// <summary>Where the mouse stick settles next frame after a mouse movement of <paramref name="delta"/> pixels.</summary>
+    /// <summary>The keys' share of the stick (x: pitch, y: roll, z: rudder), each -1..1, as it eases toward the held keys.</summary>
+    public Vector3 KeyStick => _keyStick;
+
+    // The mouse stick springs back continuously while a movement arrives spread over the frame; integrating that
+    // exactly makes a move turn the aircraft by the same angle whether it came in 4 frames or 20.
+
+    /// <summary>Where the mouse stick stands at the end of a frame of <paramref name="deltaSeconds"/> that moved the mouse <paramref name="delta"/> pixels.</summary>
     public Vector2 MouseStickAfter(Vector2 delta, float deltaSeconds) =>
-        Vector2.Clamp((_mouseStick * Recentre(deltaSeconds)) + (delta * MouseSensitivity), -Vector2.One, Vector2.One);
+        Vector2.Clamp((_mouseStick * Recentre(deltaSeconds)) + (delta * MouseSensitivity * MeanShare(deltaSeconds)), -Vector2.One, Vector2.One);
+
+    /// <summary>The stick the aircraft flies by, on average, over such a frame.</summary>
+    public Vector2 MouseStickDuring(Vector2 delta, float deltaSeconds)
+    {
+        var share = MeanShare(deltaSeconds);
+        return (_mouseStick * share) + (delta * MouseSensitivity * LateShare(deltaSeconds, share));
+    }
+
+    /// <summary>The mouse movement, in pixels, that leaves the stick at <paramref name="wanted"/> after the next frame.</summary>
+    public Vector2 MouseDeltaFor(Vector2 wanted, float deltaSeconds) =>
+        (wanted - (_mouseStick * Recentre(deltaSeconds))) / (MathF.Max(1e-6f, MouseSensitivity) * MeanShare(deltaSeconds));
 
     public float Recentre(float deltaSeconds) => MathF.Exp(-RecentrePerSecond * deltaSeconds);
+
+    /// <summary>The mean over a frame of a stick that starts at 1 and springs back: (1 - e^-kt) / kt.</summary>
+    private float MeanShare(float deltaSeconds)
+    {
+        var kt = RecentrePerSecond * deltaSeconds;
+        return kt < 1e-5f ? 1f - (kt * 0.5f) : (1f - MathF.Exp(-kt)) / kt;
+    }
+
+    /// <summary>The mean over a frame of a push that arrives evenly through it while springing back: (1 - mean) / kt.</summary>
+    private float LateShare(float deltaSeconds, float meanShare)
+    {
+        var kt = RecentrePerSecond * deltaSeconds;
+        return kt < 1e-5f ? 0.5f : (1f - meanShare) / kt;
+    }
 
     protected override void Start()
     {
@@ -64,6 +100,7 @@ public class PlayerFlightInput : Component
         if (InputHeld)
         {
             _mouseStick = Vector2.Zero;
+            _keyStick = Vector3.Zero;
             _flight.Pitch = 0f;
             _flight.Roll = Math.Clamp(-_flight.BankDegrees / 40f, -SelfLevelling, SelfLevelling);
             _flight.Yaw = 0f;
@@ -75,9 +112,16 @@ public class PlayerFlightInput : Component
             return;
         }
 
-        _mouseStick = MouseStickAfter(Input.MouseDelta, dt);
-        var pitch = Keys(KeyCode.S, KeyCode.DownArrow) - Keys(KeyCode.W, KeyCode.UpArrow) + _mouseStick.Y;
-        var roll = Keys(KeyCode.D, KeyCode.RightArrow) - Keys(KeyCode.A, KeyCode.LeftArrow) + _mouseStick.X;
+        var delta = Input.MouseDelta;
+        var mouse = MouseStickDuring(delta, dt);
+        _mouseStick = MouseStickAfter(delta, dt);
+        var keys = new Vector3(
+            Keys(KeyCode.S, KeyCode.DownArrow) - Keys(KeyCode.W, KeyCode.UpArrow),
+            Keys(KeyCode.D, KeyCode.RightArrow) - Keys(KeyCode.A, KeyCode.LeftArrow),
+            Keys(KeyCode.E, KeyCode.None) - Keys(KeyCode.Q, KeyCode.None));
+        _keyStick = Ease(_keyStick, keys, dt);
+        var pitch = _keyStick.X + mouse.Y;
+        var roll = _keyStick.Y + mouse.X;
         _flight.Pitch = Math.Clamp(pitch, -1f, 1f);
         if (MathF.Abs(roll) < 0.05f && SelfLevelling > 0f)
         {
@@ -86,7 +130,7 @@ public class PlayerFlightInput : Component
         }
 
         _flight.Roll = Math.Clamp(roll, -1f, 1f);
-        _flight.Yaw = Keys(KeyCode.E, KeyCode.None) - Keys(KeyCode.Q, KeyCode.None);
+        _flight.Yaw = _keyStick.Z;
 
         if (_flight.SpeedSlider is { } throttle)
         {
@@ -107,6 +151,20 @@ public class PlayerFlightInput : Component
         {
             _missiles.Launch();
         }
+    }
+
+    /// <summary>Moves each axis toward its keys: in at 1 / <see cref="KeyRampSeconds"/> a second, back to centre twice as fast.</summary>
+    private Vector3 Ease(Vector3 stick, Vector3 keys, float dt)
+    {
+        var rate = dt / MathF.Max(1e-3f, KeyRampSeconds);
+        return new Vector3(Axis(stick.X, keys.X, rate), Axis(stick.Y, keys.Y, rate), Axis(stick.Z, keys.Z, rate));
+    }
+
+    private static float Axis(float current, float target, float rate)
+    {
+        // Letting go, or reversing, runs at the faster rate until the axis passes the centre.
+        var step = target == 0f || MathF.Sign(target) != MathF.Sign(current) ? rate * 2f : rate;
+        return current < target ? MathF.Min(target, current + step) : MathF.Max(target, current - step);
     }
 
     private float Keys(KeyCode first, KeyCode second) => Input.GetKey(first) || (second != KeyCode.None && Input.GetKey(second)) ? 1f : 0f;

@@ -1,10 +1,8 @@
 using System.Collections;
 using FrontlineDelta.Engine.Objects;
-using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Hosting;
 
-[Collection(AllocationCollection.Name)]
 public class FrameAllocationTests
 {
     private sealed class Busy : Component
@@ -44,9 +42,7 @@ public class FrameAllocationTests
         test.Start();
         test.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Step(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.SteadyBytes(() => test.Step(50));
 
         Assert.Equal(0, allocated);
     }

@@ -1,10 +1,8 @@
 using FrontlineDelta.Engine.Messaging;
 using FrontlineDelta.Engine.Objects;
-using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Messaging;
 
-[Collection(AllocationCollection.Name)]
 public sealed class MessagePreparationTests
 {
     // Guards the first stray shot of a fight: asking whether a kind of object takes a message looks the kind up
@@ -25,16 +23,13 @@ public sealed class MessagePreparationTests
         // The question asked once of another prepared kind, so the measured one runs warm code.
         Assert.True(MessageDispatcher.HasReceiver(test.Scene.Find("Also Prepared")!, nameof(PreparedWall.Knock)));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var answer = MessageDispatcher.HasReceiver(prepared, nameof(PreparedWall.Knock));
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var answer = false;
+        var allocated = AllocationMeter.OnceInAProcessBytes(() => answer = MessageDispatcher.HasReceiver(prepared, nameof(PreparedWall.Knock)));
 
         Assert.True(answer);
         Assert.Equal(0, allocated);
         // The kind left out of the preparation still has to be looked up, which is what preparing saves.
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.False(MessageDispatcher.HasReceiver(unprepared, "Shake"));
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before > 0);
+        Assert.True(AllocationMeter.OnceInAProcessBytes(() => Assert.False(MessageDispatcher.HasReceiver(unprepared, "Shake"))) > 0);
     }
 
     // Kinds used by this test only, so the process-wide lookup cannot have been filled by another test.

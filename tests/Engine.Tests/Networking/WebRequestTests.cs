@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using FrontlineDelta.Engine.Networking;
+using Microsoft.Extensions.Time.Testing;
 using WebRequest = FrontlineDelta.Engine.Networking.WebRequest;
 
 namespace FrontlineDelta.Engine.Tests.Networking;
@@ -15,7 +15,12 @@ public sealed class WebRequestTests : IDisposable
 
     private string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
 
-    public void Dispose() => _listener.Stop();
+    public void Dispose()
+    {
+        _listener.Stop();
+        _asked.Dispose();
+        _answered.Dispose();
+    }
 
     // Only web addresses are fetched: a file path, another scheme or nonsense must fail at once, not read the disk.
     [Theory]
@@ -43,29 +48,43 @@ public sealed class WebRequestTests : IDisposable
         NotFound,
     }
 
-    // Every answer ends, within the bound, in a defined status; the body is read only when it fits.
+    // Every answer ends in a defined status, and the body is read only when it fits. The bound runs on a fake clock:
+    // the server's answers end without it moving, and a silent server ends the request exactly when the bound is over.
     [Theory]
     [InlineData(Server.Good, WebRequestStatus.Succeeded)]
     [InlineData(Server.Silent, WebRequestStatus.TimedOut)]
     [InlineData(Server.Oversized, WebRequestStatus.TooLarge)]
     [InlineData(Server.Undeclared, WebRequestStatus.TooLarge)]
     [InlineData(Server.NotFound, WebRequestStatus.Failed)]
-    public async Task Answer_ends_in_its_status_within_the_time_bound(Server server, WebRequestStatus expected)
+    public async Task Answer_ends_in_its_status_and_silence_ends_with_the_bound(Server server, WebRequestStatus expected)
     {
+        var clock = new FakeTimeProvider();
         var serving = Task.Run(() => Serve(server));
-        var clock = Stopwatch.StartNew();
-        using var request = WebRequest.Get(Address, TimeSpan.FromSeconds(1), 1000);
+        using var request = WebRequest.Get(Address, TimeSpan.FromSeconds(1), 1000, clock);
 
-        while (!request.IsDone && clock.Elapsed < TimeSpan.FromSeconds(10))
+        if (server == Server.Silent)
         {
-            Thread.Sleep(5);
+            Assert.True(_asked.Wait(s_patience), "the request never reached the server");
+            clock.Advance(TimeSpan.FromSeconds(0.99));
+            Assert.False(WaitUntilDone(request, TimeSpan.FromMilliseconds(200)), "ended before its bound");
+            clock.Advance(TimeSpan.FromSeconds(0.01));
         }
 
+        Assert.True(WaitUntilDone(request, s_patience), "the request never ended");
         Assert.Equal(expected, request.Status);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5));
         Assert.Equal(expected == WebRequestStatus.Succeeded ? "hello" : string.Empty, request.Text);
-        await serving.WaitAsync(TimeSpan.FromSeconds(5));
+        _answered.Set();
+        await serving.WaitAsync(s_patience);
     }
+
+    // How long the test waits for the loopback server and the pool threads, as a bound only: nothing is timed.
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+
+    private readonly ManualResetEventSlim _asked = new();
+    private readonly ManualResetEventSlim _answered = new();
+
+    private static bool WaitUntilDone(WebRequest request, TimeSpan patience) =>
+        SpinWait.SpinUntil(() => request.IsDone, patience);
 
     private async Task Serve(Server server)
     {
@@ -76,6 +95,7 @@ public sealed class WebRequestTests : IDisposable
         {
         }
 
+        _asked.Set();
         var answer = server switch
         {
             Server.Good => "HTTP/1.1 200 OK\r\nContent-Length: 5\r\nConnection: close\r\n\r\nhello",
@@ -86,7 +106,8 @@ public sealed class WebRequestTests : IDisposable
         };
         if (answer is null)
         {
-            await Task.Delay(2500).ConfigureAwait(false);
+            // Silent: the connection stays open, unanswered, until the test has seen the request end.
+            _answered.Wait(s_patience);
             return;
         }
 

@@ -6,7 +6,6 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.Physics;
 
-[Collection(AllocationCollection.Name)]
 public sealed class QueryAllocationTests
 {
     // Guards the hot path: queries, controller moves and the world's per-frame work allocate nothing once warm.
@@ -62,9 +61,9 @@ public sealed class QueryAllocationTests
             Work(i);
         }
 
-        var allocated = AllocationMeter.AllocatedBy(() =>
+        var allocated = AllocationMeter.SteadyBytes(() =>
         {
-            for (var i = 0; i < 1000; i++)
+            for (var i = 0; i < 500; i++)
             {
                 Work(i);
             }

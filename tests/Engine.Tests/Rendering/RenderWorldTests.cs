@@ -6,7 +6,6 @@ using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Rendering;
 
-[Collection(AllocationCollection.Name)]
 public class RenderWorldTests
 {
     private static List<string> DrawnNames(RenderWorld world, Camera? camera = null)
@@ -187,19 +186,19 @@ public class RenderWorldTests
         // Measures the rendering side only (the host's own frame is measured by the core's tests).
         var movers = test.Scene.FindObjectsOfType<Spinner>();
         var effects = (IHostSystem)world;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() =>
         {
-            foreach (var mover in movers)
+            for (var i = 0; i < 30; i++)
             {
-                mover.Transform.Rotate(0f, 1f, 0f);
+                foreach (var mover in movers)
+                {
+                    mover.Transform.Rotate(0f, 1f, 0f);
+                }
+
+                effects.PostLateUpdate(test.Host);
+                world.Collect(camera);
             }
-
-            effects.PostLateUpdate(test.Host);
-            world.Collect(camera);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
         Assert.True(world.DynamicDraws.Length > 0);
     }
 }

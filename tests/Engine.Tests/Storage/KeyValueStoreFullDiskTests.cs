@@ -1,5 +1,6 @@
 using System.Text.Json;
 using FrontlineDelta.Engine.Storage;
+using Microsoft.Extensions.Time.Testing;
 
 namespace FrontlineDelta.Engine.Tests.Storage;
 
@@ -18,24 +19,52 @@ public class KeyValueStoreFullDiskTests
     public void Retry_delay_doubles_up_to_half_a_minute(int failures, double seconds) =>
         Assert.Equal(seconds, StoreWriter.RetryDelay(failures).TotalSeconds, 6);
 
-    // While the disk refuses, commits keep coming every frame; they must not each cost a write.
+    // How long a test waits for the writer thread, as a bound only: nothing is timed.
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+
+    // While the disk refuses, commits keep coming every frame; they must not each cost a write. Five seconds of
+    // frames on the writer's clock leave room for the first try and the retries at 0.5 s, 1.5 s and 3.5 s only.
     [Fact]
     public void Commits_while_the_disk_refuses_do_not_each_try_a_write()
     {
         using var folder = new TestFolder();
         var files = new RefusingFiles { Refusing = true };
-        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log, files);
+        var clock = new FakeTimeProvider();
+        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log, files, clock);
+        store.SetInt("Counter", 0);
+        store.Commit();
+        Assert.True(SpinWait.SpinUntil(() => store.IsWaitingToRetry, s_patience));
 
         for (var i = 1; i <= 300; i++)
         {
             store.SetInt("Counter", i);
             store.Commit();
-            Thread.Sleep(1);
+            clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
         }
 
-        // Back-off of 0.5 s, 1 s, 2 s, ...: ten tries would take over four minutes of a stalled machine.
-        Assert.InRange(files.Attempts, 1, 10);
+        Assert.InRange(files.Attempts, 1, 4);
         Assert.NotNull(store.SaveProblem);
+    }
+
+    // The retries keep to the back-off on the writer's clock: none before its delay is over, one as soon as it is.
+    [Fact]
+    public void A_refused_save_is_tried_again_when_each_delay_is_over()
+    {
+        using var folder = new TestFolder();
+        var files = new RefusingFiles { Refusing = true };
+        var clock = new FakeTimeProvider();
+        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log, files, clock);
+        store.SetInt("Counter", 1);
+        store.Commit();
+        Assert.True(SpinWait.SpinUntil(() => store.IsWaitingToRetry, s_patience));
+
+        for (var failures = 1; failures <= 4; failures++)
+        {
+            clock.Advance(StoreWriter.RetryDelay(failures) - TimeSpan.FromMilliseconds(1));
+            Assert.Equal(failures, files.Attempts);
+            clock.Advance(TimeSpan.FromMilliseconds(1));
+            Assert.True(SpinWait.SpinUntil(() => files.Attempts == failures + 1 && store.IsWaitingToRetry, s_patience), $"no retry {failures} after its delay");
+        }
     }
 
     // What was set while the disk was full must reach the file once it has room, without another change to push it.
@@ -45,15 +74,17 @@ public class KeyValueStoreFullDiskTests
         using var folder = new TestFolder();
         var files = new RefusingFiles { Refusing = true };
         var log = new CapturedLog();
-        using var store = KeyValueStore.Open(folder.Folder, log.Log, files);
+        var clock = new FakeTimeProvider();
+        using var store = KeyValueStore.Open(folder.Folder, log.Log, files, clock);
         store.SetInt("Counter", 7);
         store.Commit();
-        Assert.True(SpinWait.SpinUntil(() => store.SaveProblem is not null, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => store.IsWaitingToRetry, s_patience));
         Assert.Contains("No space left on device", store.SaveProblem, StringComparison.Ordinal);
 
         files.Refusing = false;
+        clock.Advance(StoreWriter.FirstRetryDelay);
 
-        Assert.True(SpinWait.SpinUntil(() => store.SaveProblem is null, TimeSpan.FromSeconds(20)), "the writer never tried again");
+        Assert.True(SpinWait.SpinUntil(() => store.SaveProblem is null, s_patience), "the writer never tried again");
         Assert.True(store.Flush());
         Assert.Equal(7, SavedCounter(folder));
         Assert.Single(log.Errors);

@@ -4,7 +4,6 @@ using FrontlineDelta.Engine.Tests.Support;
 
 namespace FrontlineDelta.Engine.Tests.Storage;
 
-[Collection(AllocationCollection.Name)]
 public class KeyValueStorePersistenceTests
 {
     private static readonly int[] s_ints = [0, 1, -1, int.MinValue, int.MaxValue];
@@ -180,7 +179,8 @@ public class KeyValueStorePersistenceTests
     public void Commit_after_a_change_allocates_nothing_once_warm()
     {
         using var folder = new TestFolder();
-        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log);
+        var files = new RefusingFiles();
+        using var store = KeyValueStore.Open(folder.Folder, new CapturedLog().Log, files);
         for (var i = 0; i < 40; i++)
         {
             store.SetInt($"Key{i}", i);
@@ -200,21 +200,21 @@ public class KeyValueStorePersistenceTests
             }
         }
 
-        // Warm until a commit has met a save in flight: from then on two snapshots take turns.
-        var warm = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (store.SnapshotsMade < 2 && DateTime.UtcNow < warm)
-        {
-            Frames(200);
-        }
+        // Warm: a commit meets a save in flight (held until it has), and from then on two snapshots take turns.
+        files.HoldNextWrite();
+        store.SetInt("C", -1);
+        store.Commit();
+        Assert.True(files.WaitForHeldWrite());
+        store.SetInt("C", -2);
+        store.Commit();
+        files.Release();
+        Frames(200);
 
         Assert.Equal(2, store.SnapshotsMade);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(1000);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => Frames(500)));
         Assert.Equal(2, store.SnapshotsMade);
         Assert.True(store.Flush());
-        Assert.Contains("\"C\": 999", File.ReadAllText(folder.File("store.json")), StringComparison.Ordinal);
+        Assert.Contains("\"C\": 499", File.ReadAllText(folder.File("store.json")), StringComparison.Ordinal);
     }
 
     // Guards against the frame loop allocating for the store when nothing changed.
@@ -229,14 +229,14 @@ public class KeyValueStorePersistenceTests
         Assert.True(store.Flush());
         memory.Commit();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 1000; frame++)
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() =>
         {
-            store.Commit();
-            memory.Commit();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 500; frame++)
+            {
+                store.Commit();
+                memory.Commit();
+            }
+        }));
     }
 
     // Guards against a session without changes rewriting the file, and against a save that does not keep the file

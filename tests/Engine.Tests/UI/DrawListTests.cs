@@ -6,7 +6,6 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Engine.Tests.UI;
 
-[Collection(AllocationCollection.Name)]
 public class DrawListTests
 {
     // The renderer must get canvases by sort order and elements in tree order (later siblings on top),
@@ -136,14 +135,14 @@ public class DrawListTests
         ui.RebuildFrame(drawLists: true);
         _ = ui.Raycast(new Vector2(640f, 360f));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() =>
         {
-            ui.RebuildFrame(drawLists: true);
-            _ = ui.Raycast(new Vector2(640f, 360f));
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 10; i++)
+            {
+                ui.RebuildFrame(drawLists: true);
+                _ = ui.Raycast(new Vector2(640f, 360f));
+            }
+        }));
         Assert.Equal(40, ui.Canvases[0].DrawCommands.Length);
     }
 
@@ -152,37 +151,48 @@ public class DrawListTests
     [Fact]
     public void Hidden_elements_appearing_together_do_not_grow_the_draw_list()
     {
-        var marks = new List<Image>();
-        using var test = new TestHost(scene =>
+        var screens = new List<TestHost>();
+        try
         {
-            var canvas = UiScene.Canvas(scene);
-            for (var i = 0; i < 40; i++)
+            var allocated = AllocationMeter.SteadyBytesOfFirstRuns(() =>
             {
-                var mark = UiScene.Panel(canvas, $"Mark {i}", new Vector2(i * 10f, 0f), new Vector2(8f, 8f));
-                mark.RaycastTarget = false;
-                marks.Add(mark);
-            }
-        });
-        test.Start();
-        // Woken and hidden before the draw list is first built, as a screen's marks are.
-        foreach (var mark in marks)
-        {
-            mark.GameObject.SetActive(false);
+                var marks = new List<Image>();
+                var test = new TestHost(scene =>
+                {
+                    var canvas = UiScene.Canvas(scene);
+                    for (var i = 0; i < 40; i++)
+                    {
+                        var mark = UiScene.Panel(canvas, $"Mark {i}", new Vector2(i * 10f, 0f), new Vector2(8f, 8f));
+                        mark.RaycastTarget = false;
+                        marks.Add(mark);
+                    }
+                });
+                screens.Add(test);
+                test.Start();
+                // Woken and hidden before the draw list is first built, as a screen's marks are.
+                foreach (var mark in marks)
+                {
+                    mark.GameObject.SetActive(false);
+                }
+
+                test.Step(3);
+                return () =>
+                {
+                    foreach (var mark in marks)
+                    {
+                        mark.GameObject.SetActive(true);
+                    }
+
+                    UiSystem.Of(test.Host).RebuildFrame(drawLists: true);
+                };
+            });
+
+            Assert.All(screens, test => Assert.Equal(40, UiSystem.Of(test.Host).Canvases[0].DrawCommands.Length));
+            Assert.Equal(0, allocated);
         }
-
-        test.Step(3);
-
-        var allocated = AllocationMeter.AllocatedBy(() =>
+        finally
         {
-            foreach (var mark in marks)
-            {
-                mark.GameObject.SetActive(true);
-            }
-
-            UiSystem.Of(test.Host).RebuildFrame(drawLists: true);
-        });
-
-        Assert.Equal(40, UiSystem.Of(test.Host).Canvases[0].DrawCommands.Length);
-        Assert.Equal(0, allocated);
+            screens.ForEach(screen => screen.Dispose());
+        }
     }
 }

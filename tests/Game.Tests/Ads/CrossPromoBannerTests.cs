@@ -110,11 +110,15 @@ public class CrossPromoBannerTests
     public void Slow_answer_past_the_bound_gives_up_and_shows_the_house_banner()
     {
         using var server = new LocalHttpServer();
-        server.Answer("/big", """{"pakagenname": "com.example.game"}""", delayMs: 8000);
+        server.Answer("/big", """{"pakagenname": "com.example.game"}""", delayMs: 60_000);
         using var stage = new CrossPromoStage(server);
         stage.Start();
 
-        Assert.True(stage.StepUntil(() => Shown(stage), 8f));
+        stage.Clock.Advance(TimeSpan.FromSeconds(4.9));
+        stage.StepUntil(() => Shown(stage), 0.2f);
+        Assert.False(Shown(stage), "gave up before the bound");
+        stage.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.True(stage.StepUntil(() => Shown(stage), 30f));
 
         Assert.Null(stage.Big.Model);
         Assert.Contains(stage.Test.LogSink.Messages(LogLevel.Warning), m => m.Contains("no answer within 5 s", StringComparison.Ordinal));

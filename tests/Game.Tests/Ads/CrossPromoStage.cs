@@ -9,6 +9,7 @@ using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Game.Tests.Support;
 using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Kits.Ui;
+using Microsoft.Extensions.Time.Testing;
 
 namespace FrontlineDelta.Game.Tests.Ads;
 
@@ -27,13 +28,16 @@ internal sealed class CrossPromoStage : IDisposable
                 ["StorePagePrefix"] = "https://store.example/details?id=",
             },
         };
-        Test = new TestHost(Build, new HostOptions { Settings = settings, Platform = Platform });
+        Test = new TestHost(Build, new HostOptions { Settings = settings, Platform = Platform, Clock = Clock });
         AdPlatform.Install(Test.Host, AdsSettings.ByHand());
     }
 
     public TestHost Test { get; }
 
     public HeadlessPlatform Platform { get; }
+
+    /// <summary>The clock the banners' requests are bounded on; it moves only when a test moves it.</summary>
+    public FakeTimeProvider Clock { get; } = new();
 
     public crosspromobannerbig Big { get; private set; } = null!;
 
@@ -47,7 +51,10 @@ internal sealed class CrossPromoStage : IDisposable
         Test.Step();
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds, for at most <paramref name="wallSeconds"/> of wall-clock time (the requests run on it).</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, for at most <paramref name="wallSeconds"/> of wall-clock time
+    /// (the local server answers in it); a bound only, never what a test checks.
+    /// </summary>
     public bool StepUntil(Func<bool> condition, float wallSeconds = 10f)
     {
         var clock = Stopwatch.StartNew();

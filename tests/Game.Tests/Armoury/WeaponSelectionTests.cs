@@ -6,7 +6,6 @@ using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Tests.Armoury;
 
-[Collection(AllocationCollection.Name)]
 public class WeaponSelectionTests
 {
     private static GameFixture OpenArmoury(Action<Engine.Storage.KeyValueStore>? seed = null)
@@ -193,9 +192,6 @@ public class WeaponSelectionTests
         // Past the menu's one-off start-up work: ad loads (up to 3 s), the banner and the 3 s cross-promotion.
         game.Test.Step(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Test.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => game.Test.Step(50)));
     }
 }

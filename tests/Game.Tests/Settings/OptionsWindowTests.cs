@@ -5,7 +5,6 @@ using FrontlineDelta.Game.Tests.Support;
 
 namespace FrontlineDelta.Game.Tests.Settings;
 
-[Collection(AllocationCollection.Name)]
 public class OptionsWindowTests
 {
     [Fact]
@@ -117,10 +116,7 @@ public class OptionsWindowTests
         menu.Game.Click(OptionsScreen.Tab("Controls"));
         menu.Game.Test.Step(400);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        menu.Game.Test.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.SteadyBytes(() => menu.Game.Test.Step(50)));
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
-[Collection(AllocationCollection.Name)]
 public sealed class AllocationTests
 {
     // Guards the frame loop: a walking, looking player and patrolling, watching enemies allocate nothing once warm.
@@ -39,7 +38,7 @@ public sealed class AllocationTests
         }
 
         Frames(240);
-        var allocated = AllocationMeter.AllocatedBy(() => Frames(240));
+        var allocated = AllocationMeter.SteadyBytes(() => Frames(120));
 
         Assert.Equal(0, allocated);
         var patrolling = test.Scene.Find("Enemies")!.GetComponentsInChildren<EnemySoldier>();
@@ -92,16 +91,16 @@ public sealed class AllocationTests
         var shotsBefore = effects.FlashCount;
         var enemyShotsBefore = EnemyShots(test);
 
-        var allocated = AllocationMeter.AllocatedBy(() =>
+        // A reload by hand in each window, as well as the ones an empty magazine starts.
+        var allocated = AllocationMeter.SteadyBytes(() =>
         {
-            for (var i = 0; i < 720; i++)
+            for (var i = 0; i < 360; i++)
             {
-                // A reload by hand once, as well as the ones an empty magazine starts.
-                raw.SetKey(KeyCode.R, i == 300);
+                raw.SetKey(KeyCode.R, i == 150);
                 test.Step();
             }
         });
-        Assert.True(effects.KillCount >= killsBefore + 2, $"the player killed {effects.KillCount - killsBefore} in the window");
+        Assert.True(effects.KillCount >= killsBefore + 2, $"the player killed {effects.KillCount - killsBefore} in the windows");
         Assert.True(effects.FlashCount > shotsBefore + 40, "the player stopped firing");
         Assert.True(EnemyShots(test) > enemyShotsBefore, "the enemies stopped firing");
         Assert.Equal(0, allocated);

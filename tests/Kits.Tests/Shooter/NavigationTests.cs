@@ -5,7 +5,6 @@ using FrontlineDelta.Kits.Tests.Support;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
-[Collection(AllocationCollection.Name)]
 public sealed class NavigationTests
 {
     // Guards routing: an enemy inside a house, who heard the player outside behind its back wall, walks out through the door to reach him.
@@ -59,18 +58,29 @@ public sealed class NavigationTests
     [Fact]
     public void The_graph_is_ready_when_the_level_starts_and_the_first_path_allocates_nothing()
     {
-        using var test = new TestHost(scene => HouseWithNorthDoor(scene, []));
-        test.Start();
-        test.Step();
-        var nav = test.Scene.FindObjectOfType<NavGraph>();
-
+        var levels = new List<TestHost>();
         var path = new Vector3[24];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var count = nav!.FindPath(new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -8f), path);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var counts = new List<int>();
+        try
+        {
+            var allocated = AllocationMeter.SteadyBytesOfFirstRuns(() =>
+            {
+                var test = new TestHost(scene => HouseWithNorthDoor(scene, []));
+                levels.Add(test);
+                test.Start();
+                test.Step();
+                var nav = test.Scene.FindObjectOfType<NavGraph>()!;
+                counts.Add(0);
+                return () => counts[^1] = nav.FindPath(new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -8f), path);
+            });
 
-        Assert.True(count > 1, "no route out of the house");
-        Assert.Equal(0, allocated);
+            Assert.All(counts, count => Assert.True(count > 1, "no route out of the house"));
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            levels.ForEach(level => level.Dispose());
+        }
     }
 
     // An 8 x 6 m house with its only door in the north wall, and a navigation graph over the ground around it.

@@ -5,7 +5,6 @@ using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Shooter;
 
-[Collection(AllocationCollection.Name)]
 public sealed class PropTests
 {
     // Guards the barrel: one shot sets it off, the blast hurts an enemy beside it and sets off a second barrel nearby, and the barrels are gone.
@@ -92,23 +91,29 @@ public sealed class PropTests
             Arena.Floor(scene);
             var props = scene.CreateObject("Props");
             ShooterPrefabs.BreakableCrate(props, "First Crate", new Vector3(-3f, 0f, 8f));
-            ShooterPrefabs.BreakableCrate(props, "Second Crate", new Vector3(3f, 0f, 8f));
+            for (var i = 0; i < AllocationMeter.Windows; i++)
+            {
+                ShooterPrefabs.BreakableCrate(props, $"Crate {i}", new Vector3(3f + (i * 3f), 0f, 8f));
+            }
         });
         test.Start();
         test.Step();
         // The first break warms what a process makes once (the first pieces ever to touch the ground).
         test.Scene.Find("First Crate")!.GetComponent<BreakableObject>()!.Break();
         test.Step(120);
-        var crate = test.Scene.Find("Second Crate")!.GetComponent<BreakableObject>()!;
+        var crates = Enumerable.Range(0, AllocationMeter.Windows).Select(i => test.Scene.Find($"Crate {i}")!.GetComponent<BreakableObject>()!).ToArray();
+        var broken = 0;
 
-        var allocated = AllocationMeter.AllocatedBy(() =>
+        // One crate breaks in each window.
+        var allocated = AllocationMeter.SteadyBytes(() =>
         {
-            crate.Break();
+            crates[broken++].Break();
             test.Step(120);
         });
 
-        Assert.True(crate.IsBroken);
-        Assert.NotNull(test.Scene.Find("Second Crate Debris"));
+        Assert.All(crates, crate => Assert.True(crate.IsBroken));
+        Assert.NotNull(test.Scene.Find($"Crate {AllocationMeter.Windows - 1} Debris"));
+
         Assert.True(allocated < 256, $"{allocated} bytes");
     }
 }

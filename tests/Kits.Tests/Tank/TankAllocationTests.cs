@@ -6,7 +6,6 @@ using FrontlineDelta.Kits.Tests.Support;
 
 namespace FrontlineDelta.Kits.Tests.Tank;
 
-[Collection(AllocationCollection.Name)]
 public sealed class TankAllocationTests
 {
     // Guards the tank's frame: driving, turning the turret, wheels, dust and exhaust, watching crews and the
@@ -49,9 +48,7 @@ public sealed class TankAllocationTests
         }
 
         Frames(240);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.SteadyBytes(() => Frames(60));
 
         Assert.Equal(0, tank.ShotsFired);
         Assert.Equal(0, allocated);

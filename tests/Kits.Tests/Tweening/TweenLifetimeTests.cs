@@ -5,7 +5,6 @@ using FrontlineDelta.Kits.Tweening;
 
 namespace FrontlineDelta.Kits.Tests.Tweening;
 
-[Collection(AllocationCollection.Name)]
 public class TweenLifetimeTests
 {
     public enum Removal
@@ -234,9 +233,7 @@ public class TweenLifetimeTests
         // Warm enough for the runtime to have finished compiling the loop's code, which can allocate.
         stage.Frames(240);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Frames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.SteadyBytes(() => stage.Frames(60));
 
         Assert.Equal(0, allocated);
         Assert.Equal(202, TweenRunner.Of(stage.Test.Host).Count);

@@ -54,7 +54,7 @@ public class AirBalanceRuns(ITestOutputHelper output)
         {
             t.Host.Store.SetInt("ALS", level);
             AutoplaySwitch.Of(t.Host).Enabled = true;
-            AirWorld.Of(t.Host).SeedOverride = 7919 * (seed + 1);
+            MissionSeed.Of(t.Host).Fixed = 7919 * (seed + 1);
         });
         var clock = game.Component<TimerAir>();
         var start = clock.countdownTime;

@@ -1,0 +1,282 @@
+using System.Globalization;
+using System.Numerics;
+using FrontlineDelta.Engine.Mathematics;
+using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.UI;
+
+namespace FrontlineDelta.Kits.Ui;
+
+/// <summary>
+/// Shows the player where the enemies are: a red box with the kind and distance on each one in view, a red arrow at
+/// the screen's edge toward each one out of view (with its distance), and a blip on a heading-up radar. The targets
+/// come from <see cref="Collect"/> each frame; <see cref="Shown"/> is what the screen shows of them. Sizes are layout
+/// units of the canvas, so the markers scale with the rest of the screen from 800×600 to 3840×2160. Runs in late
+/// update, after the camera has followed its vehicle.
+/// </summary>
+public sealed class TargetMarkers : Component
+{
+    /// <summary>One live enemy: where it is and the kind its marker writes.</summary>
+    public readonly record struct Target(Vector3 Position, string Kind);
+
+    public static readonly Color MarkerRed = new(0.95f, 0.16f, 0.12f, 0.95f);
+
+    public Camera? Camera;
+
+    /// <summary>The player's vehicle: distances are measured from it and the radar turns with its heading.</summary>
+    public Transform? Viewer;
+
+    /// <summary>Fills the list with the live enemies; called once a frame.</summary>
+    public Action<List<Target>>? Collect;
+
+    public RectTransform? Radar;
+
+    public float RadarRangeMetres = 2000f;
+
+    /// <summary>How far inside the screen's edge the arrows stand, in layout units.</summary>
+    public float EdgeMargin = 46f;
+
+    private readonly List<Target> _targets = [];
+    private readonly List<ScreenMarker> _shown = [];
+    private readonly List<MarkerView> _views = [];
+    private readonly List<Image> _blips = [];
+    private readonly Dictionary<(string Kind, int Step), string> _labels = [];
+    private readonly Dictionary<int, string> _distances = [];
+
+    public IReadOnlyList<ScreenMarker> Shown => _shown;
+
+    /// <summary>
+    /// The markers' layer over the whole <paramref name="canvas"/>, drawn under its other pieces, and the radar at
+    /// <paramref name="radarPosition"/> from the top-left corner: heading up, the player a dot at its centre.
+    /// </summary>
+    public static TargetMarkers Build(GameObject canvas, string name, Vector2 radarPosition, float radarRangeMetres)
+    {
+        var layer = UiFactory.Fill(canvas, name);
+        layer.Transform.SetAsFirstSibling();
+        var radar = UiFactory.Panel(canvas, $"{name} Radar", radarPosition, new Vector2(150f, 150f), Palette.Backdrop, new Vector2(0f, 1f));
+        radar.RaycastTarget = false;
+        UiFactory.Panel(radar.GameObject, $"{name} Radar Ahead", new Vector2(0f, 37f), new Vector2(1f, 74f), new Color(1f, 1f, 1f, 0.18f)).RaycastTarget = false;
+        UiFactory.Panel(radar.GameObject, $"{name} Radar Across", Vector2.Zero, new Vector2(150f, 1f), new Color(1f, 1f, 1f, 0.1f)).RaycastTarget = false;
+        UiFactory.Panel(radar.GameObject, $"{name} Radar You", Vector2.Zero, new Vector2(8f, 8f), Palette.Accent).RaycastTarget = false;
+        UiFactory.Label(radar.GameObject, $"{name} Radar Range", radarRangeMetres >= 1000f ? string.Create(CultureInfo.InvariantCulture, $"{radarRangeMetres / 1000f:0.#} km") : string.Create(CultureInfo.InvariantCulture, $"{radarRangeMetres:F0} m"), new Vector2(40f, -64f), new Vector2(70f, 18f), 13, TextAnchor.MiddleRight, Palette.TextDim);
+        return layer.Add(new TargetMarkers { Radar = radar.RectTransform, RadarRangeMetres = radarRangeMetres });
+    }
+
+    protected override void LateUpdate()
+    {
+        _targets.Clear();
+        Collect?.Invoke(_targets);
+        var canvas = GetComponentInParent<Canvas>();
+        var ui = UiSystem.Of(Host);
+        var width = (float)ui.ScreenWidth;
+        var height = (float)ui.ScreenHeight;
+        var scale = canvas?.ScaleFactor ?? 1f;
+        while (_shown.Count < _targets.Count)
+        {
+            _shown.Add(new ScreenMarker());
+        }
+
+        if (_shown.Count > _targets.Count)
+        {
+            _shown.RemoveRange(_targets.Count, _shown.Count - _targets.Count);
+        }
+
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            Describe(_targets[i], _shown[i], width, height, scale);
+            Draw(View(i), Blip(i), _shown[i], scale);
+        }
+
+        for (var i = _targets.Count; i < _views.Count; i++)
+        {
+            _views[i].Hide();
+            _blips[i].GameObject.SetActive(false);
+        }
+    }
+
+    private void Describe(in Target target, ScreenMarker marker, float width, float height, float scale)
+    {
+        var from = Viewer?.Position ?? Camera?.Transform.Position ?? Vector3.Zero;
+        var distance = Vector3.Distance(from, target.Position);
+        marker.Kind = target.Kind;
+        marker.DistanceMetres = Rounded(distance);
+        marker.Radar = RadarPoint(target.Position - from);
+        if (Camera is null || width <= 0f || height <= 0f)
+        {
+            marker.InView = false;
+            marker.ScreenPoint = new Vector2(width, height) * 0.5f;
+            marker.ArrowDirection = Vector2.UnitY;
+            return;
+        }
+
+        var viewport = Camera.WorldToViewportPoint(target.Position);
+        var point = new Vector2(viewport.X * width, viewport.Y * height);
+        var margin = EdgeMargin * scale;
+        marker.InView = viewport.Z > 0f && point.X >= margin && point.X <= width - margin && point.Y >= margin && point.Y <= height - margin;
+        if (marker.InView)
+        {
+            marker.ScreenPoint = point;
+            marker.ArrowDirection = Vector2.Zero;
+            return;
+        }
+
+        var local = Vector3.Transform(target.Position, Camera.WorldToCameraMatrix);
+        var direction = new Vector2(local.X, -local.Y);
+        if (local.Z < 0f)
+        {
+            // Behind: the arrow goes to the side the enemy is on, so the way to turn reads at once.
+            direction.Y *= 0.4f;
+            if (MathF.Abs(direction.X) < 1e-3f)
+            {
+                direction.X = 1e-3f;
+            }
+        }
+
+        direction = direction.LengthSquared() > 1e-8f ? Vector2.Normalize(direction) : Vector2.UnitY;
+        marker.ArrowDirection = direction;
+        marker.ScreenPoint = EdgePoint(direction, width, height, margin);
+    }
+
+    /// <summary>Where a ray from the screen's centre along <paramref name="direction"/> meets the edge, inset by <paramref name="margin"/>.</summary>
+    private static Vector2 EdgePoint(Vector2 direction, float width, float height, float margin)
+    {
+        var half = new Vector2(MathF.Max(1f, (width * 0.5f) - margin), MathF.Max(1f, (height * 0.5f) - margin));
+        var reach = MathF.Min(
+            MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.PositiveInfinity,
+            MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.PositiveInfinity);
+        return new Vector2(width * 0.5f, height * 0.5f) + (direction * reach);
+    }
+
+    private Vector2 RadarPoint(Vector3 offset)
+    {
+        var forward = Viewer?.Forward ?? Vector3.UnitZ;
+        var flatForward = new Vector2(forward.X, forward.Z);
+        flatForward = flatForward.LengthSquared() > 1e-6f ? Vector2.Normalize(flatForward) : Vector2.UnitY;
+        var flatRight = new Vector2(flatForward.Y, -flatForward.X);
+        var flat = new Vector2(offset.X, offset.Z);
+        var point = new Vector2(Vector2.Dot(flat, flatRight), Vector2.Dot(flat, flatForward));
+        return point.Length() > RadarRangeMetres ? Vector2.Normalize(point) * RadarRangeMetres : point;
+    }
+
+    private static float Rounded(float metres) => metres < 1000f ? MathF.Round(metres / 10f) * 10f : MathF.Round(metres / 100f) * 100f;
+
+    private void Draw(MarkerView view, Image blip, ScreenMarker marker, float scale)
+    {
+        var at = new Vector2(marker.ScreenPoint.X / scale, -marker.ScreenPoint.Y / scale);
+        view.Box.SetActive(marker.InView);
+        view.Arrow.GameObject.SetActive(!marker.InView);
+        if (marker.InView)
+        {
+            view.BoxRect.AnchoredPosition = at;
+            view.Label.Value = Label(marker.Kind, marker.DistanceMetres);
+        }
+        else
+        {
+            var arrowRect = view.Arrow.RectTransform;
+            arrowRect.AnchoredPosition = at;
+            view.Arrow.Value = Glyph(marker.ArrowDirection);
+            view.ArrowDistance.Value = Distance(marker.DistanceMetres);
+
+            // The distance sits on the screen's side of the arrow.
+            view.ArrowDistanceRect.AnchoredPosition = new Vector2(-marker.ArrowDirection.X, marker.ArrowDirection.Y) * 30f;
+        }
+
+        if (Radar is not null)
+        {
+            blip.GameObject.SetActive(true);
+            var half = Radar.SizeDelta * 0.5f;
+            blip.RectTransform.AnchoredPosition = marker.Radar / RadarRangeMetres * (half - new Vector2(5f, 5f));
+        }
+    }
+
+    /// <summary>A triangle pointing off the edge the arrow stands at.</summary>
+    private static string Glyph(Vector2 direction) =>
+        MathF.Abs(direction.X) >= MathF.Abs(direction.Y)
+            ? (direction.X > 0f ? "\u25B6" : "\u25C0")
+            : (direction.Y > 0f ? "\u25BC" : "\u25B2");
+
+    private string Label(string kind, float metres)
+    {
+        var key = (kind, (int)metres);
+        if (!_labels.TryGetValue(key, out var label))
+        {
+            label = $"{kind} {Distance(metres)}";
+            _labels[key] = label;
+        }
+
+        return label;
+    }
+
+    private string Distance(float metres)
+    {
+        var key = (int)metres;
+        if (!_distances.TryGetValue(key, out var text))
+        {
+            text = metres < 1000f
+                ? string.Create(CultureInfo.InvariantCulture, $"{metres:F0} m")
+                : string.Create(CultureInfo.InvariantCulture, $"{metres / 1000f:F1} km");
+            _distances[key] = text;
+        }
+
+        return text;
+    }
+
+    private MarkerView View(int index)
+    {
+        while (_views.Count <= index)
+        {
+            _views.Add(MarkerView.Build(GameObject, _views.Count + 1));
+        }
+
+        return _views[index];
+    }
+
+    private Image Blip(int index)
+    {
+        while (_blips.Count <= index)
+        {
+            var blip = UiFactory.Panel(Radar?.GameObject ?? GameObject, $"Radar Blip {_blips.Count + 1}", Vector2.Zero, new Vector2(8f, 8f), MarkerRed);
+            blip.RaycastTarget = false;
+            blip.GameObject.SetActive(false);
+            _blips.Add(blip);
+        }
+
+        return _blips[index];
+    }
+
+    /// <summary>The pieces of one marker: a box with its label, and an edge arrow with its distance.</summary>
+    private sealed record MarkerView(GameObject Box, RectTransform BoxRect, Text Label, Text Arrow, Text ArrowDistance, RectTransform ArrowDistanceRect)
+    {
+        private static readonly Vector2 TopLeft = new(0f, 1f);
+
+        public static MarkerView Build(GameObject parent, int number)
+        {
+            var box = UiFactory.Element(parent, $"Marker {number}", TopLeft, Vector2.Zero, new Vector2(40f, 40f));
+            foreach (var (name, position, size) in new[]
+            {
+                ("Top", new Vector2(0f, 19f), new Vector2(40f, 3f)),
+                ("Bottom", new Vector2(0f, -19f), new Vector2(40f, 3f)),
+                ("Left", new Vector2(-19f, 0f), new Vector2(3f, 40f)),
+                ("Right", new Vector2(19f, 0f), new Vector2(3f, 40f)),
+            })
+            {
+                UiFactory.Panel(box, $"Marker {number} {name}", position, size, MarkerRed).RaycastTarget = false;
+            }
+
+            UiFactory.Panel(box, $"Marker {number} Backing", new Vector2(0f, -38f), new Vector2(180f, 24f), new Color(0.05f, 0.06f, 0.07f, 0.6f)).RaycastTarget = false;
+            var label = UiFactory.Label(box, $"Marker {number} Label", string.Empty, new Vector2(0f, -38f), new Vector2(180f, 24f), 17, color: Palette.Text, bold: true);
+            box.SetActive(false);
+
+            var arrow = UiFactory.Label(parent, $"Edge Arrow {number}", "\u25B6", Vector2.Zero, new Vector2(44f, 44f), 36, color: MarkerRed, bold: true, anchor: TopLeft);
+            var distance = UiFactory.Label(arrow.GameObject, $"Edge Arrow {number} Distance", string.Empty, Vector2.Zero, new Vector2(80f, 22f), 16, color: Palette.Text, bold: true);
+            arrow.GameObject.SetActive(false);
+            return new MarkerView(box, box.GetComponent<RectTransform>()!, label, arrow, distance, distance.GetComponent<RectTransform>()!);
+        }
+
+        public void Hide()
+        {
+            Box.SetActive(false);
+            Arrow.GameObject.SetActive(false);
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace FrontlineDelta.App.Tests;
-
-internal static class Tools
-{
-    /// <summary>Whether an executable of that name is on PATH.</summary>
-    public static bool OnPath(string name) =>
-        Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(dir => File.Exists(Path.Combine(dir, name))) == true;
-}

@@ -1,8 +1,8 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
-using FrontlineDelta.Kits.Shooter;
 using FrontlineDelta.Kits.Combat;
+using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Actors;
 

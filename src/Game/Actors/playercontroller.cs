@@ -4,8 +4,8 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.UI;
-using FrontlineDelta.Kits.WeaponsPack;
 using FrontlineDelta.Kits.Combat;
+using FrontlineDelta.Kits.WeaponsPack;
 
 namespace FrontlineDelta.Game.Actors;
 

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Unpacks a linux-x64 archive into an empty folder and starts the game from there with no .NET on the
-# PATH: headless for 60 frames, then (under Xvfb, when it is installed) to its first drawn frame.
-# Both runs must exit 0, and the windowed one must draw with the fonts shipped in the archive.
+# PATH: headless for 60 frames, headless through a level of each mode, the options and the armoury
+# (build/package-tour.txt), then (under Xvfb, when it is installed) to its first drawn frame. Every run
+# must exit 0, and the windowed one must draw with the fonts shipped in the archive.
 #   build/check-package.sh artifacts/FrontlineDelta-VERSION-linux-x64.tar.gz
 set -euo pipefail
 archive=${1:?usage: build/check-package.sh ARCHIVE}
@@ -15,6 +16,16 @@ clean_env=(env -i HOME="$place" PATH="$place/no-tools" DOTNET_ROOT="$place/no-do
 
 "${clean_env[@]}" "$game" --headless --frames 60 --data-dir "$place/headless" >/dev/null
 echo "package: the headless run from the unpacked archive exited 0"
+
+# The native build finds components' messages and routines by name: play every mode once to be sure.
+mkdir -p "$place/tour"
+echo '{"overlay": false, "seed": 3}' > "$place/tour/ads.json"
+if ! "${clean_env[@]}" "$game" --headless --script "$(dirname "$0")/package-tour.txt" --data-dir "$place/tour" > "$place/tour.log" 2>&1; then
+  echo "package: the tour of every mode failed:" >&2
+  tail -20 "$place/tour.log" >&2
+  exit 1
+fi
+echo "package: a level of each mode, the options and the armoury played from the unpacked archive"
 
 if command -v xvfb-run >/dev/null 2>&1; then
   # xvfb-run sets DISPLAY and XAUTHORITY for its command; only those two pass into the clean environment.

@@ -53,6 +53,13 @@ internal static class Bench
             return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1, args.Contains("--alone"));
         }
 
+        // The builds a player could download, beside a bare window in C, e.g.
+        //   --startup-builds --ready-to-run artifacts/stage/.../FrontlineDelta --native artifacts/native/linux-x64/FrontlineDelta --bare-c bench/BareC/bin/bare-window
+        if (args.Contains("--startup-builds"))
+        {
+            return StartupBuilds.Run(StringArg("--ready-to-run"), StringArg("--native"), StringArg("--bare-c"), Math.Max(21, startupRuns));
+        }
+
         // Start-up alone, with more runs for a steadier median.
         if (args.Contains("--startup-only"))
         {

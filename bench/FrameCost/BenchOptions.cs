@@ -21,6 +21,10 @@ internal static class BenchOptions
         ("--startup-only", null, "time start-up to the first frame only"),
         ("--startup-runs", "N", "paired start-up runs (at least 21)"),
         ("--profile", "ROW", "run one engine row for a profiler: one-each, blobs, shadow-map, static or instanced"),
+        ("--startup-builds", null, "time start-up of the bare C window, the ReadyToRun game and the native game in turn"),
+        ("--ready-to-run", "FILE", "with --startup-builds: the ReadyToRun game's executable (the packaged one)"),
+        ("--native", "FILE", "with --startup-builds: the natively compiled game's executable (build/native.sh)"),
+        ("--bare-c", "FILE", "with --startup-builds: the bare C window (bench/BareC/build.sh)"),
         ("--app", "FILE", "the game's FrontlineDelta.dll to time start-up with (default: the one built beside this harness)"),
         ("--help", null, "print these options and exit"),
     ];

@@ -44,6 +44,8 @@ public sealed class HeadlessScreen : IScreenService
         }
     }
 
+    public bool Borderless { get; set; }
+
     public bool VSync { get; set; } = true;
 
     public int TargetFrameRate

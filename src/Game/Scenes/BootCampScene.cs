@@ -69,6 +69,8 @@ public static class BootCampScene
         var buttons = managerObject.AddComponent<UtilityButtons>();
         var source = managerObject.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        source.Channel = AudioChannel.Interface;
         var soldier = SoldierPrefabs.Soldier(scene, SpawnPoint, 0f);
         soldier.falldamage = FallDamagePerSecond;
         soldier.falltreshold = FallThresholdSeconds;

@@ -27,6 +27,8 @@ public static class MainMenuScene
         var click = controller.AddComponent<AudioSource>();
         click.Clip = sounds.Click;
         click.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        click.Channel = AudioChannel.Interface;
         var links = controller.AddComponent<FbLogger>();
         var options = controller.AddComponent<bl_AllOptionsPro>();
         controller.AddComponent<bl_ShowExample_ASP>();

@@ -88,10 +88,15 @@ public class MineExplosion : MineObject, IChargeSettings
         notkilled = false;
         // The kit removes a dead character at once; the charge leaves his tree first, so its blast still comes.
         body?.Transform.SetParent(null, worldPositionStays: true);
-        parent?.GetComponent<CharacterDamage>()?.Die(reportKill: false);
-        GameManagerDelta.instance?.ReportKill();
-        mainbody?.SetActive(false);
-        Destroy(parent, CarrierRemovalSeconds);
+        // A carrier already shot dead is still falling: his body counts him and the kit removes him.
+        if (parent?.GetComponent<CharacterDamage>() is not { IsDead: true })
+        {
+            parent?.GetComponent<CharacterDamage>()?.Die(reportKill: false);
+            GameManagerDelta.instance?.ReportKill();
+            mainbody?.SetActive(false);
+            Destroy(parent, CarrierRemovalSeconds);
+        }
+
         if (body is not null)
         {
             Destroy(body.GameObject, CarrierRemovalSeconds);

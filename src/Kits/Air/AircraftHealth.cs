@@ -5,9 +5,9 @@ namespace FrontlineDelta.Kits.Air;
 
 /// <summary>
 /// Hit points of a destructible aircraft or gun. The death step runs once: the explosion and the
-/// falling wreck, the object's removal, the death handlers on the object, and last the report to the
-/// running air mission. Every destructible reports, so only the mission's counted enemies and the
-/// player's aircraft carry one.
+/// falling wreck, the object's removal, the death handlers on the object, and last, for an enemy, the
+/// report to the running air mission. Every destructible enemy reports, so only the mission's counted
+/// enemies and the player's aircraft carry one.
 /// </summary>
 public class AircraftHealth : Component
 {
@@ -82,7 +82,11 @@ public class AircraftHealth : Component
             }
         }
 
-        AirMission.Current?.KilledCountCheck();
+        // Only enemies count toward the level's total; the player's loss is the mission's game-over step.
+        if (Side == AirSide.Enemy)
+        {
+            AirMission.Current?.KilledCountCheck();
+        }
     }
 
     protected override void Awake() => _world = AirWorld.Of(Host);

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
@@ -107,6 +108,50 @@ public class MissionDialogRulesTests
         Assert.Null(game.Find("Failed Dialog"));
         Assert.True(game.Test.StepUntil(() => game.Find("Failed Dialog") is not null, 0.5f));
 
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+    }
+
+    // Switching to another window for a few seconds used to run the clock on with the player under fire.
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Losing_the_focus_opens_the_pause_dialog_and_stops_time(string scene)
+    {
+        using var game = Started(scene);
+        var screen = (HeadlessScreen)game.Host.GetService<IScreenService>()!;
+        var clock = game.Component<MissionClock>();
+
+        screen.IsFocused = false;
+        game.Test.Step();
+        var shown = clock.countdownTime;
+        game.Test.Step(120);
+
+        Assert.NotNull(game.Find("Pause Dialog"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.Equal(shown, clock.countdownTime);
+
+        // Back in the window the game stays paused until the player resumes it.
+        screen.IsFocused = true;
+        game.Test.Step(5);
+        Assert.NotNull(game.Find("Pause Dialog"));
+        game.Click("Resume");
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    // Focus lost over an open dialog changes nothing under it: the quit dialog stays, nothing else opens.
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Losing_the_focus_over_a_dialog_leaves_the_dialogs_as_they_are(string scene)
+    {
+        using var game = Started(scene);
+        var screen = (HeadlessScreen)game.Host.GetService<IScreenService>()!;
+        Tap(game, KeyCode.Escape);
+        game.Click("Pause Quit");
+
+        screen.IsFocused = false;
+        game.Test.Step(3);
+
+        Assert.NotNull(game.Find("Quit Dialog"));
+        Assert.Equal("Quit Dialog", game.Component<MissionDialogs>().Topmost?.Name);
         Assert.Equal(0f, game.Host.Time.TimeScale);
     }
 

@@ -87,6 +87,47 @@ public partial class RealInputTests
         }
     }
 
+    // The key window took Escape as cancel, so Pause, once moved to P, could not go back to Escape.
+    [DisplayFact(NeedsXdotool = true)]
+    public void Pause_moved_to_P_goes_back_to_Escape_with_real_key_presses_and_cancel_cancels()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            Play(folder, """
+                until active "Language English" 20
+                click "Language English"
+                click "Settings Button"
+                until active "Options Tab Controls" 10
+                click "Options Tab Controls"
+                until active "Pause" 10
+                wait 0.5
+                click "Pause"
+                until active "Key Prompt" 5
+                log ready for P
+                until inactive "Key Prompt" 10
+                expect store Key.Pause 80
+                click "Pause"
+                until active "Key Prompt" 5
+                log ready for Escape
+                until inactive "Key Prompt" 10
+                expect store Key.Pause 27
+                click "Jump"
+                until active "Key Prompt" 5
+                click "Key Prompt Cancel"
+                until inactive "Key Prompt" 5
+                expect store Key.Jump 0
+                quit
+                """,
+                ("ready for P", Key("p")),
+                ("ready for Escape", Key("Escape")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string ReadClipboard(PrivateDisplay display)
     {
         var start = new System.Diagnostics.ProcessStartInfo("xclip") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };

@@ -33,8 +33,8 @@ public static class BootCampScene
     public const float TargetRange = 12f;
 
     public const string Briefing =
-        "BOOT CAMP. WASD to move, mouse to look, left click to fire, 1-2 for weapons.\n" +
-        "Hold the RIGHT mouse button to run (you must already be moving forward); C to crouch, Space to jump.\n" +
+        "BOOT CAMP. {Move} to move, mouse to look, {Fire} to fire, 1-2 for weapons.\n" +
+        "Hold {Aim} to run (you must already be moving forward); {Crouch} to crouch, {Jump} to jump.\n" +
         "Climb the ladder, mind the drop behind the tower, crawl under the bar, and take down the targets: they shoot back.";
 
     public static readonly Vector3 SpawnPoint = new(0f, 0f, -1f);
@@ -92,9 +92,9 @@ public static class BootCampScene
         manager._SuccessDia = hud.Dialogs.Success;
         manager._FailedDia = hud.Dialogs.Failed;
         manager._QuitDia = hud.Dialogs.Quit;
-        if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Text>() is { } briefing)
+        if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Settings.KeyHints>() is { } briefing)
         {
-            briefing.Value = Briefing;
+            briefing.Compose = Briefing;
         }
 
         // The kit's health bar and ammo counter belong to the kit's soldier; this one shows a number.

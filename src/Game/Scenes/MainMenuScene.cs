@@ -149,7 +149,8 @@ public static class MainMenuScene
             var name = MenuObjects.LevelButton(mode, i);
             var button = UiFactory.Button(panel, name, string.Empty, position, size, () => open(level));
             UiFactory.Label(button.GameObject, $"{name} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
-            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
+            // Brighter than the locks' caption, so an open level never reads as the disabled one.
+            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.Accent, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
             // The level's number stays faintly readable through the lock; "LOCKED" takes the caption's place under it

@@ -65,9 +65,11 @@ internal static class MissionHud
             gameOver = Outcome(canvas, "Game Over Dialog", texts.GameOverTitle, texts.GameOverMessage, buttons);
         }
 
-        var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
-        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
-        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
+        // As large as the pause dialog it opens over and opaque, so none of that dialog's buttons show round or through it.
+        var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", DialogSize);
+        quitBody.GetComponent<Image>()!.Color = Palette.Panel.WithAlpha(1f);
+        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -90f), Row, buttons.QuitYes, Palette.ButtonDanger);
+        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -90f), Row, buttons.QuitNo);
         return new MissionHudDialogs(pause, success, failed, gameOver, quit, successOverFailure);
     }
 

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text;
+
+namespace FrontlineDelta.Engine.Input;
+
+/// <summary>Names of keys as a player calls them ("Left Mouse", "Left Shift", "1"), for hints and the key window.</summary>
+public static class KeyNames
+{
+    private static readonly Dictionary<KeyCode, string> s_special = new()
+    {
+        [KeyCode.None] = "None",
+        [KeyCode.Return] = "Enter",
+        [KeyCode.Quote] = "'",
+        [KeyCode.Comma] = ",",
+        [KeyCode.Minus] = "-",
+        [KeyCode.Period] = ".",
+        [KeyCode.Slash] = "/",
+        [KeyCode.Semicolon] = ";",
+        [KeyCode.Equals] = "=",
+        [KeyCode.LeftBracket] = "[",
+        [KeyCode.Backslash] = "\\",
+        [KeyCode.RightBracket] = "]",
+        [KeyCode.BackQuote] = "`",
+        [KeyCode.UpArrow] = "Up",
+        [KeyCode.DownArrow] = "Down",
+        [KeyCode.RightArrow] = "Right",
+        [KeyCode.LeftArrow] = "Left",
+        [KeyCode.PageUp] = "Page Up",
+        [KeyCode.PageDown] = "Page Down",
+        [KeyCode.KeypadPeriod] = "Numpad .",
+        [KeyCode.KeypadDivide] = "Numpad /",
+        [KeyCode.KeypadMultiply] = "Numpad *",
+        [KeyCode.KeypadMinus] = "Numpad -",
+        [KeyCode.KeypadPlus] = "Numpad +",
+        [KeyCode.KeypadEnter] = "Numpad Enter",
+        [KeyCode.LeftControl] = "Left Ctrl",
+        [KeyCode.RightControl] = "Right Ctrl",
+        [KeyCode.PrintScreen] = "Print Screen",
+        [KeyCode.Mouse0] = "Left Mouse",
+        [KeyCode.Mouse1] = "Right Mouse",
+        [KeyCode.Mouse2] = "Middle Mouse",
+    };
+
+    public static string ForPerson(KeyCode code)
+    {
+        if (s_special.TryGetValue(code, out var name))
+        {
+            return name;
+        }
+
+        var c = CultureInfo.InvariantCulture;
+        return code switch
+        {
+            >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(code - KeyCode.Alpha0)).ToString(c),
+            >= KeyCode.Keypad0 and <= KeyCode.Keypad9 => "Numpad " + ((int)(code - KeyCode.Keypad0)).ToString(c),
+            >= KeyCode.Mouse3 and <= KeyCode.Mouse6 => "Mouse " + ((int)(code - KeyCode.Mouse0) + 1).ToString(c),
+            >= KeyCode.JoystickButton0 when Enum.IsDefined(code) => "Pad " + ((int)(code - KeyCode.JoystickButton0) + 1).ToString(c),
+            _ when Enum.IsDefined(code) => Words(code.ToString()),
+            _ => "Key " + ((int)code).ToString(c),
+        };
+    }
+
+    // "CapsLock" -> "Caps Lock", "F12" stays.
+    private static string Words(string name)
+    {
+        var words = new StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1]))
+            {
+                words.Append(' ');
+            }
+
+            words.Append(name[i]);
+        }
+
+        return words.ToString();
+    }
+}

@@ -12,6 +12,14 @@ public partial class playercontroller
     public const float PainFlashSeconds = 0.5f;
     public const float PainFlashFullHealth = 1000f;
 
+    /// <summary>The tint a hit flashes to; it fades out over <see cref="PainFadeSeconds"/>, as the missions' damage edges do.</summary>
+    public const float PainFlashPeak = 0.5f;
+    public const float PainFadeSeconds = 1.2f;
+
+    /// <summary>Below this share of health a steady tint stays, deepening toward none left, like the missions' vignette.</summary>
+    public const float LowHealthShare = 0.35f;
+    public const float LowHealthTint = 0.45f;
+
     public float regen = 100f;
     public float falldamage;
     public float falltreshold = 2f;
@@ -23,6 +31,7 @@ public partial class playercontroller
 
     private readonly float maxhitpoints = 1000f;
     private float hitpoints = 1000f;
+    private float _painFlash;
 
     public float HitPoints => hitpoints;
 
@@ -45,6 +54,10 @@ public partial class playercontroller
         }
 
         hitpoints -= damage;
+        if (damage > 0f)
+        {
+            _painFlash = PainFlashPeak;
+        }
     }
 
     /// <summary>The text the health shows: hit points / 10, rounded half to even.</summary>
@@ -87,7 +100,10 @@ public partial class playercontroller
             healthtext.Value = HealthText(hitpoints);
         }
 
-        painflashtexture?.CrossFadeAlpha(1f - (hitpoints / PainFlashFullHealth), PainFlashSeconds, ignoreTimeScale: false);
+        // The tint once followed the missing health: at a slow regeneration it stayed red for minutes.
+        _painFlash = MathF.Max(0f, _painFlash - (PainFlashPeak * dt / PainFadeSeconds));
+        var low = LowHealthTint * Math.Clamp((LowHealthShare - (hitpoints / maxhitpoints)) / LowHealthShare, 0f, 1f);
+        painflashtexture?.CrossFadeAlpha(MathF.Max(_painFlash, low), 0f, ignoreTimeScale: false);
     }
 }
 #pragma warning restore CS8981

@@ -9,7 +9,8 @@ namespace FrontlineDelta.Kits.WeaponsPack;
 /// <summary>
 /// One gun of the pack, a child of the soldier's camera: "Fire1" shoots along the camera; whatever it
 /// strikes gets the message "Damage" with the amount, sent up through the struck collider's hierarchy.
-/// It finds the soldier carrying it when it wakes and holds itself lower while he runs.
+/// It finds the soldier carrying it when it wakes and holds itself lower while he runs. A gun with a
+/// <see cref="Magazine"/> runs dry: "Reload" (or an empty trigger pull) refills it from <see cref="Reserve"/>.
 /// </summary>
 public class PackWeapon : Component
 {
@@ -21,6 +22,14 @@ public class PackWeapon : Component
     public int LayerMask = Engine.Objects.LayerMask.Everything.Without(Layers.Player).Without(Layers.IgnoreRaycast).Without(Layers.UI);
     public AudioClip? ShotSound;
 
+    /// <summary>Rounds a full magazine holds; 0 is a gun that never runs dry.</summary>
+    public int Magazine;
+
+    /// <summary>Rounds carried besides the magazine.</summary>
+    public int Reserve;
+
+    public float ReloadSeconds = 1.8f;
+
     /// <summary>How far it drops, and how much it tilts, while the soldier runs.</summary>
     public Vector3 RunningOffset = new(0.05f, -0.12f, -0.05f);
     public float RunningTiltDegrees = 25f;
@@ -29,10 +38,17 @@ public class PackWeapon : Component
     private Vector3 _restPosition;
     private Quaternion _restRotation;
     private float _nextShot;
+    private float _reloadEnds = float.NegativeInfinity;
+    private bool _reloading;
 
     public ISoldierMotion? Soldier => _soldier;
 
     public int ShotsFired { get; private set; }
+
+    /// <summary>Rounds in the magazine (0 for a gun without one).</summary>
+    public int Rounds { get; private set; }
+
+    public bool IsReloading => _reloading;
 
     /// <summary>Fires now if the gun is ready; returns whether a shot left it.</summary>
     public bool Fire()
@@ -40,6 +56,22 @@ public class PackWeapon : Component
         if (!IsActiveAndEnabled || Time.Time < _nextShot || Time.DeltaTime <= 0f)
         {
             return false;
+        }
+
+        if (Magazine > 0)
+        {
+            if (_reloading)
+            {
+                return false;
+            }
+
+            if (Rounds == 0)
+            {
+                Reload();
+                return false;
+            }
+
+            Rounds--;
         }
 
         _nextShot = Time.Time + (1f / MathF.Max(0.1f, ShotsPerSecond));
@@ -54,8 +86,21 @@ public class PackWeapon : Component
         return true;
     }
 
+    /// <summary>Starts refilling the magazine from the reserve; nothing when it is full, the reserve empty or a reload runs.</summary>
+    public void Reload()
+    {
+        if (Magazine <= 0 || _reloading || Rounds >= Magazine || Reserve <= 0)
+        {
+            return;
+        }
+
+        _reloading = true;
+        _reloadEnds = Time.Time + ReloadSeconds;
+    }
+
     protected override void Awake()
     {
+        Rounds = Math.Max(0, Magazine);
         _soldier = GameObject.GetComponentInParent<ISoldierMotion>();
         _restPosition = Transform.LocalPosition;
         _restRotation = Transform.LocalRotation;
@@ -67,6 +112,19 @@ public class PackWeapon : Component
         if (dt <= 0f)
         {
             return;
+        }
+
+        if (_reloading && Time.Time >= _reloadEnds)
+        {
+            var moved = Math.Min(Magazine - Rounds, Reserve);
+            Rounds += moved;
+            Reserve -= moved;
+            _reloading = false;
+        }
+
+        if (Input.GetButtonDown("Reload"))
+        {
+            Reload();
         }
 
         var running = _soldier is { IsRunning: true };

@@ -12,7 +12,7 @@ namespace FrontlineDelta.Game.Tests.Missions.Shared;
 public class TargetMarkersTests
 {
     // Guards the markers at every window a player may have: each stands on its enemy (or, out of view, at the
-    // window's edge), and its writing stays at least 10 pixels high from 800x600 to 3840x2160.
+    // window's edge, clear of the gauges), and its writing stays at least 10 pixels high from 800x600 to 3840x2160.
     [Theory]
     [InlineData(SceneNames.Air, 800, 600)]
     [InlineData(SceneNames.Air, 1280, 720)]
@@ -47,6 +47,9 @@ public class TargetMarkersTests
             {
                 var arrow = game.Find($"Edge Arrow {number}")!.GetComponent<RectTransform>()!.ScreenRect;
                 Assert.True(arrow.X >= 0f && arrow.Y >= 0f && arrow.XMax <= width && arrow.YMax <= height, $"arrow {number} at {arrow} leaves the {width}x{height} window");
+
+                // Played in a window, arrows once hid behind the clock, the pause button and the gauges.
+                Assert.InRange(arrow.Center.Y, (markers.TopInset * scale) - 1f, height - (markers.BottomInset * scale) + 1f);
                 Assert.True(game.Find($"Edge Arrow {number}")!.GetComponent<Text>()!.FontSize * scale >= 20f);
             }
         }

@@ -37,6 +37,39 @@ public partial class RealInputTests
         }
     }
 
+    // A player without a mouse: real key taps alone take the first start to a mission and its pause dialog.
+    [DisplayFact(NeedsXdotool = true)]
+    public void Real_keys_alone_reach_a_mission_and_its_pause_dialog()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            Play(folder, """
+                until focus "Language English" 20
+                log ready to choose
+                until focus "Infantry Level 1" 10
+                wait 0.5
+                log ready to start
+                until focus "Briefing Okay" 30
+                log ready to move out
+                until inactive "Briefing Okay" 10
+                wait 1
+                log ready to pause
+                until focus "Resume" 10
+                expect timescale 0
+                quit
+                """,
+                ("ready to choose", Key("Return")),
+                ("ready to start", Key("Return")),
+                ("ready to move out", Key("space")),
+                ("ready to pause", Key("Escape")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // raylib's own F12 shortcut also wrote screenshot000.png into whatever folder the game was started from.
     [DisplayFact(NeedsXdotool = true)]
     public void F12_saves_into_the_data_folder_and_leaves_nothing_where_the_game_was_started()

@@ -181,6 +181,11 @@ public sealed class InputState
 
     internal bool PointerReleased => Released(KeyCodes.Mouse(0));
 
+    /// <summary>A key as the interface's focus navigation reads it: like the pointer, it works while the input is captured (an advertisement's own controls).</summary>
+    internal bool InterfaceHeld(KeyCode code) => Held(code);
+
+    internal bool InterfacePressed(KeyCode code) => Pressed(code);
+
     private bool Held(KeyCode code) => Index(code) is var i && i > 0 && _held[i];
 
     private bool Pressed(KeyCode code) => Index(code) is var i && i > 0 && _held[i] && !_previous[i];

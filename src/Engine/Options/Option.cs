@@ -41,6 +41,9 @@ public abstract class Option
 
     internal abstract void Write(KeyValueStore store, double value);
 
+    /// <summary>Stores <paramref name="value"/>, brought into range, under this option's key as its type is stored.</summary>
+    public void WriteTo(KeyValueStore store, double value) => Write(store, value);
+
     internal abstract double Clamp(double value);
 
     public override string ToString() => Key;

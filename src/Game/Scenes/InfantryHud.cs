@@ -98,7 +98,7 @@ internal sealed class InfantryHud
         var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, "BRIEFING", string.Empty, new Vector2(760f, 420f));
         var text = UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
         text.GameObject.Add(new KeyHints { Label = text, Compose = BriefingHints });
-        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
+        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);
         Briefing = root;

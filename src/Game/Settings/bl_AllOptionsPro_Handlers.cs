@@ -13,6 +13,32 @@ public partial class bl_AllOptionsPro
         CurrentQuality = OptionValues.Step(CurrentQuality, Quality.Names.Count, mas);
         Options.Set(O.Quality, CurrentQuality);
         SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
+        ApplyPreset(CurrentQuality);
+    }
+
+    /// <summary>A level sets the options that cost together, as in any engine; each row shows its new value.</summary>
+    private void ApplyPreset(int level)
+    {
+        foreach (var (option, value) in QualityPresets.Of(level))
+        {
+            Options.Set(option, value);
+        }
+
+        var o = Options;
+        CurrentTL = o.Get(O.TextureLimit);
+        ApplyTextureLimit();
+        CurrentAS = o.Get(O.AnisoTropic);
+        ApplyAnisotropic();
+        CurrentBW = o.Get(O.BlendWeight);
+        ApplySkinWeights();
+        CurrentSC = o.Get(O.ShadowCascade);
+        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC).ToUpperInvariant());
+        ShadowDistance(o.Get(O.ShadowDistance));
+        SetSlider(ShadowDistanceSlider, cacheShadowDistance);
+        SetShadowEnable(o.Get(O.ShadowEnable));
+        SetRealTimeReflection(o.Get(O.RealtimeReflection));
+        SetLodBias(o.Get(O.LodBias));
+        SetSlider(LoadBiasSlider, _lodBias);
     }
 
     public void AntiStropic(bool b)

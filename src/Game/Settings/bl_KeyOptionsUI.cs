@@ -55,6 +55,7 @@ public class bl_KeyOptionsUI : Component
         _waitStartedFrame = Time.FrameCount;
         SetPrompt(string.Format(CultureInfo.InvariantCulture, PressPrompt, info.Description.ToUpperInvariant()));
         WaitKeyWindowUI?.SetActive(true);
+        SyncKeyCapture();
     }
 
     public void CancelWait()
@@ -63,6 +64,21 @@ public class bl_KeyOptionsUI : Component
         WaitForKey = false;
         WaitKeyWindowUI?.SetActive(false);
         InteractableKey = true;
+        SyncKeyCapture();
+    }
+
+    /// <summary>While a key is awaited, the interface's focus navigation leaves every key (Enter, Escape, the pad's A) to the prompt.</summary>
+    private void SyncKeyCapture()
+    {
+        var ui = UiSystem.Of(Host);
+        if (WaitForKey)
+        {
+            ui.KeyCapture = this;
+        }
+        else if (ui.KeyCapture == this)
+        {
+            ui.KeyCapture = null;
+        }
     }
 
     /// <summary>Shows the registry's bindings again (after a reset to defaults).</summary>
@@ -78,6 +94,14 @@ public class bl_KeyOptionsUI : Component
         InstanceKeysUI();
     }
 
+    protected override void OnDisable()
+    {
+        if (UiSystem.Of(Host).KeyCapture == this)
+        {
+            UiSystem.Of(Host).KeyCapture = null;
+        }
+    }
+
     protected override void Start()
     {
         InstanceKeysUI();
@@ -86,6 +110,7 @@ public class bl_KeyOptionsUI : Component
 
     protected override void Update()
     {
+        SyncKeyCapture();
         if (!WaitForKey || !InteractableKey || Time.FrameCount == _waitStartedFrame)
         {
             return;
@@ -121,6 +146,7 @@ public class bl_KeyOptionsUI : Component
 
             AcceptKey(code);
             WaitForKey = false;
+            SyncKeyCapture();
             return;
         }
     }

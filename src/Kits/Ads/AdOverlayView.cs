@@ -58,7 +58,7 @@ internal sealed class AdOverlayView
             progress = UiFactory.ProgressBar(video, "Ad Video Progress", Vector2.Zero, new Vector2(680f, 18f));
         }
 
-        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20);
+        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
         close.Interactable = false;
         return new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!, progress);
     }

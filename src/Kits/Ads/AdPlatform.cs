@@ -61,7 +61,8 @@ public sealed class AdPlatform
 
     internal Log Log => Host.Log;
 
-    internal double Now => Host.Time.RealtimeSinceStartupAsDouble;
+    /// <summary>Seconds on <see cref="Clock"/>, which the networks' latencies run on.</summary>
+    internal double Now => Clock.GetTimestamp() / (double)Clock.TimestampFrequency;
 
     /// <summary>The host's platform, made on first use from "ads.json" in the data folder (made, it puts its overlay in every scene).</summary>
     public static AdPlatform Of(GameHost host) =>

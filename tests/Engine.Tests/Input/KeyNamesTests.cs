@@ -19,7 +19,8 @@ public class KeyNamesTests
     [InlineData(KeyCode.F12, "F12")]
     [InlineData(KeyCode.Space, "Space")]
     [InlineData(KeyCode.W, "W")]
-    [InlineData(KeyCode.JoystickButton0, "Pad 1")]
+    [InlineData(KeyCode.JoystickButton0, "Pad A")]
+    [InlineData(KeyCode.JoystickButton12, "D-pad Down")]
     [InlineData((KeyCode)777, "Key 777")]
     public void Keys_have_the_names_a_player_uses(KeyCode code, string name) => Assert.Equal(name, KeyNames.ForPerson(code));
 }

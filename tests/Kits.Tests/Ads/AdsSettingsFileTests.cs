@@ -75,9 +75,9 @@ public sealed class AdsSettingsFileTests : IDisposable
 
         var (settings, allocated) = await Task.Run(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var loaded = AdsSettingsFile.Load(_folder, _log);
-            return (loaded, GC.GetAllocatedBytesForCurrentThread() - before);
+            AdsSettings? loaded = null;
+            var bytes = AllocationMeter.BytesOfOneCall(() => loaded = AdsSettingsFile.Load(_folder, _log));
+            return (loaded, bytes);
         }).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(AdsSettings.Defaults, settings);

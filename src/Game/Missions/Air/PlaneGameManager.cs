@@ -39,19 +39,7 @@ public class PlaneGameManager : MissionCore, IAirMission
         set => AirMission.Current = value;
     }
 
-    protected override int Kills => Killed;
-
-    protected override int Total => AiCounts;
-
-    protected override int LevelCount => AiGuns.Length;
-
-    protected override GameObject? PauseDialog => PausedDialoguebox;
-
-    protected override GameObject? SuccessDialog => LevelCompletedDialoguebox;
-
-    protected override GameObject? FailedDialog => LevelFailedDialoguebox;
-
-    protected override GameObject? OwnQuitDialog => _QuitDia;
+    protected override MissionParts Parts => new(Killed, AiCounts, AiGuns.Length, PausedDialoguebox, LevelCompletedDialoguebox, LevelFailedDialoguebox, _QuitDia);
 
     public void KilledCountCheck()
     {

@@ -148,8 +148,10 @@ public partial class RealInputTests
                 until active "Rewards Panel" 10
                 quit
                 """,
-                // Both clicks in one xdotool run: the second follows the first as fast as a player's would.
-                ("ready to close", [.. ClickAt(closeX, closeY), .. ClickAt(x, y)]));
+                // Both clicks in one xdotool run, the second within the 0.3 s fade-out as a player's would. Not in the same
+                // frame, though: the game reads one pointer position a frame, so on a busy machine two clicks that land in
+                // one (slow) frame were both taken at the second's place, and the close was lost for no fault.
+                ("ready to close", [.. ClickAt(closeX, closeY), "sleep", "0.1", .. ClickAt(x, y)]));
         }
         finally
         {

@@ -22,6 +22,9 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>Metres to which foliage is drawn at a level-of-detail bias of 1.</summary>
     public const float FoliageMetres = 70f;
 
+    /// <summary>Metres to which surfaces show their texture detail at a level-of-detail bias of 1.</summary>
+    public const float SurfaceMetres = 50f;
+
     /// <summary>Objects no larger than this across are scenery detail: crates, trim, stones, bushes.</summary>
     public const float SmallPropSize = 1.2f;
 
@@ -116,9 +119,17 @@ internal sealed class StaticBatch : IDisposable
         }
 
         Array.Sort(_order, _drawOrder, 0, visible);
+        var detailed = true;
         for (var k = 0; k < visible; k++)
         {
             var chunk = _chunks[_drawOrder[k]];
+            // Far off, the detail's mipmaps average out to its mean: those cells skip the texture lookups.
+            if (detailed && Vector3.DistanceSquared(Vector3.Clamp(view.Eye, chunk.Min, chunk.Max), view.Eye) > MathF.Pow(SurfaceMetres * DetailScale, 2f))
+            {
+                detailed = false;
+                shader.EndSurfaces();
+            }
+
             var lights = LightsReaching(lighting, chunk.Min, chunk.Max);
             var fog = LitShader.FogReaches(lighting, view.Eye, chunk.Min, chunk.Max);
             shader.SetPointLights(lighting, lights, fog);

@@ -5,7 +5,7 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The surfaces' detail texture on the GPU, with its mipmaps: made at the side the texture limit allows and
-/// filtered as anisotropic filtering says (off: trilinear; on: 4x; forced: 16x). Remade only when the limit
+/// filtered as anisotropic filtering says (off: bilinear from the nearest mip level; on: trilinear and 4x; forced: 16x). Remade only when the limit
 /// changes; refiltered only when the filtering does.
 /// </summary>
 internal sealed unsafe class SurfaceTexture : IDisposable
@@ -30,7 +30,8 @@ internal sealed unsafe class SurfaceTexture : IDisposable
         if (quality.AnisotropicFiltering != _filtering)
         {
             _filtering = quality.AnisotropicFiltering;
-            Rl.SetTextureFilter(Texture, TextureFilter.Trilinear);
+            // Off samples one mip level (half the lookups of blending two); on blends them and looks along the slope.
+            Rl.SetTextureFilter(Texture, _filtering == AnisotropicFiltering.Disable ? TextureFilter.Bilinear : TextureFilter.Trilinear);
             var level = _filtering switch
             {
                 AnisotropicFiltering.Enable => 4,

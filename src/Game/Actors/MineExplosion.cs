@@ -45,21 +45,7 @@ public class MineExplosion : MineObject, IChargeSettings
     /// <summary>False once this trigger has counted its carrier.</summary>
     public bool NotKilled => notkilled;
 
-    float IChargeSettings.ExplosionDamage => explosionDamage;
-
-    float IChargeSettings.DamageDelay => damageDelay;
-
-    float IChargeSettings.BlastForce => blastForce;
-
-    AudioClip? IChargeSettings.ExplosionFx => explosionFX;
-
-    AudioClip? IChargeSettings.BeepFx => beepFx;
-
-    bool IChargeSettings.IsRadiusCollider => isRadiusCollider;
-
-    LayerMask IChargeSettings.BlastMask => blastMask;
-
-    LayerMask IChargeSettings.InitPosMask => initPosMask;
+    ChargeSettings IChargeSettings.Settings => new(explosionDamage, damageDelay, blastForce, explosionFX, beepFx, isRadiusCollider, blastMask, initPosMask);
 
     private ChargeCore Core => _core ??= new ChargeCore(this, this, Layers.EnemyCarrier, TriggerLogLine);
 

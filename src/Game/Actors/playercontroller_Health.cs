@@ -2,6 +2,7 @@ using System.Globalization;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Game.Actors;
 
@@ -38,8 +39,11 @@ public partial class playercontroller
     public float MaxHitPoints => maxhitpoints;
 
     /// <summary>Every damage source's entry: kicks the view, maybe a hurt sound, then the health drops without bound.</summary>
-    public void Damage(float damage)
+    public void Damage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         recoilCamera?.GameObject.SendMessage(RecoilMessage, damage / 3f, requireReceiver: false);
         if (myAudioSource is not { IsPlaying: true } && hitpoints >= 0f && hurtsounds.Length >= 2 && myAudioSource2 is not null)
         {

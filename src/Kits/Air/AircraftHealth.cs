@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Air;
 
@@ -9,7 +10,7 @@ namespace FrontlineDelta.Kits.Air;
 /// report to the running air mission. Every destructible enemy reports, so only the mission's counted
 /// enemies and the player's aircraft carry one.
 /// </summary>
-public class AircraftHealth : Component
+public class AircraftHealth : Component, IDamageable
 {
     public AirSide Side = AirSide.Enemy;
     public float MaxHitPoints = 100f;
@@ -35,8 +36,11 @@ public class AircraftHealth : Component
     public float Fraction => MaxHitPoints > 0f ? Math.Clamp(HitPoints / MaxHitPoints, 0f, 1f) : 0f;
 
     /// <summary>Damage from a hit; the hit that brings the points to 0 runs the death step.</summary>
-    public void ApplyDamage(float damage)
+    public void ApplyDamage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         if (IsDead || !(damage > 0f))
         {
             return;

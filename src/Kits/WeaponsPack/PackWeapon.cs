@@ -3,18 +3,19 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.WeaponsPack;
 
 /// <summary>
 /// One gun of the pack, a child of the soldier's camera: "Fire1" shoots along the camera; whatever it
-/// strikes gets the message "Damage" with the amount, sent up through the struck collider's hierarchy.
+/// strikes takes the blow up through the struck collider's hierarchy, as the message "Damage" would reach it.
 /// It finds the soldier carrying it when it wakes and holds itself lower while he runs. A gun with a
 /// <see cref="Magazine"/> runs dry: "Reload" (or an empty trigger pull) refills it from <see cref="Reserve"/>.
 /// </summary>
 public class PackWeapon : Component
 {
-    public const string DamageMessage = "Damage";
+    public const string DamageMessage = DamagePath.DamageMessage;
 
     public float Damage = 34f;
     public float ShotsPerSecond = 8f;
@@ -80,7 +81,7 @@ public class PackWeapon : Component
         var aim = Transform.Parent ?? Transform;
         if (this.Physics().Raycast(aim.Position, aim.Forward, out var hit, Range, LayerMask, QueryTriggerInteraction.Ignore) && hit.GameObject is { } struck)
         {
-            struck.SendMessageUpwards(DamageMessage, Damage, requireReceiver: false);
+            DamagePath.DealUpwards(struck, new DamageInfo(Damage, new DamageSource(Transform, aim.Position, IsPlayer: true), hit.Point, DamageKind.Bullet) { Direction = aim.Forward });
         }
 
         return true;

@@ -54,6 +54,24 @@ public class MissionDialogRulesTests
         Assert.Equal(1f, game.Host.Time.TimeScale);
     }
 
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_cursor_is_free_under_every_dialog_and_captured_again_in_play(string scene)
+    {
+        using var game = Started(scene);
+        Assert.True(game.Host.Input.CursorLocked, "captured in play");
+
+        Tap(game, KeyCode.Escape);
+        Assert.False(game.Host.Input.CursorLocked, "free over the pause dialog");
+        game.Click("Pause Quit");
+        Assert.False(game.Host.Input.CursorLocked, "free over the quit dialog");
+
+        Tap(game, KeyCode.Escape);
+        Tap(game, KeyCode.Escape);
+        game.Test.Step(2);
+        Assert.True(game.Host.Input.CursorLocked, "captured again after resuming");
+    }
+
     // The press that resumes the game, the button still down, must not fire once play runs again.
     [Theory]
     [MemberData(nameof(Modes))]

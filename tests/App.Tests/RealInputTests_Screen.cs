@@ -29,9 +29,10 @@ public partial class RealInputTests
                 """,
                 ("ready to open", ClickAt(x, y)));
 
-            // Most of the dimmed menu is still far from black, and none of it is at full brightness.
+            // Between the bars nearly all of the dimmed menu is still visibly off black (about 97% here; the black-out
+            // left well under 1%).
             var menu = PngPixels.Read(menuShot).Lumas(0, 90, 1280, 540);
-            Assert.True(Fraction(menu, l => l >= 20f) > 0.5, $"only {Fraction(menu, l => l >= 20f):P0} of the menu is visible");
+            Assert.True(Fraction(menu, l => l >= 8f) > 0.8, $"only {Fraction(menu, l => l >= 8f):P0} of the menu is visible");
             // The options screen's own white and yellow texts keep their full brightness over the overlay.
             var panel = PngPixels.Read(optionsShot).Lumas(140, 200, 1000, 220);
             Assert.True(panel.Max() >= 180f, $"the brightest pixel of the options screen is {panel.Max():F0}");

@@ -26,11 +26,12 @@ internal static class BootCampCourseScreen
 
         var canvas = hud.Canvas;
         var topLeft = new Vector2(0f, 1f);
-        UiFactory.Panel(canvas, BootCampObjects.Checklist, new Vector2(200f, -62f), new Vector2(380f, 100f), Palette.Backdrop, topLeft);
+        // Where the kill count stands in the missions, clear of the frame counter's line under it.
+        UiFactory.Panel(canvas, BootCampObjects.Checklist, new Vector2(200f, -50f), new Vector2(380f, 76f), Palette.Backdrop, topLeft);
         var steps = new Text?[3];
         for (var i = 0; i < steps.Length; i++)
         {
-            steps[i] = UiFactory.Label(canvas, BootCampObjects.Step(i), string.Empty, new Vector2(200f, -30f - (i * 30f)), new Vector2(360f, 28f), 18, TextAnchor.MiddleLeft, Palette.Text, true, topLeft);
+            steps[i] = UiFactory.Label(canvas, BootCampObjects.Step(i), string.Empty, new Vector2(200f, -26f - (i * 24f)), new Vector2(360f, 24f), 17, TextAnchor.MiddleLeft, Palette.Text, true, topLeft);
         }
 
         var marker = UiFactory.Element(canvas, "Hit Marker", UiFactory.Center, Vector2.Zero, new Vector2(40f, 40f));

@@ -33,6 +33,7 @@ public static class MainMenuScene
         var options = controller.AddComponent<bl_AllOptionsPro>();
         controller.AddComponent<bl_ShowExample_ASP>();
         var calendar = controller.AddComponent<DailyRewardCalendar>();
+        calendar.Clock = scene.Host.DateClock;
         calendar.rewards = DailyRewardCalendar.Week(ProgressKeys.Stars);
         var manager = controller.Add(new LevelManager { As = click, AllSettings = options, Modes = modes });
 

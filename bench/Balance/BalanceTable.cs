@@ -7,32 +7,38 @@ namespace FrontlineDelta.Balance;
 /// <summary>The balance table and the one section of docs/balance.md it replaces (other modes keep theirs).</summary>
 internal static class BalanceTable
 {
-    public static string Markdown(IEnumerable<RunResult> results, int levels, int seeds)
+    public static string Markdown(Mode mode, IEnumerable<RunResult> results)
     {
         var text = new StringBuilder();
-        text.AppendLine("| Level | Title | Runs | Win rate | Median time left (wins) | Deaths | Time-outs | Mean kills |");
+        text.AppendLine($"| Level | Title | Runs | Win rate | Median time left (wins) | {mode.LostWord} | Time-outs | Mean kills |");
         text.AppendLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
         foreach (var group in results.GroupBy(r => r.Level).OrderBy(g => g.Key))
         {
             var runs = group.ToArray();
             var wins = runs.Where(r => r.Won).Select(r => r.SecondsLeft).Order().ToArray();
             var median = wins.Length == 0 ? "-" : string.Create(CultureInfo.InvariantCulture, $"{wins[wins.Length / 2]:F0} s");
-            var deaths = runs.Count(r => r.Died);
-            var timeouts = runs.Length - wins.Length - deaths;
+            var lost = runs.Count(r => r.Lost);
+            var timeouts = runs.Length - wins.Length - lost;
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {group.Key + 1} | {InfantryLevels.All[group.Key].Title} | {runs.Length} | {100.0 * wins.Length / runs.Length:F0}% | {median} | {deaths} | {timeouts} | {runs.Average(r => r.Kills):F1} of {runs[0].Total} |"));
+                $"| {group.Key + 1} | {mode.Titles[group.Key]} | {runs.Length} | {100.0 * wins.Length / runs.Length:F0}% | {median} | {lost} | {timeouts} | {runs.Average(r => r.Kills):F1} of {runs[0].Total} |"));
         }
 
         return text.ToString();
     }
 
-    public static string Section(string table, int seeds) => string.Create(CultureInfo.InvariantCulture, $"""
-        The human-like autopilot (it acts only on what the soldier sees or hears, reacts after 0.25 to 0.4 s,
-        turns at a bounded rate and aims with an error that shrinks while it aims) plays every level headless
-        over {seeds} seeds. Reproduce with:
+    public static string Section(Mode mode, string table, int seeds, int draw) => string.Create(CultureInfo.InvariantCulture, $"""
+        The human-like autopilot (it {mode.Pilot}) plays every level headless, {seeds} plays a level, each with a
+        seed drawn as a player's plays draw theirs (`--draw {draw}` fixes the draws, so the table repeats). Reproduce with:
 
         ```sh
-        dotnet run -c Release --project bench/Balance -- --seeds {seeds} --out docs/balance.md
+        dotnet run -c Release --project bench/Balance -- --mode {mode.Name} --seeds {seeds} --draw {draw} --out docs/balance.md
+        ```
+
+        `--why` lists the seeds of the lost plays; any one of them replays in the game itself, headless or in a window:
+
+        ```sh
+        FrontlineDelta store set {mode.SelectedKey} LEVEL_INDEX --data-dir DIR
+        FrontlineDelta --headless --data-dir DIR --scene {mode.Scene} --seed SEED --script docs/balance-play.txt
         ```
 
         {table}

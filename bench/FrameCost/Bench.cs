@@ -50,7 +50,7 @@ internal static class Bench
         // One of the game's own scenes, e.g. --game-scene GamePlay --autoplay.
         if (StringArg("--game-scene") is { } gameScene)
         {
-            return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1, args.Contains("--alone"));
+            return GameSceneCost.Run(gameScene, args.Contains("--autoplay"), warmup, frames, IntArg("--rounds", PairedRounds.MinimumRounds), IntArg("--level", 1) - 1, args.Contains("--alone"), IntArg("--quality", 0) - 1);
         }
 
         // The builds a player could download, beside a bare window in C, e.g.

@@ -17,6 +17,7 @@ internal static class BenchOptions
         ("--game-scene", "NAME", "time one of the game's scenes against a bare replay of its frames"),
         ("--autoplay", null, "with --game-scene: the autopilots play"),
         ("--level", "N", "with --game-scene GamePlay: open infantry level N"),
+        ("--quality", "N", "with --game-scene: store quality level N (1 lowest) and the options it sets, as the options screen would"),
         ("--alone", null, "with --game-scene: time the scene alone, without the bare replay"),
         ("--startup-only", null, "time start-up to the first frame only"),
         ("--startup-runs", "N", "paired start-up runs (at least 21)"),

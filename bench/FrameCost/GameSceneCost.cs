@@ -15,7 +15,8 @@ internal static class GameSceneCost
 {
     /// <param name="alone">Time the scene alone (median of whole frames after a warm-up, no replay): the
     /// form older builds of this harness printed, so a frame can be set beside an older commit's.</param>
-    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0, bool alone = false)
+    /// <param name="quality">A quality level to store with the options it sets (0 lowest), or -1 to leave the fresh defaults.</param>
+    public static int Run(string sceneName, bool autoplay, int warmup, int frames, int rounds, int level = 0, bool alone = false, int quality = -1)
     {
         var data = Directory.CreateTempSubdirectory("framecost-scene-").FullName;
         try
@@ -30,6 +31,11 @@ internal static class GameSceneCost
             // The level a mission scene opens on (the infantry selection key, --level N), with every level unlocked.
             host.Store.SetInt("LS", level);
             host.Store.SetInt("MS", 8);
+            if (quality >= 0)
+            {
+                Game.Settings.QualityPresets.Store(host.Store, quality);
+            }
+
             if (host.Scenes.FindDefinition(sceneName) is null)
             {
                 Console.Error.WriteLine($"No scene named {sceneName}.");
@@ -40,7 +46,7 @@ internal static class GameSceneCost
             if (alone)
             {
                 var samples = OurLoop.Samples(host, warmup, frames);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}: median {Median.Of(samples):F2} ms/frame over {samples.Count} frames after {warmup} warm-up"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {sceneName}{(autoplay ? " (autopilot)" : "")}{(quality >= 0 ? $" quality {quality + 1}" : "")}: median {Median.Of(samples):F2} ms/frame over {samples.Count} frames after {warmup} warm-up"));
                 return 0;
             }
 

@@ -1,3 +1,4 @@
+using FrontlineDelta.App.Replay;
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Platform;
@@ -20,11 +21,30 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options, LogLevel logLevel)
     {
         var settings = new AppSettings();
+        ReplaySession? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            replay = ReplaySession.Load(replayPath, out var problem);
+            if (replay is null)
+            {
+                Console.Error.WriteLine(problem);
+                return ExitBadScript;
+            }
+
+            options = replay.Adjust(options);
+            settings = replay.Apply(settings);
+        }
+
         var dataFolder = options.DataFolder ?? DataFolders.Default(settings.DataFolderName);
+        // A player's window sessions are always recorded (the last one is kept), so F11 can hand a bug report over.
+        var recordPath = options.RecordPath
+            ?? (!options.Headless && replay is null && !options.ExitAfterFirstFrame && options.ScreenshotPath is null ? RecordSession.LastSessionPath(dataFolder) : null);
+        var record = recordPath is null ? null : RecordSession.Prepare(recordPath, dataFolder, options.Headless, keepPrevious: options.RecordPath is null);
+        settings = record?.Apply(settings) ?? settings;
         var startupLog = new Log { MinimumLevel = logLevel };
         startupLog.AddSink(new ConsoleLogSink());
 
-        string? script = null;
+        string? script = replay?.Header.Script;
         if (options.ScriptPath is { } scriptPath)
         {
             try
@@ -58,6 +78,7 @@ internal static class GameLauncher
             {
                 DataFolder = dataFolder,
                 Settings = settings,
+                DateClock = (TimeProvider?)replay?.DateClock ?? record?.DateClock ?? TimeProvider.System,
                 LogLevel = logLevel,
                 LogToConsole = true,
                 Parts = Kits.GameParts.All,
@@ -86,12 +107,26 @@ internal static class GameLauncher
             AutoplaySwitch.Of(host).Enabled = options.Autoplay;
             var seeds = MissionSeed.Of(host);
             seeds.DrawPerPlay();
+            if ((replay?.Header.MissionDraws ?? record?.MissionDraws) is { } draws)
+            {
+                // A recorded session's missions draw their seeds from the sequence it wrote down.
+                seeds.DrawFrom(draws);
+            }
+
             seeds.Fixed = options.Seed;
             var runner = script is null ? null : ScriptRunner.Attach(host, script);
+            replay?.Attach(host);
+            record?.Attach(host, options, script);
 
             host.Start(options.Scene);
             StartupTrace.Mark("first scene built");
-            Play(host, options, runner);
+            var replayed = replay?.Play(host);
+            if (replay is null)
+            {
+                Play(host, options, runner);
+            }
+
+            record?.Finish(host);
             StartupTrace.Mark("shutting down");
             host.Shutdown();
             StartupTrace.Mark("shut down");
@@ -102,7 +137,7 @@ internal static class GameLauncher
                 return ExitSaveFailed;
             }
 
-            return host.ExitCode ?? ExitOk;
+            return replayed ?? host.ExitCode ?? ExitOk;
         }
     }
 

@@ -32,4 +32,10 @@ internal sealed record LaunchOptions
     public string? ScriptPath { get; init; }
 
     public bool ExitAfterFirstFrame { get; init; }
+
+    /// <summary>Write the session to this file as it is played (see docs/replay.md).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recording back instead of the devices.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -1,3 +1,5 @@
+using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Storage;
 using FrontlineDelta.Game.Settings;
@@ -7,11 +9,23 @@ namespace FrontlineDelta.App;
 /// <summary>
 /// The saved options a window needs before it opens: multisampling is fixed when the window is made, so the
 /// antialiasing option chosen in an earlier run takes effect here. Raylib offers one sample count (4x), so any
-/// choice above "X0" turns it on. A first start (nothing saved) draws without it.
+/// choice above "X0" turns it on. A first start (nothing saved) draws without it. Read as the store reads, so a
+/// damaged file gives way to its last good copy; this read takes no lock and changes nothing.
 /// </summary>
 internal static class SavedDisplay
 {
-    public static bool WantsMultisample(string dataFolder) => SavedEntries.PeekInt(dataFolder, AllOptionsKeyPro.AntiAliasing, 0) > 0;
+    public static bool WantsMultisample(string dataFolder)
+    {
+        try
+        {
+            using var store = KeyValueStore.ReadOnly(dataFolder, Log.Silent());
+            return store.HasKey(GameOptions.AntiAliasing.Key) && OptionSet.Peek(store, GameOptions.AntiAliasing) > 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The data folder the raw arguments name (--data-dir DIR or --data-dir=DIR), else the platform's default.</summary>
     public static string GuessDataFolder(string[] args)

@@ -5,21 +5,43 @@ namespace FrontlineDelta.App.Tests;
 public class FullDiskTests
 {
     // A full disk used to abort the game (a log write threw from the store's writer), and a failed final save still
-    // ended with exit 0. Here saves fail (a folder stands where the save's temp file goes) and the log is /dev/full.
-    [Fact]
+    // ended with exit 0. Here the data folder is a small disk filled to the brim, and the log is /dev/full.
+    [MountFact]
     public void On_a_disk_that_refuses_writes_the_game_plays_on_shows_the_notice_and_ends_non_zero()
     {
-        var folder = AppProcess.NewDataFolder();
+        var folder = Path.Combine(AppProcess.NewDataFolder(), "disk");
+        Directory.CreateDirectory(folder);
+        if (!ReadOnlyFolderTests.Mount("-t", "tmpfs", "-o", "size=256k", "tmpfs", folder))
+        {
+            return; // root without the right to mount: the store's own full-disk tests still run
+        }
+
+        try
+        {
+            PlayOnAFullDisk(folder);
+        }
+        finally
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("umount") { UseShellExecute = false };
+            start.ArgumentList.Add(folder);
+            using var umount = System.Diagnostics.Process.Start(start)!;
+            umount.WaitForExit(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    private static void PlayOnAFullDisk(string folder)
+    {
+        File.WriteAllText(Path.Combine(folder, "ads.json"), "{\"overlay\": false}");
         Assert.Equal(0, AppProcess.Run("store", "set", "MS", "1", "--data-dir", folder).ExitCode);
         var before = File.ReadAllText(Path.Combine(folder, "store.json"));
-        Directory.CreateDirectory(Path.Combine(folder, "store.json.tmp"));
+        Fill(folder);
         if (File.Exists("/dev/full"))
         {
             File.Delete(Path.Combine(folder, "game.log"));
             File.CreateSymbolicLink(Path.Combine(folder, "game.log"), "/dev/full");
         }
 
-        var script = Path.Combine(folder, "..", Path.GetFileName(folder) + "-play.txt");
+        var script = Path.Combine(folder, "..", "play.txt");
         File.WriteAllText(script, """
             until active "Language English" 20
             click "Language English"
@@ -40,5 +62,24 @@ public class FullDiskTests
         Assert.StartsWith("Nothing was changed on disk", set.Error, StringComparison.Ordinal);
         Assert.Single(set.Error.Trim().Split('\n'));
         Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "store.json"))).RootElement.GetProperty("ints").GetProperty("MS").GetInt32());
+    }
+
+    /// <summary>Writes a file until the disk takes no more.</summary>
+    private static void Fill(string folder)
+    {
+        using var filler = File.Create(Path.Combine(folder, "filler"));
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                filler.Write(block);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 }

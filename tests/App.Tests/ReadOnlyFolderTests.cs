@@ -5,7 +5,7 @@ namespace FrontlineDelta.App.Tests;
 /// <summary>A data folder on a disk mounted read-only (a small tmpfs, when this test may mount one).</summary>
 public class ReadOnlyFolderTests
 {
-    private static bool Mount(params string[] args)
+    internal static bool Mount(params string[] args)
     {
         var start = new ProcessStartInfo("mount") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var arg in args)
@@ -64,6 +64,101 @@ public class ReadOnlyFolderTests
             start.ArgumentList.Add(disk);
             using var umount = Process.Start(start)!;
             umount.WaitForExit(TimeSpan.FromSeconds(10));
+        }
+    }
+}
+
+/// <summary>Folders that take no new file although their lock file opens for writing: the game must refuse before play.</summary>
+public class UnwritableFolderTests
+{
+    // Both started, let a level be played, and only then failed to save (exit 6).
+    [RootTheory]
+    [InlineData("immutable")]
+    [InlineData("another user's")]
+    public void A_folder_that_takes_no_new_file_is_called_read_only_before_play(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "frontline-unwritable-" + Guid.NewGuid().ToString("N"))).FullName;
+        File.WriteAllText(Path.Combine(folder, "store.json"), "{\"ints\": {\"MS\": 3}}");
+        File.WriteAllText(Path.Combine(folder, "store.lock"), "");
+        File.SetUnixFileMode(Path.Combine(folder, "store.lock"), (UnixFileMode)0b110_110_110);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        try
+        {
+            string[] prefix = kind == "immutable" ? [] : ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+            if (kind == "immutable" && !Run("chattr", "+i", folder))
+            {
+                return; // a file system without the flag: the other case still runs
+            }
+
+            foreach (var args in new[] { new[] { "--headless", "--frames", "1" }, ["store", "set", "MS", "5"] })
+            {
+                var (code, error) = RunGame(prefix, [.. args, "--data-dir", folder]);
+
+                Assert.True(code == 5, $"exit {code}: {error}");
+                Assert.Contains("read-only", error, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Run("chattr", "-i", folder);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        _ = process.StandardError.ReadToEndAsync();
+        return process.WaitForExit(TimeSpan.FromSeconds(10)) && process.ExitCode == 0;
+    }
+
+    private static (int ExitCode, string Error) RunGame(string[] prefix, string[] args)
+    {
+        var start = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in prefix.Skip(1).Concat(prefix.Length > 0 ? ["dotnet"] : []))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FrontlineDelta.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["HOME"] = Path.GetTempPath();
+        using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
+        }
+
+        return (process.ExitCode, error.Result);
+    }
+}
+
+/// <summary>A theory that changes file flags or runs the game as another user, which needs root on Linux.</summary>
+public sealed class RootTheoryAttribute : TheoryAttribute
+{
+    public RootTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Tools.OnPath("setpriv") || !Tools.OnPath("chattr"))
+        {
+            Skip = "Needs root on Linux, with setpriv and chattr.";
         }
     }
 }

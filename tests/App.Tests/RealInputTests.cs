@@ -37,6 +37,111 @@ public partial class RealInputTests
         }
     }
 
+    // A player without a mouse: real key taps alone take the first start to a mission and its pause dialog.
+    [DisplayFact(NeedsXdotool = true)]
+    public void Real_keys_alone_reach_a_mission_and_its_pause_dialog()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            Play(folder, """
+                until focus "Language English" 20
+                log ready to choose
+                until focus "Infantry Level 1" 10
+                wait 0.5
+                log ready to start
+                until focus "Briefing Okay" 30
+                log ready to move out
+                until inactive "Briefing Okay" 10
+                wait 1
+                log ready to pause
+                until focus "Resume" 10
+                expect timescale 0
+                quit
+                """,
+                ("ready to choose", Key("Return")),
+                ("ready to start", Key("Return")),
+                ("ready to move out", Key("space")),
+                ("ready to pause", Key("Escape")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A session played in a window with real keys and mouse, recorded, replays headless to the same end every time.
+    [DisplayFact(NeedsXdotool = true)]
+    public void A_window_session_with_real_input_replays_headless_to_the_same_end()
+    {
+        var folder = AppProcess.NewDataFolder();
+        var recording = Path.Combine(folder, "session.fdrec");
+        try
+        {
+            PlayWith(null, folder, """
+                until focus "Language English" 20
+                log ready to choose
+                until focus "Infantry Level 1" 10
+                wait 0.5
+                log ready to start
+                until focus "Briefing Okay" 30
+                log ready to move out
+                until inactive "Briefing Okay" 10
+                wait 0.5
+                log ready to walk
+                wait 4
+                quit
+                """,
+                ["--record", recording],
+                ("ready to choose", Key("Return")),
+                ("ready to start", Key("Return")),
+                ("ready to move out", Key("Return")),
+                ("ready to walk", ["windowfocus", "--sync", "%1", "keydown", "w", "sleep", "1.5", "mousemove_relative", "--", "60", "0", "sleep", "0.5", "keyup", "w"]));
+
+            var end = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(recording), @"^e (\d+) ([0-9a-f]+)$", System.Text.RegularExpressions.RegexOptions.Multiline);
+            Assert.True(end.Success, "the recording has no end line");
+            Assert.Contains(" k+87", File.ReadAllText(recording), StringComparison.Ordinal);
+            for (var run = 0; run < 3; run++)
+            {
+                var (exitCode, output, error) = AppProcess.Run("--headless", "--replay", recording);
+                Assert.True(exitCode == 0, $"{output}\n{error}");
+                Assert.Contains($"digest {end.Groups[2].Value}", output, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // F11 gathers what a bug report needs into one folder: the session so far, the log and a screenshot.
+    [DisplayFact(NeedsXdotool = true)]
+    public void F11_saves_a_bug_report_folder_with_the_recording_the_log_and_a_screenshot()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            Play(folder, """
+                until active "Language English" 20
+                wait 0.5
+                log ready for F11
+                until log "Bug report saved to" 10
+                wait 0.5
+                quit
+                """,
+                ("ready for F11", Key("F11")));
+
+            var report = Assert.Single(Directory.GetDirectories(Path.Combine(folder, "bug-reports")));
+            var files = Directory.GetFiles(report).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+            Assert.Equal(new[] { "game.log", "last-session.fdrec", "screenshot.png" }, files);
+            Assert.StartsWith("FRONTLINE-DELTA-RECORDING", File.ReadAllText(Path.Combine(report, "last-session.fdrec")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // raylib's own F12 shortcut also wrote screenshot000.png into whatever folder the game was started from.
     [DisplayFact(NeedsXdotool = true)]
     public void F12_saves_into_the_data_folder_and_leaves_nothing_where_the_game_was_started()
@@ -115,8 +220,10 @@ public partial class RealInputTests
                 until active "Rewards Panel" 10
                 quit
                 """,
-                // Both clicks in one xdotool run: the second follows the first as fast as a player's would.
-                ("ready to close", [.. ClickAt(closeX, closeY), .. ClickAt(x, y)]));
+                // Both clicks in one xdotool run, the second within the 0.3 s fade-out as a player's would. Not in the same
+                // frame, though: the game reads one pointer position a frame, so on a busy machine two clicks that land in
+                // one (slow) frame were both taken at the second's place, and the close was lost for no fault.
+                ("ready to close", [.. ClickAt(closeX, closeY), "sleep", "0.1", .. ClickAt(x, y)]));
         }
         finally
         {
@@ -132,7 +239,10 @@ public partial class RealInputTests
     /// <paramref name="startedIn"/>; when the game logs a line with a marker, its xdotool input is sent to the
     /// game's window (found by its process, to be sure, and raised). The game must exit cleanly.
     /// </summary>
-    private static void PlayIn(string? startedIn, string folder, string script, params (string Marker, string[] Input)[] reactions)
+    private static void PlayIn(string? startedIn, string folder, string script, params (string Marker, string[] Input)[] reactions) =>
+        PlayWith(startedIn, folder, script, [], reactions);
+
+    private static void PlayWith(string? startedIn, string folder, string script, string[] extraArgs, params (string Marker, string[] Input)[] reactions)
     {
         using var display = PrivateDisplay.Start(1280, 720);
         var path = Path.Combine(folder, "play.txt");
@@ -151,7 +261,7 @@ public partial class RealInputTests
                 }
             },
             new Dictionary<string, string> { ["DISPLAY"] = display.Name },
-            "--script", path, "--data-dir", folder, "--resolution", "1280x720", "--windowed");
+            ["--script", path, "--data-dir", folder, "--resolution", "1280x720", "--windowed", .. extraArgs]);
 
         Assert.True(exitCode == 0, $"{output}\n{error}");
     }

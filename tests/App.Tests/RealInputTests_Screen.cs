@@ -29,9 +29,10 @@ public partial class RealInputTests
                 """,
                 ("ready to open", ClickAt(x, y)));
 
-            // Most of the dimmed menu is still far from black, and none of it is at full brightness.
+            // Between the bars nearly all of the dimmed menu is still visibly off black (about 97% here; the black-out
+            // left well under 1%).
             var menu = PngPixels.Read(menuShot).Lumas(0, 90, 1280, 540);
-            Assert.True(Fraction(menu, l => l >= 20f) > 0.5, $"only {Fraction(menu, l => l >= 20f):P0} of the menu is visible");
+            Assert.True(Fraction(menu, l => l >= 8f) > 0.8, $"only {Fraction(menu, l => l >= 8f):P0} of the menu is visible");
             // The options screen's own white and yellow texts keep their full brightness over the overlay.
             var panel = PngPixels.Read(optionsShot).Lumas(140, 200, 1000, 220);
             Assert.True(panel.Max() >= 180f, $"the brightest pixel of the options screen is {panel.Max():F0}");
@@ -80,6 +81,47 @@ public partial class RealInputTests
 
             Assert.True(code == 0, $"{output}\n{error}");
             Assert.Equal(["Check out Frontline Delta? \nhttps://frontline-delta.example.com/"], clipboard);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The key window took Escape as cancel, so Pause, once moved to P, could not go back to Escape.
+    [DisplayFact(NeedsXdotool = true)]
+    public void Pause_moved_to_P_goes_back_to_Escape_with_real_key_presses_and_cancel_cancels()
+    {
+        var folder = AppProcess.NewDataFolder();
+        try
+        {
+            Play(folder, """
+                until active "Language English" 20
+                click "Language English"
+                click "Settings Button"
+                until active "Options Tab Controls" 10
+                click "Options Tab Controls"
+                until active "Pause" 10
+                wait 0.5
+                click "Pause"
+                until active "Key Prompt" 5
+                log ready for P
+                until inactive "Key Prompt" 10
+                expect store Key.Pause 80
+                click "Pause"
+                until active "Key Prompt" 5
+                log ready for Escape
+                until inactive "Key Prompt" 10
+                expect store Key.Pause 27
+                click "Jump"
+                until active "Key Prompt" 5
+                click "Key Prompt Cancel"
+                until inactive "Key Prompt" 5
+                expect store Key.Jump 0
+                quit
+                """,
+                ("ready for P", Key("p")),
+                ("ready for Escape", Key("Escape")));
         }
         finally
         {

@@ -36,4 +36,19 @@ public sealed class SavedDisplayTests : IDisposable
 
         Assert.Equal(expected, SavedDisplay.WantsMultisample(_folder));
     }
+
+    // A damaged store.json with a good last copy: the window must open as the options screen will show it (X4),
+    // and this early read must leave the damaged file where it is for the store to keep aside.
+    [Fact]
+    public void A_damaged_store_with_a_good_backup_opens_with_the_backups_antialiasing()
+    {
+        var damaged = "{ \"ints\": { \"GameName.AntiAlias"u8.ToArray();
+        File.WriteAllBytes(Path.Combine(_folder, "store.json"), damaged);
+        File.WriteAllText(Path.Combine(_folder, "store.json.bak"), "{ \"ints\": { \"GameName.AntiAliasing\": 2 } }");
+
+        Assert.True(SavedDisplay.WantsMultisample(_folder));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(_folder, "store.json")));
+        using var store = KeyValueStore.Open(_folder, Log.Silent());
+        Assert.Equal(2, store.GetInt("GameName.AntiAliasing"));
+    }
 }

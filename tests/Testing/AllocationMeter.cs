@@ -47,11 +47,11 @@ public static class AllocationMeter
     }
 
     /// <summary>
-    /// What one call of work that happens once in a process (a process-wide lookup filled on first use) allocated: it
-    /// cannot be repeated alike, so it is one window as short as the call, where a one-off from elsewhere is as unlikely
-    /// as the window is short. Anything that can be repeated is measured with the methods above.
+    /// What one call allocated, for work that cannot be repeated alike (a process-wide lookup filled on first use) or is
+    /// held to a bound far above a one-off's few KB: one window as short as the call. Anything that can be repeated and
+    /// must allocate nothing is measured with the methods above.
     /// </summary>
-    public static long OnceInAProcessBytes(Action once)
+    public static long BytesOfOneCall(Action once)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         once();

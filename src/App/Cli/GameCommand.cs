@@ -22,6 +22,8 @@ internal static class GameCommand
     private static readonly Option<string?> s_screenshot = new("--screenshot") { Description = "Save a screenshot to this .png or .jpg file and exit", HelpName = "FILE" };
     private static readonly Option<float> s_at = new("--at") { Description = "Seconds after start at which --screenshot is taken", HelpName = "SECONDS", DefaultValueFactory = _ => 1f, CustomParser = ParseAt };
     private static readonly Option<string?> s_script = new("--script") { Description = "Play the commands of this script file (see docs/scripting.md)", HelpName = "FILE" };
+    private static readonly Option<string?> s_record = new("--record") { Description = "Write the session to this file as it is played, to replay it (docs/replay.md)", HelpName = "FILE" };
+    private static readonly Option<string?> s_replay = new("--replay") { Description = "Play a recorded session back, then compare its end with the recording's (exit 1 when they differ)", HelpName = "FILE" };
     private static readonly Option<bool> s_exitAfterFirstFrame = new("--exit-after-first-frame") { Description = "Exit as soon as the first frame is drawn, saying \"first frame drawn\" on standard output when it is" };
 
     public static RootCommand Create()
@@ -38,6 +40,8 @@ internal static class GameCommand
             s_scene,
             s_autoplay,
             s_seed,
+            s_record,
+            s_replay,
             s_screenshot,
             s_at,
             s_script,
@@ -55,6 +59,16 @@ internal static class GameCommand
             if (result.GetValue(s_fullscreen) && result.GetValue(s_windowed))
             {
                 result.AddError("--fullscreen and --windowed contradict each other: give one of them.");
+            }
+
+            if (result.GetValue(s_record) is not null && result.GetValue(s_replay) is not null)
+            {
+                result.AddError("--record and --replay contradict each other: give one of them.");
+            }
+
+            if (result.GetValue(s_replay) is not null && (result.GetValue(s_script) is not null || result.GetValue(s_seed) is not null || result.GetValue(s_autoplay)))
+            {
+                result.AddError("--replay plays the recorded session as it was: it takes no --script, --seed or --autoplay.");
             }
 
             if (result.GetValue(s_headless) && result.GetValue(s_screenshot) is not null)
@@ -102,6 +116,8 @@ internal static class GameCommand
             Scene = parse.GetValue(s_scene),
             Autoplay = parse.GetValue(s_autoplay),
             Seed = parse.GetValue(s_seed),
+            RecordPath = parse.GetValue(s_record),
+            ReplayPath = parse.GetValue(s_replay),
             ScreenshotPath = parse.GetValue(s_screenshot),
             ScreenshotAtSeconds = parse.GetValue(s_at),
             ScriptPath = parse.GetValue(s_script),

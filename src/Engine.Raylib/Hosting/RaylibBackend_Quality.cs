@@ -11,7 +11,7 @@ public sealed partial class RaylibBackend
 
     /// <summary>
     /// Vertical sync from the quality settings: count 0 turns it off, 1 on, and 2 (every second blank) keeps
-    /// it on with a frame cap at half the monitor's refresh rate. The rest is drawn from the settings each frame.
+    /// it on with a frame cap at half the monitor's refresh rate; the frame-rate cap option holds it lower still. The rest is drawn from the settings each frame.
     /// </summary>
     private void ApplyQuality(GameHost host)
     {
@@ -23,8 +23,11 @@ public sealed partial class RaylibBackend
 
         _appliedQualityVersion = quality.Version;
         Screen.VSync = quality.VSyncCount > 0;
-        Screen.TargetFrameRate = quality.VSyncCount == 2 ? HalfRefreshRate() : _options.TargetFrameRate;
+        var cap = _options.TargetFrameRate == 0 ? 0 : quality.FrameRateCap;
+        Screen.TargetFrameRate = quality.VSyncCount == 2 ? MinCap(HalfRefreshRate(), cap) : cap;
     }
+
+    private static int MinCap(int a, int b) => a == 0 ? b : b == 0 ? a : Math.Min(a, b);
 
     private static int HalfRefreshRate()
     {

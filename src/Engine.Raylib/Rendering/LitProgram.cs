@@ -20,9 +20,9 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _lightVp;
     private readonly int _shadowMap;
 
-    public LitProgram(bool shadowMap, bool instanced, bool pointLights, bool textured = false, bool fog = true)
+    public LitProgram(bool shadowMap, bool instanced, bool pointLights, bool textured = false, bool fog = true, bool surface = false)
     {
-        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap, pointLights, textured, fog));
+        Shader = Rl.LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragmentFor(shadowMap, pointLights, textured, fog, surface));
         if (instanced)
         {
             // raylib feeds instance matrices to whatever its model-matrix location names.

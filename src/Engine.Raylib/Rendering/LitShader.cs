@@ -15,14 +15,18 @@ internal sealed unsafe class LitShader : IDisposable
     private const int PointsBit = 1;
     private const int NoFogBit = 2;
 
-    // Indexed by PointsBit | NoFogBit; the textured variant joins the list when first asked for.
-    private readonly List<LitProgram> _programs = new(5);
+    // Indexed by PointsBit | NoFogBit; the surface and textured variants join the list when first made.
+    private readonly List<LitProgram> _programs = new(9);
+    private readonly LitProgram[] _surface = new LitProgram[4];
     private readonly bool _shadowMap;
     private readonly bool _instanced;
     private LitProgram? _textured;
     private bool _fog = true;
     private float _unlitValue = -1f;
     private int _pointMask;
+    private int _selected;
+    private bool _surfaces;
+    private Texture2D _plainTexture;
 
     /// <param name="shadowMap">Build the variants that darken the sun by the shadow map.</param>
     /// <param name="instanced">Build the variants for instanced draws.</param>
@@ -38,6 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
 
         Material = Rl.LoadMaterialDefault();
         Material.Shader = _programs[0].Shader;
+        _plainTexture = Material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     /// <summary>
@@ -58,6 +63,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Apply(in LightingFrame frame, Vector3 viewPosition)
     {
+        // Made before the pass's first light upload, so they get every light change that follows.
+        if (!_instanced && _surface[0] is null)
+        {
+            MakeSurfaces();
+        }
+
         var points = frame.Points;
         foreach (var program in _programs)
         {
@@ -105,6 +116,8 @@ internal sealed unsafe class LitShader : IDisposable
             // Only the variants with the loop read them.
             _programs[PointsBit].SetPoints(ref kept, count);
             _programs[PointsBit | NoFogBit].SetPoints(ref kept, count);
+            _surface[PointsBit]?.SetPoints(ref kept, count);
+            _surface[PointsBit | NoFogBit]?.SetPoints(ref kept, count);
         }
 
         Select(count);
@@ -154,7 +167,51 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    private void Select(int pointCount) => Material.Shader = _programs[(pointCount > 0 ? PointsBit : 0) | (_fog ? 0 : NoFogBit)].Shader;
+    /// <summary>
+    /// Until <see cref="EndSurfaces"/>, draws pick the variants that lay <paramref name="detail"/> over the merged
+    /// static geometry. Ignored by an instanced shader, which has none.
+    /// </summary>
+    public void BeginSurfaces(Texture2D detail)
+    {
+        if (_surface[0] is null || detail.Id == 0)
+        {
+            return;
+        }
+
+        _surfaces = true;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = detail;
+        Select(_selected);
+    }
+
+    public void EndSurfaces()
+    {
+        if (!_surfaces)
+        {
+            return;
+        }
+
+        _surfaces = false;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = _plainTexture;
+        Select(_selected);
+    }
+
+    private void Select(int pointCount)
+    {
+        _selected = pointCount;
+        var variant = (pointCount > 0 ? PointsBit : 0) | (_fog ? 0 : NoFogBit);
+        Material.Shader = (_surfaces ? _surface[variant] : _programs[variant]).Shader;
+    }
+
+    private void MakeSurfaces()
+    {
+        for (var variant = 0; variant <= (PointsBit | NoFogBit); variant++)
+        {
+            var program = new LitProgram(_shadowMap, instanced: false, pointLights: (variant & PointsBit) != 0, fog: (variant & NoFogBit) == 0, surface: true);
+            program.SetUnlit(_unlitValue < 0f ? 0f : _unlitValue);
+            _surface[variant] = program;
+            _programs.Add(program);
+        }
+    }
 
     private LitProgram MakeTextured()
     {

@@ -81,7 +81,8 @@ internal sealed class MeshGeometry
     }
 
     /// <summary>Uploads to the GPU; raylib owns the copied buffers afterwards (free with UnloadMesh).</summary>
-    public unsafe Mesh Upload(Color[]? colors = null)
+    /// <param name="surfaces">Per vertex, the surface detail index the static shader reads from the first texture coordinate.</param>
+    public unsafe Mesh Upload(Color[]? colors = null, byte[]? surfaces = null)
     {
         var mesh = new Mesh(VertexCount, Indices.Length / 3);
         mesh.AllocVertices();
@@ -101,6 +102,14 @@ internal sealed class MeshGeometry
         for (var i = 0; i < Indices.Length; i++)
         {
             mesh.Indices[i] = Indices[i];
+        }
+
+        if (surfaces is not null)
+        {
+            for (var i = 0; i < VertexCount && i < surfaces.Length; i++)
+            {
+                mesh.TexCoords[i * 2] = surfaces[i];
+            }
         }
 
         if (colors is not null)

@@ -77,6 +77,8 @@ internal sealed partial class SceneDrawer : IDisposable
     {
         // The quality level draws the world only so far, lights it with so many point lights and sizes the shadow map.
         var quality = QualitySettings.Of(host);
+        _renderer.Surfaces.Update(quality);
+        _renderer.Static.DetailScale = quality.LodBias;
         var view = new CameraView
         {
             Position = camera.Transform.Position,
@@ -144,11 +146,21 @@ internal sealed partial class SceneDrawer : IDisposable
             return null;
         }
 
-        // The shadow distance is how far ahead shadows reach: the map covers that much ground, centred half way.
+        // Close fit: the shadow distance is how far ahead shadows reach, the map covering that much ground a third
+        // of the way ahead (sharp, but it swims as the view turns). Stable fit: the map covers the distance all
+        // round the eye and moves in whole texels, so shadows hold still at half the sharpness.
         var extent = quality.ShadowDistance > 0f ? Math.Clamp(quality.ShadowDistance, 10f, 200f) : ShadowMapRenderer.DefaultExtent;
         var focus = RaylibSpace.Point(view.Position + (view.Forward * (extent / 3f)));
+        if (quality.ShadowProjection == ShadowProjection.StableFit)
+        {
+            extent = MathF.Min(extent * 2f, 200f);
+            var texel = extent / size;
+            var eye = RaylibSpace.Point(view.Position);
+            focus = new Vector3(MathF.Round(eye.X / texel) * texel, MathF.Round(eye.Y / texel) * texel, MathF.Round(eye.Z / texel) * texel);
+        }
+
         _shadowMap.Begin(focus, lighting.SunDirection, extent);
-        _renderer.Static.Draw(_shadowMap.DepthMaterial);
+        _renderer.Static.Draw(_shadowMap.DepthMaterial, RaylibSpace.Point(view.Position));
         var draws = world.DynamicDraws;
         _casters.Clear();
         for (var i = 0; i < draws.Length; i++)

@@ -31,7 +31,7 @@ internal sealed partial class SceneDrawer
             {
                 if (merge)
                 {
-                    batch.Add(entry.Geometry, RenderCoordinates.ToRightHanded(worlds[i]), color);
+                    batch.Add(entry.Geometry, RenderCoordinates.ToRightHanded(worlds[i]), color, material.Surface);
                 }
                 else
                 {

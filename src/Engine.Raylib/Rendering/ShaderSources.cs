@@ -69,9 +69,10 @@ internal static class ShaderSources
     /// mission frame; billboards have their soft disc).
     /// </summary>
     /// <param name="fog">False builds the variant for draws wholly nearer than linear fog's start, where it is none.</param>
-    public static string LitFragmentFor(bool shadowMap, bool pointLights = true, bool textured = false, bool fog = true)
+    /// <param name="surface">Builds the variant for merged static geometry: the surface detail texture, picked per vertex, over world-space coordinates.</param>
+    public static string LitFragmentFor(bool shadowMap, bool pointLights = true, bool textured = false, bool fog = true, bool surface = false)
     {
-        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "");
+        var defines = (shadowMap ? "#define SHADOW_MAP\n" : "") + (pointLights ? "#define POINT_LIGHTS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "") + (surface ? "#define SURFACE\n" : "");
         return LitFragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
     }
 
@@ -120,6 +121,15 @@ internal static class ShaderSources
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             #else
             vec4 base = colDiffuse * fragColor;
+            #endif
+            #ifdef SURFACE
+            // One repeat every three metres, projected along the face's main axis; the vertex says which channel.
+            vec3 an = abs(n);
+            vec2 uv = an.y >= max(an.x, an.z) ? fragPosition.xz : (an.x >= an.z ? fragPosition.zy : fragPosition.xy);
+            vec4 detail = texture(texture0, uv * 0.34);
+            float kind = fragTexCoord.x;
+            float grain = kind < 1.5 ? detail.r : kind < 2.5 ? detail.g : kind < 3.5 ? detail.b : kind < 4.5 ? detail.a : mix(detail.r, detail.b, 0.6);
+            base.rgb *= kind < 0.5 ? 1.0 : 0.55 + 0.9 * grain;
             #endif
             float sun = max(dot(n, -sunDirection), 0.0);
             #ifdef SHADOW_MAP

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SurfaceDetail = FrontlineDelta.Engine.Rendering.SurfaceDetail;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
@@ -15,7 +16,19 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>The side of a cell in metres: a few cells are in view, and a flash reaches one to four of them.</summary>
     public const float CellSize = 16f;
 
-    private readonly Dictionary<(int X, int Z), ChunkBuilder> _building = [];
+    /// <summary>Metres to which small props (under <see cref="SmallPropSize"/> across) are drawn at a level-of-detail bias of 1.</summary>
+    public const float SmallPropMetres = 35f;
+
+    /// <summary>Metres to which foliage is drawn at a level-of-detail bias of 1.</summary>
+    public const float FoliageMetres = 70f;
+
+    /// <summary>Metres to which surfaces show their texture detail at a level-of-detail bias of 1.</summary>
+    public const float SurfaceMetres = 50f;
+
+    /// <summary>Objects no larger than this across are scenery detail: crates, trim, stones, bushes.</summary>
+    public const float SmallPropSize = 1.2f;
+
+    private readonly Dictionary<(int X, int Z, float Detail), ChunkBuilder> _building = [];
     private readonly List<StaticChunk> _chunks = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
     private readonly List<Vector3> _transformed = [];
@@ -26,11 +39,14 @@ internal sealed class StaticBatch : IDisposable
 
     public IReadOnlyList<StaticChunk> Chunks => _chunks;
 
+    /// <summary>The level-of-detail bias: scales how far scenery detail is drawn (2 draws it twice as far).</summary>
+    public float DetailScale { get; set; } = 1f;
+
     /// <summary>World-space boxes (raylib space) of every merged object, for blob shadows to land on.</summary>
     public IReadOnlyList<(Vector3 Min, Vector3 Max)> Bounds => _bounds;
 
     /// <summary>Adds one object, given its raylib-space row-vector world matrix.</summary>
-    public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color)
+    public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, SurfaceDetail surface = SurfaceDetail.None)
     {
         if (geometry.VertexCount == 0)
         {
@@ -50,10 +66,12 @@ internal sealed class StaticBatch : IDisposable
 
         _bounds.Add((min, max));
         var centre = (min + max) * 0.5f;
-        var cell = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        var extent = max - min;
+        var detail = surface == SurfaceDetail.Foliage ? FoliageMetres : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) <= SmallPropSize ? SmallPropMetres : 0f;
+        var cell = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), detail);
         if (!_building.TryGetValue(cell, out var chunk))
         {
-            _building[cell] = chunk = new ChunkBuilder();
+            _building[cell] = chunk = new ChunkBuilder { DetailMetres = detail };
         }
 
         if (chunk.Positions.Count + geometry.VertexCount > ushort.MaxValue)
@@ -61,7 +79,7 @@ internal sealed class StaticBatch : IDisposable
             Upload(chunk);
         }
 
-        chunk.Add(geometry, world, _transformed, color, min, max);
+        chunk.Add(geometry, world, _transformed, color, surface, min, max);
     }
 
     /// <summary>Uploads whatever is pending; call once after the last Add.</summary>
@@ -90,7 +108,7 @@ internal sealed class StaticBatch : IDisposable
         {
             var chunk = _chunks[i];
             var centre = (chunk.Min + chunk.Max) * 0.5f;
-            if (!view.Sees(centre, Vector3.Distance(centre, chunk.Max)))
+            if (!view.Sees(centre, Vector3.Distance(centre, chunk.Max)) || Beyond(chunk, view.Eye))
             {
                 continue;
             }
@@ -101,9 +119,17 @@ internal sealed class StaticBatch : IDisposable
         }
 
         Array.Sort(_order, _drawOrder, 0, visible);
+        var detailed = true;
         for (var k = 0; k < visible; k++)
         {
             var chunk = _chunks[_drawOrder[k]];
+            // Far off, the detail's mipmaps average out to its mean: those cells skip the texture lookups.
+            if (detailed && Vector3.DistanceSquared(Vector3.Clamp(view.Eye, chunk.Min, chunk.Max), view.Eye) > MathF.Pow(SurfaceMetres * DetailScale, 2f))
+            {
+                detailed = false;
+                shader.EndSurfaces();
+            }
+
             var lights = LightsReaching(lighting, chunk.Min, chunk.Max);
             var fog = LitShader.FogReaches(lighting, view.Eye, chunk.Min, chunk.Max);
             shader.SetPointLights(lighting, lights, fog);
@@ -115,14 +141,20 @@ internal sealed class StaticBatch : IDisposable
         return visible;
     }
 
-    /// <summary>Every cell, unlit (the sun's depth pass).</summary>
-    public void Draw(Material material)
+    /// <summary>Every cell, unlit (the sun's depth pass); scenery detail only as far as the main pass draws it.</summary>
+    public void Draw(Material material, Vector3 eye)
     {
         foreach (var chunk in _chunks)
         {
-            Rl.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+            if (!Beyond(chunk, eye))
+            {
+                Rl.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+            }
         }
     }
+
+    private bool Beyond(in StaticChunk chunk, Vector3 eye) =>
+        chunk.DetailMetres > 0f && Vector3.DistanceSquared(Vector3.Clamp(eye, chunk.Min, chunk.Max), eye) > MathF.Pow(chunk.DetailMetres * DetailScale, 2f);
 
     /// <summary>A bit per point light of the frame whose range reaches the box.</summary>
     public static int LightsReaching(in LightingFrame lighting, Vector3 min, Vector3 max)
@@ -163,7 +195,7 @@ internal sealed class StaticBatch : IDisposable
         }
 
         var geometry = new MeshGeometry([.. chunk.Positions], [.. chunk.Normals], [.. chunk.Indices]);
-        _chunks.Add(new StaticChunk(geometry.Upload([.. chunk.Colors]), chunk.Min, chunk.Max));
+        _chunks.Add(new StaticChunk(geometry.Upload([.. chunk.Colors], [.. chunk.Surfaces]), chunk.Min, chunk.Max, chunk.DetailMetres));
         chunk.Reset();
     }
 
@@ -176,13 +208,18 @@ internal sealed class StaticBatch : IDisposable
 
         public List<Color> Colors { get; } = [];
 
+        public List<byte> Surfaces { get; } = [];
+
+        /// <summary>How far this chunk's scenery detail is drawn at bias 1; 0 for everything else.</summary>
+        public float DetailMetres { get; init; }
+
         public List<ushort> Indices { get; } = [];
 
         public Vector3 Min { get; private set; } = new(float.MaxValue);
 
         public Vector3 Max { get; private set; } = new(float.MinValue);
 
-        public void Add(MeshGeometry geometry, in Matrix4x4 world, List<Vector3> transformed, Color color, Vector3 min, Vector3 max)
+        public void Add(MeshGeometry geometry, in Matrix4x4 world, List<Vector3> transformed, Color color, SurfaceDetail surface, Vector3 min, Vector3 max)
         {
             var first = Positions.Count;
             for (var i = 0; i < geometry.VertexCount; i++)
@@ -190,6 +227,7 @@ internal sealed class StaticBatch : IDisposable
                 Positions.Add(transformed[i]);
                 Normals.Add(SafeNormalize(Vector3.TransformNormal(geometry.Normals[i], world)));
                 Colors.Add(color);
+                Surfaces.Add((byte)surface);
             }
 
             // A mirroring scale flips the winding; swap to keep the front faces.
@@ -210,6 +248,7 @@ internal sealed class StaticBatch : IDisposable
             Positions.Clear();
             Normals.Clear();
             Colors.Clear();
+            Surfaces.Clear();
             Indices.Clear();
             Min = new Vector3(float.MaxValue);
             Max = new Vector3(float.MinValue);
@@ -223,5 +262,5 @@ internal sealed class StaticBatch : IDisposable
     }
 }
 
-/// <summary>One uploaded cell of merged static geometry and its raylib-space box.</summary>
-internal readonly record struct StaticChunk(Mesh Mesh, Vector3 Min, Vector3 Max);
+/// <summary>One uploaded cell of merged static geometry, its raylib-space box, and how far it is drawn if it is scenery detail (else 0).</summary>
+internal readonly record struct StaticChunk(Mesh Mesh, Vector3 Min, Vector3 Max, float DetailMetres = 0f);

@@ -35,6 +35,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public StaticBatch Static { get; } = new();
 
+    /// <summary>The detail texture the merged static geometry is drawn with.</summary>
+    public SurfaceTexture Surfaces { get; } = new();
+
     public int DrawCalls { get; private set; }
 
     /// <summary>While set, every draw is also written here (the frame-cost harness's replay).</summary>
@@ -72,7 +75,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The static cells <paramref name="view"/> can see, each lit by the point lights that reach it.</summary>
     public void DrawStatic(in ViewCells view)
     {
+        Active.BeginSurfaces(Surfaces.Texture);
         DrawCalls += Static.Draw(Active, view, _lighting, Recording);
+        Active.EndSurfaces();
     }
 
     /// <summary>
@@ -156,6 +161,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         Static.Dispose();
+        Surfaces.Dispose();
         _shadows?.Dispose();
         _billboards?.Dispose();
         _shader?.Dispose();

@@ -40,6 +40,22 @@ public sealed class RaylibScreen : IScreenService
         }
     }
 
+    public bool Borderless
+    {
+        get => Rl.IsWindowState(ConfigFlags.UndecoratedWindow);
+        set
+        {
+            if (value)
+            {
+                Rl.SetWindowState(ConfigFlags.UndecoratedWindow);
+            }
+            else
+            {
+                Rl.ClearWindowState(ConfigFlags.UndecoratedWindow);
+            }
+        }
+    }
+
     public bool VSync
     {
         get => _vSync;

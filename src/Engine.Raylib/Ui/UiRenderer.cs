@@ -43,6 +43,11 @@ internal sealed unsafe class UiRenderer : IDisposable
                 CommandsDrawn++;
             }
         }
+
+        if (ui.TryGetFocusFrame(out var focused))
+        {
+            DrawFocusFrame(focused);
+        }
     }
 
     public void Dispose()
@@ -71,6 +76,19 @@ internal sealed unsafe class UiRenderer : IDisposable
                 DrawRect(command.Rect, command.Color);
                 break;
         }
+    }
+
+    /// <summary>The keyboard and gamepad focus: the same gold frame round whatever control has it, on every screen.</summary>
+    private void DrawFocusFrame(in EngineRect control)
+    {
+        const float Gap = 3f;
+        const float Width = 3f;
+        var color = new EngineColor(1f, 0.80f, 0.18f);
+        var outer = new EngineRect(control.X - Gap - Width, control.Y - Gap - Width, control.Width + (2f * (Gap + Width)), control.Height + (2f * (Gap + Width)));
+        DrawRect(new EngineRect(outer.X, outer.Y, outer.Width, Width), color);
+        DrawRect(new EngineRect(outer.X, outer.Y + outer.Height - Width, outer.Width, Width), color);
+        DrawRect(new EngineRect(outer.X, outer.Y + Width, Width, outer.Height - (2f * Width)), color);
+        DrawRect(new EngineRect(outer.X + outer.Width - Width, outer.Y + Width, Width, outer.Height - (2f * Width)), color);
     }
 
     private void DrawTexture(in UiDrawCommand command, Texture2D texture)

@@ -15,6 +15,8 @@ public sealed class AudioMixer : IHostSystem
     private readonly HashSet<AudioClip> _uploaded = [];
     private IAudioOutput _output = new NullAudioOutput();
     private float _masterVolume = 1f;
+    private float _effectsVolume = 1f;
+    private float _interfaceVolume = 1f;
     private bool _paused;
     private int _nextVoice = 1;
 
@@ -40,6 +42,22 @@ public sealed class AudioMixer : IHostSystem
         get => _masterVolume;
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
+
+    /// <summary>0..1, multiplies the voices of <see cref="AudioChannel.Effects"/> sources.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>0..1, multiplies the voices of <see cref="AudioChannel.Interface"/> sources.</summary>
+    public float InterfaceVolume
+    {
+        get => _interfaceVolume;
+        set => _interfaceVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    public float ChannelVolume(AudioChannel channel) => channel == AudioChannel.Interface ? _interfaceVolume : _effectsVolume;
 
     /// <summary>Holds every source and one-shot where it is (pause menu); they go on when cleared.</summary>
     public bool Paused

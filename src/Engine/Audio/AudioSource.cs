@@ -31,6 +31,9 @@ public sealed partial class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Which of the mixer's volumes besides the master one this source follows.</summary>
+    public AudioChannel Channel { get; set; }
+
     public bool Mute { get; set; }
 
     public bool PlayOnAwake { get; set; } = true;
@@ -225,7 +228,7 @@ public sealed partial class AudioSource : Component
             return 0f;
         }
 
-        var volume = _volume * _mixer.MasterVolume;
+        var volume = _volume * _mixer.MasterVolume * _mixer.ChannelVolume(Channel);
         if (_spatialBlend > 0f && _mixer.Listener is { } listener)
         {
             var distance = Vector3.Distance(listener.Transform.Position, Transform.Position);

@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Animation;
 using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;
@@ -22,5 +23,7 @@ public static class EngineParts
         .WithService(static _ => new QualitySettings())
         .WithService(static _ => new SoundBank())
         .WithService(static _ => new AutoplaySwitch())
-        .WithService(static _ => new MissionSeed());
+        .WithService(static _ => new MissionSeed())
+        .WithService(static h => new OptionSet(h))
+        .WithService(static _ => new PlayerView());
 }

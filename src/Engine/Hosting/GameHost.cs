@@ -100,6 +100,15 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The wall clock of what runs beside the frames (<see cref="HostOptions.Clock"/>).</summary>
     public TimeProvider Clock => Options.Clock;
 
+    /// <summary>The calendar's clock (<see cref="HostOptions.DateClock"/>).</summary>
+    public TimeProvider DateClock => Options.DateClock;
+
+    /// <summary>
+    /// Sees every frame's device input and time step as the frame begins, and may replace them: a session being
+    /// recorded, or a recording played back in place of the devices.
+    /// </summary>
+    public IFrameTap? FrameTap { get; set; }
+
     public Log Log { get; }
 
     /// <summary>Set once the backend has initialised (the saved data loads while the window opens), so backends leave it alone in <see cref="IHostBackend.Initialize"/>.</summary>
@@ -215,6 +224,11 @@ public sealed partial class GameHost : IDisposable
 
         s_current = this;
         var realDelta = _backend.BeginFrame(this);
+        if (FrameTap is { } tap)
+        {
+            realDelta = tap.FrameBegins(this, realDelta);
+        }
+
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.UnscaledDeltaTime);
 

@@ -31,6 +31,12 @@ public sealed record HostOptions
     /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The clock of the calendar date the game shows (the daily rewards' day). A recorded session carries its own, so
+    /// its replay sees the same day.
+    /// </summary>
+    public TimeProvider DateClock { get; init; } = TimeProvider.System;
+
     /// <summary>The systems and services the host builds; null builds the engine's own (<see cref="EngineParts.All"/>).</summary>
     public HostParts? Parts { get; init; }
 }

@@ -41,5 +41,20 @@ public sealed class MissionSeed
         return Current;
     }
 
-    private int Draw() => _draws.Next(1, 1_000_000);
+    /// <summary>The first <paramref name="count"/> seeds that plays draw after <see cref="DrawFrom"/>(<paramref name="drawSeed"/>).</summary>
+    public static int[] Drawn(int drawSeed, int count)
+    {
+        var draws = new Random(drawSeed);
+        var seeds = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            seeds[i] = Draw(draws);
+        }
+
+        return seeds;
+    }
+
+    private int Draw() => Draw(_draws);
+
+    private static int Draw(Random draws) => draws.Next(1, 1_000_000);
 }

@@ -48,7 +48,7 @@ public sealed class InputMap
         map.Add(new ButtonDefinition { Name = "Reload", Keys = [KeyCode.R, KeyCode.JoystickButton2] });
         map.Add(new ButtonDefinition { Name = "Run", Keys = [KeyCode.LeftShift, KeyCode.JoystickButton8] });
         map.Add(new ButtonDefinition { Name = "Use", Keys = [KeyCode.E, KeyCode.JoystickButton3] });
-        map.Add(new ButtonDefinition { Name = "NextWeapon", Keys = [KeyCode.Q] });
+        map.Add(new ButtonDefinition { Name = "NextWeapon", Keys = [KeyCode.Q, KeyCode.JoystickButton3] });
         map.Add(new ButtonDefinition { Name = "Submit", Keys = [KeyCode.Return, KeyCode.KeypadEnter, KeyCode.JoystickButton0] });
         map.Add(new ButtonDefinition { Name = "Cancel", Keys = [KeyCode.Escape, KeyCode.JoystickButton1] });
         map.Add(new ButtonDefinition { Name = "Pause", Keys = [KeyCode.Escape, KeyCode.P, KeyCode.JoystickButton7] });

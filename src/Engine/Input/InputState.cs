@@ -34,6 +34,18 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>
+    /// The player's look settings: every mouse movement is multiplied by this (sensitivity, and a negative Y to
+    /// invert vertical look) when the frame is frozen, so each mode's mouse look follows them. The pointer's
+    /// position is not scaled.
+    /// </summary>
+    public Vector2 LookScale { get; set; } = Vector2.One;
+
+    /// <summary>The raw movement that <see cref="LookScale"/> turns into <paramref name="wanted"/>: for autopilots, whose hand knows the settings.</summary>
+    public Vector2 RawLook(Vector2 wanted) => new(
+        wanted.X / (MathF.Abs(LookScale.X) > 1e-4f ? LookScale.X : 1f),
+        wanted.Y / (MathF.Abs(LookScale.Y) > 1e-4f ? LookScale.Y : 1f));
+
     public Vector2 MouseDelta
     {
         get => Captured ? Vector2.Zero : _mouseDelta;
@@ -142,7 +154,7 @@ public sealed class InputState
         Array.Copy(_held, _previous, _held.Length);
         Raw.CopyHeld(_held);
         var (delta, scroll, text) = Raw.TakePending();
-        MouseDelta = delta;
+        MouseDelta = delta * LookScale;
         MouseScrollDelta = scroll;
         InputString = text;
         MousePosition = Raw.MousePosition;
@@ -168,6 +180,11 @@ public sealed class InputState
     internal bool PointerPressed => Pressed(KeyCodes.Mouse(0));
 
     internal bool PointerReleased => Released(KeyCodes.Mouse(0));
+
+    /// <summary>A key as the interface's focus navigation reads it: like the pointer, it works while the input is captured (an advertisement's own controls).</summary>
+    internal bool InterfaceHeld(KeyCode code) => Held(code);
+
+    internal bool InterfacePressed(KeyCode code) => Pressed(code);
 
     private bool Held(KeyCode code) => Index(code) is var i && i > 0 && _held[i];
 

@@ -50,6 +50,9 @@ public sealed class RawInput
 
     internal void CopyHeld(bool[] into) => Array.Copy(_held, into, _held.Length);
 
+    /// <summary>Drops the movement, scroll and text gathered since the last frame (a replay puts the recorded ones in their place).</summary>
+    public void ClearPending() => _ = TakePending();
+
     internal (Vector2 Delta, float Scroll, string Text) TakePending()
     {
         var pending = (PendingMouseDelta, PendingScroll, PendingText);

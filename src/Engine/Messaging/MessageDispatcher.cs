@@ -31,6 +31,14 @@ public static class MessageDispatcher
         return false;
     }
 
+    /// <summary>Whether <paramref name="component"/> has a method that receives <paramref name="name"/>.</summary>
+    public static bool HasReceiver(Component component, string name) =>
+        !component.IsDestroyed && MessageTable.Receivers(component.GetType(), name).Length > 0;
+
+    /// <summary>Calls every method named <paramref name="name"/> on <paramref name="component"/> alone, as <see cref="Send(GameObject, string, object?, bool, Log, Action{Component, string, Exception})"/> does on each.</summary>
+    public static bool Send(Component component, string name, object? argument, bool hasArgument, Log log, Action<Component, string, Exception> onError) =>
+        Deliver(component, name, argument, hasArgument, log, onError);
+
     /// <summary>
     /// Looks up, for every kind of component now in <paramref name="scene"/>, what would receive
     /// <paramref name="name"/>: the lookup is made once per kind, and made here, while a level loads, the first

@@ -12,45 +12,17 @@ namespace FrontlineDelta.Engine.Physics;
 /// Other queries and bodies see it as a capsule collider. Changing <see cref="Height"/> or
 /// <see cref="Center"/> (crouching) takes effect at once.
 /// </summary>
-public sealed partial class CharacterController : Collider
+public sealed partial class CharacterController : LongRoundCollider
 {
-    private Vector3 _center = new(0f, 1f, 0f);
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private float _slopeLimit = 45f;
     private float _stepOffset = 0.3f;
     private float _skinWidth = 0.02f;
     private Vector3 _fallVelocity;
 
-    /// <summary>Capsule centre in the object's space; the default puts the feet at the object's origin.</summary>
-    public Vector3 Center
+    /// <summary>The capsule's centre starts one metre up, which puts the feet at the object's origin.</summary>
+    public CharacterController()
+        : base(new Vector3(0f, 1f, 0f))
     {
-        get => _center;
-        set
-        {
-            _center = value;
-            OnShapeChanged();
-        }
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = NonNegative(value);
-            OnShapeChanged();
-        }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = NonNegative(value);
-            OnShapeChanged();
-        }
     }
 
     /// <summary>Steepest walkable slope, in degrees; steeper ground acts as a wall.</summary>
@@ -132,12 +104,6 @@ public sealed partial class CharacterController : Collider
     }
 
     /// <summary>The capsule stays upright whatever the object's rotation; scale grows it.</summary>
-    private void GetCapsule(out Vector3 center, out float halfSegment, out float radius)
-    {
-        var transform = Transform;
-        center = transform.TransformPoint(_center);
-        var scale = Vector3.Abs(transform.LossyScale);
-        radius = _radius * MathF.Max(scale.X, scale.Z);
-        halfSegment = MathF.Max((_height * scale.Y * 0.5f) - radius, 0f);
-    }
+    private void GetCapsule(out Vector3 center, out float halfSegment, out float radius) =>
+        Measure(CapsuleDirection.Y, out center, out halfSegment, out radius, out _);
 }

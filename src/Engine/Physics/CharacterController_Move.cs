@@ -228,7 +228,7 @@ public sealed partial class CharacterController
             var other = _contacts[i];
             if (!_previousContacts.Contains(other))
             {
-                var center = Transform.TransformPoint(_center);
+                var center = Transform.TransformPoint(Center);
                 var point = other.ClosestPoint(center);
                 var away = center - point;
                 var normal = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;

@@ -44,6 +44,8 @@ public sealed class HeadlessScreen : IScreenService
         }
     }
 
+    public bool Borderless { get; set; }
+
     public bool VSync { get; set; } = true;
 
     public int TargetFrameRate
@@ -54,7 +56,8 @@ public sealed class HeadlessScreen : IScreenService
 
     public bool ThrottleWhenUnfocused { get; set; } = true;
 
-    public bool IsFocused => true;
+    /// <summary>True unless a test takes the focus away, as switching to another window would.</summary>
+    public bool IsFocused { get; set; } = true;
 
     /// <summary>Sizes that are not positive are ignored, as a window could not take them.</summary>
     public void SetResolution(int width, int height, bool fullScreen)

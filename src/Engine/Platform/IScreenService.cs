@@ -13,6 +13,9 @@ public interface IScreenService
     /// <summary>Borderless full screen over the monitor.</summary>
     bool FullScreen { get; set; }
 
+    /// <summary>A window without a title bar or frame, at the windowed size; full screen covers it.</summary>
+    bool Borderless { get; set; }
+
     bool VSync { get; set; }
 
     /// <summary>Frames per second to cap at; 0 means no cap.</summary>

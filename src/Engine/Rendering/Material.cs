@@ -9,7 +9,8 @@ namespace FrontlineDelta.Engine.Rendering;
 /// <param name="Albedo">Base colour; alpha below 1 asks for blending.</param>
 /// <param name="EmissiveStrength">How much of the albedo glows regardless of light (0 = none).</param>
 /// <param name="Unlit">Ignores lights and fog shading: flat albedo, for markers and sky props.</param>
-public readonly record struct Material(Vector4 Albedo, float EmissiveStrength = 0f, bool Unlit = false)
+/// <param name="Surface">The generated material detail drawn over the colour; shown on merged static geometry.</param>
+public readonly record struct Material(Vector4 Albedo, float EmissiveStrength = 0f, bool Unlit = false, SurfaceDetail Surface = SurfaceDetail.None)
 {
     public static Material Default => new(Vector4.One);
 

@@ -34,6 +34,7 @@ public sealed class QualitySettings
     private AnisotropicFiltering _anisotropic = AnisotropicFiltering.Enable;
     private SkinWeights _skinWeights = SkinWeights.TwoBones;
     private bool _realtimeReflectionProbes = true;
+    private int _frameRateCap = 60;
 
     public QualitySettings(IReadOnlyList<QualityLevel>? levels = null)
     {
@@ -116,6 +117,13 @@ public sealed class QualitySettings
     {
         get => _realtimeReflectionProbes;
         set => Set(ref _realtimeReflectionProbes, value);
+    }
+
+    /// <summary>Frames per second the window is held to; 0 for no cap. A run started uncapped (benchmarks) stays so.</summary>
+    public int FrameRateCap
+    {
+        get => _frameRateCap;
+        set => Set(ref _frameRateCap, Math.Max(0, value));
     }
 
     /// <summary>Whether shadows come from a shadow map: a distance and a level that has one.</summary>

@@ -119,13 +119,13 @@ public static class ScriptParser
         var args = command.Arguments;
         var ok = args[0] switch
         {
-            "active" or "inactive" or "log" => args.Count == 3,
+            "active" or "inactive" or "focus" or "log" => args.Count == 3,
             "text" => args.Count == 4,
             _ => false,
         };
         if (!ok)
         {
-            throw new ScriptParseException($"{command}: 'until' waits for 'active NAME', 'inactive NAME', 'text NAME VALUE' or 'log TEXT', then SECONDS.");
+            throw new ScriptParseException($"{command}: 'until' waits for 'active NAME', 'inactive NAME', 'focus NAME', 'text NAME VALUE' or 'log TEXT', then SECONDS.");
         }
 
         Seconds(command, args[^1]);
@@ -136,13 +136,13 @@ public static class ScriptParser
         var args = command.Arguments;
         var ok = args[0] switch
         {
-            "active" or "inactive" or "scene" or "timescale" or "log" or "nolog" => args.Count == 2,
+            "active" or "inactive" or "focus" or "scene" or "timescale" or "log" or "nolog" => args.Count == 2,
             "store" or "text" or "text-contains" => args.Count == 3,
             _ => false,
         };
         if (!ok)
         {
-            throw new ScriptParseException($"{command}: expect takes 'active NAME', 'inactive NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.");
+            throw new ScriptParseException($"{command}: expect takes 'active NAME', 'inactive NAME', 'focus NAME', 'scene NAME', 'store KEY VALUE', 'timescale VALUE', 'text NAME VALUE', 'text-contains NAME VALUE', 'log TEXT' or 'nolog TEXT'.");
         }
 
         if (args[0] == "timescale")

@@ -24,6 +24,7 @@ public sealed partial class ScriptRunner
             "active" when scene?.Find(subject) is null => $"no active object named '{subject}'",
             "inactive" when scene?.Find(subject) is not null => $"'{subject}' is active",
             "scene" when scene?.Name != subject => $"the scene is '{scene?.Name}'",
+            "focus" when UiSystem.Of(host).SelectedObject?.Name != subject => $"the focus is on '{UiSystem.Of(host).SelectedObject?.Name ?? "nothing"}'",
             "store" => UnmetStore(host, subject, value),
             "timescale" => UnmetTimeScale(host, subject),
             "text" or "text-contains" => UnmetText(host, subject, value, condition == "text"),

@@ -16,12 +16,13 @@ public static class SavedEntries
                 return defaultValue;
             }
 
-            var read = StoreJsonReader.Read(File.ReadAllBytes(path));
+            // Bounded: a pipe or a device here must not stop the window from opening.
+            var read = StoreJsonReader.Read(BoundedFile.Read(path, StoreLoader.MaxFileBytes));
             return !read.IsDamaged && read.Values.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int
                 ? value.IntValue
                 : defaultValue;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
             return defaultValue;
         }

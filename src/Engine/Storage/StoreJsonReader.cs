@@ -47,31 +47,58 @@ internal static class StoreJsonReader
                 return StoreReadResult.Damaged("the file is not a JSON object");
             }
 
-            foreach (var section in (ReadOnlySpan<string>)[StoreJsonWriter.Ints, StoreJsonWriter.Floats, StoreJsonWriter.Strings])
+            // A section given twice (a hand edit, a merge) is read in every copy: the parser alone would keep only the
+            // last one and drop the first one's entries for good at the next save. A key keeps its first value.
+            var copies = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var property in root.EnumerateObject())
             {
-                if (root.TryGetProperty(section, out var entries) && entries.ValueKind != JsonValueKind.Object)
+                if (IsSection(property.Name))
                 {
-                    return StoreReadResult.Damaged($"\"{section}\" is not an object");
+                    copies[property.Name] = copies.GetValueOrDefault(property.Name) + 1;
                 }
             }
 
             var values = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
             var skipped = new List<string>();
-            ReadSection(root, StoreJsonWriter.Ints, ReadInt, values, skipped);
-            ReadSection(root, StoreJsonWriter.Floats, ReadFloat, values, skipped);
-            ReadSection(root, StoreJsonWriter.Strings, ReadString, values, skipped);
-            return StoreReadResult.Read(values, skipped);
+            var repeated = copies.Where(c => c.Value > 1).Select(c => $"\"{c.Key}\" {c.Value} times").ToList();
+            foreach (var section in (ReadOnlySpan<string>)[StoreJsonWriter.Ints, StoreJsonWriter.Floats, StoreJsonWriter.Strings])
+            {
+                foreach (var property in root.EnumerateObject())
+                {
+                    if (property.Name != section)
+                    {
+                        continue;
+                    }
+
+                    if (property.Value.ValueKind != JsonValueKind.Object)
+                    {
+                        if (copies[section] == 1)
+                        {
+                            return StoreReadResult.Damaged($"\"{section}\" is not an object");
+                        }
+
+                        skipped.Add($"{section} (a copy that is not an object)");
+                        continue;
+                    }
+
+                    ReadSection(section, property.Value, values, skipped);
+                }
+            }
+
+            return StoreReadResult.Read(values, skipped, repeated);
         }
     }
 
-    private static void ReadSection(
-        JsonElement root, string section, ValueReader read, Dictionary<string, StoreValue> values, List<string> skipped)
-    {
-        if (!root.TryGetProperty(section, out var entries))
-        {
-            return;
-        }
+    private static bool IsSection(string name) => name is StoreJsonWriter.Ints or StoreJsonWriter.Floats or StoreJsonWriter.Strings;
 
+    private static void ReadSection(string section, JsonElement entries, Dictionary<string, StoreValue> values, List<string> skipped)
+    {
+        ValueReader read = section switch
+        {
+            StoreJsonWriter.Ints => ReadInt,
+            StoreJsonWriter.Floats => ReadFloat,
+            _ => ReadString,
+        };
         foreach (var property in entries.EnumerateObject())
         {
             string key;

@@ -19,15 +19,20 @@ internal static class StoreLoader
     {
         var moveAside = readOnly ? static _ => "left it in place" : (Func<string, string>)MoveAside;
         var keepCopy = readOnly ? static _ => "left the file as it is" : (Func<string, string>)KeepCopy;
+        if (!readOnly)
+        {
+            ClearTheWay(paths, log);
+        }
+
         var data = ReadFile(paths.Data);
         if (data is { IsDamaged: false })
         {
-            if (data.SkippedEntries.Count == 0)
+            if (!data.HasProblems)
             {
                 return (data.Values, false);
             }
 
-            log.Warning($"Saved data had {Describe(data.SkippedEntries)}; loaded the rest and {keepCopy(paths.Data)}.");
+            log.Warning($"Saved data had {Describe(data)}; loaded the rest and {keepCopy(paths.Data)}.");
             return (data.Values, true);
         }
 
@@ -45,13 +50,13 @@ internal static class StoreLoader
 
         if (backup is { IsDamaged: false })
         {
-            if (backup.SkippedEntries.Count == 0)
+            if (!backup.HasProblems)
             {
                 story.Add("loaded the last good copy");
             }
             else
             {
-                story.Add($"loaded the last good copy without its {Describe(backup.SkippedEntries)}");
+                story.Add($"loaded the last good copy, which had {Describe(backup)}");
                 story.Add(keepCopy(paths.Backup));
             }
 
@@ -70,23 +75,62 @@ internal static class StoreLoader
         return (Empty(), false);
     }
 
+    /// <summary>
+    /// The saved data is a few kilobytes; a file this large is not it (a link to /dev/zero, a runaway edit), and is
+    /// never read whole into memory.
+    /// </summary>
+    internal const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// A save writes the temp file and keeps the replaced data file as the backup: a folder at either path (or
+    /// anything else at the temp path, such as a pipe, which would block the writer) made every save fail for good.
+    /// A plain temp file is what a save cut short left, and is removed.
+    /// </summary>
+    private static void ClearTheWay(StorePaths paths, Log log)
+    {
+        foreach (var path in (ReadOnlySpan<string>)[paths.Temp, paths.Backup])
+        {
+            if (Directory.Exists(path))
+            {
+                log.Warning($"A folder stood where the game saves ({Path.GetFileName(path)}); {MoveAside(path)}.");
+            }
+        }
+
+        try
+        {
+            if (File.Exists(paths.Temp) || new FileInfo(paths.Temp).LinkTarget is not null)
+            {
+                File.Delete(paths.Temp);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The first save says it if the folder really refuses.
+        }
+    }
+
     /// <summary>The file's content, null when there is no such file.</summary>
     private static StoreReadResult? ReadFile(string path)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.Read(path, MaxFileBytes);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
+        }
+        catch (InvalidDataException ex)
+        {
+            return StoreReadResult.Damaged(ex.Message);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return StoreReadResult.Damaged($"the file could not be read: {ex.Message}");
         }
 
+        // A pipe or a device reads as empty too: it reports no size, and is never opened.
         return StoreJsonReader.Read(bytes);
     }
 
@@ -95,7 +139,15 @@ internal static class StoreLoader
         try
         {
             var aside = AsideName(path);
-            File.Move(path, aside);
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             return $"kept it aside as {Path.GetFileName(aside)}";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -123,12 +175,28 @@ internal static class StoreLoader
     {
         var stem = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
         var aside = stem;
-        for (var n = 2; File.Exists(aside); n++)
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
             aside = $"{stem}-{n}";
         }
 
         return aside;
+    }
+
+    private static string Describe(StoreReadResult read)
+    {
+        var parts = new List<string>();
+        if (read.RepeatedSections.Count > 0)
+        {
+            parts.Add($"the section {string.Join(" and ", read.RepeatedSections)} (the first value of each key kept)");
+        }
+
+        if (read.SkippedEntries.Count > 0)
+        {
+            parts.Add(Describe(read.SkippedEntries));
+        }
+
+        return string.Join(" and ", parts);
     }
 
     private static string Describe(IReadOnlyList<string> skipped)

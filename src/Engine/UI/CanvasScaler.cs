@@ -35,6 +35,8 @@ public sealed class CanvasScaler : Component
     /// When scaling with the screen size, never scale so far that the reference area overflows the screen: on a
     /// screen narrower or taller than the reference (4:3, 5:4, a portrait-ish window) the blend would push the sides
     /// of a layout made for the reference size out of the window. The extra room then goes to the edges' anchors.
+    /// This overrides the match weight whenever the screen's shape differs from the reference's, so a canvas whose
+    /// weight the player sets turns it off.
     /// </summary>
     public bool FitReferenceArea { get; set; }
 

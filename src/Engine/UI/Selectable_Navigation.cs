@@ -6,7 +6,7 @@ public partial class Selectable
 {
     /// <summary>
     /// The usable control that navigation in <paramref name="direction"/> reaches: the explicit
-    /// neighbour, or the one whose centre lies most squarely and closely that way from this edge.
+    /// neighbour, or the reachable one whose centre lies most squarely and closely that way from this edge.
     /// </summary>
     public Selectable? FindSelectable(MoveDirection direction)
     {
@@ -44,7 +44,9 @@ public partial class Selectable
         for (var i = 0; i < candidates.Count; i++)
         {
             var candidate = candidates[i];
-            if (candidate == this || candidate.Navigation == NavigationMode.None || !candidate.IsActiveAndEnabled || !candidate.IsInteractable())
+            // Only what the pointer could reach: a dialog's backdrop keeps the focus off what lies under it.
+            if (candidate == this || candidate.Navigation == NavigationMode.None || !candidate.IsActiveAndEnabled || !candidate.IsInteractable()
+                || !UiSystem.IsReachable(candidate.GameObject))
             {
                 continue;
             }

@@ -97,6 +97,8 @@ public sealed partial class UiSystem : IHostSystem
             _selected = null;
         }
 
+        ForgetFocusIn(scene);
+
         _fades.RemoveAll(g => g.GameObject.Scene == scene);
         _canvases.RemoveAll(c => c.GameObject.Scene == scene);
         _selectables.RemoveAll(s => s.GameObject.Scene == scene);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Actors;
@@ -76,34 +77,34 @@ internal readonly struct ChargeBlast(Component body, IChargeSettings settings, i
 
     private void Hurt(GameObject target, Vector3 position)
     {
-        var damage = settings.ExplosionDamage;
+        var blast = new DamageInfo(settings.ExplosionDamage, new DamageSource(null, position, IsPlayer: false), target.Transform.Position, DamageKind.Blast);
         var layer = target.Layer;
         if (layer == characterLayer)
         {
-            target.GetComponent<CharacterDamage>()?.ApplyDamage(damage, Vector3.Zero, position, null, isPlayer: false, isExplosion: true, hitBody: null, bodyForce: 0f);
-            target.GetComponent<BodyPartDamage>()?.ApplyDamage(damage, Vector3.Zero, position, null, isPlayer: false, isExplosion: true);
+            target.GetComponent<CharacterDamage>()?.TakeDamage(blast);
+            target.GetComponent<BodyPartDamage>()?.TakeDamage(blast);
         }
         else if (layer == Layers.Player)
         {
-            target.GetComponent<FpsPlayer>()?.ApplyDamage(damage, null, melee: false);
+            target.GetComponent<FpsPlayer>()?.TakeDamage(blast);
         }
         else if (layer == Layers.Default)
         {
             if (target.TryGetComponent<BreakableObject>(out var breakable))
             {
-                breakable.ApplyDamage(damage);
+                breakable.TakeDamage(blast);
             }
             else if (target.TryGetComponent<ExplosiveObject>(out var explosive))
             {
-                explosive.ApplyDamage(damage);
+                explosive.TakeDamage(blast);
             }
             else if (target.TryGetComponent<MineObject>(out var mine))
             {
-                mine.ApplyDamage(damage);
+                mine.TakeDamage(blast);
             }
             else if (target.TryGetComponent<FallingFruit>(out var fruit))
             {
-                fruit.ApplyDamage(damage);
+                fruit.TakeDamage(blast);
             }
         }
     }

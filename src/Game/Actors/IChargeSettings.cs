@@ -3,22 +3,38 @@ using FrontlineDelta.Engine.Objects;
 
 namespace FrontlineDelta.Game.Actors;
 
-/// <summary>The scene's values of a charge component, as its <see cref="ChargeCore"/> reads them.</summary>
+/// <summary>
+/// The scene's values of a charge component, as its <see cref="ChargeCore"/> reads them: each charge component hands
+/// over its fields in one <see cref="ChargeSettings"/>, read afresh at every use so a value changed in play counts.
+/// </summary>
 internal interface IChargeSettings
 {
-    float ExplosionDamage { get; }
+    ChargeSettings Settings { get; }
 
-    float DamageDelay { get; }
+    float ExplosionDamage => Settings.ExplosionDamage;
 
-    float BlastForce { get; }
+    float DamageDelay => Settings.DamageDelay;
 
-    AudioClip? ExplosionFx { get; }
+    float BlastForce => Settings.BlastForce;
 
-    AudioClip? BeepFx { get; }
+    AudioClip? ExplosionFx => Settings.ExplosionFx;
 
-    bool IsRadiusCollider { get; }
+    AudioClip? BeepFx => Settings.BeepFx;
 
-    LayerMask BlastMask { get; }
+    bool IsRadiusCollider => Settings.IsRadiusCollider;
 
-    LayerMask InitPosMask { get; }
+    LayerMask BlastMask => Settings.BlastMask;
+
+    LayerMask InitPosMask => Settings.InitPosMask;
 }
+
+/// <summary>A charge component's scene values, in the order its fields are declared.</summary>
+internal readonly record struct ChargeSettings(
+    float ExplosionDamage,
+    float DamageDelay,
+    float BlastForce,
+    AudioClip? ExplosionFx,
+    AudioClip? BeepFx,
+    bool IsRadiusCollider,
+    LayerMask BlastMask,
+    LayerMask InitPosMask);

@@ -45,21 +45,7 @@ public class MineExplosion : MineObject, IChargeSettings
     /// <summary>False once this trigger has counted its carrier.</summary>
     public bool NotKilled => notkilled;
 
-    float IChargeSettings.ExplosionDamage => explosionDamage;
-
-    float IChargeSettings.DamageDelay => damageDelay;
-
-    float IChargeSettings.BlastForce => blastForce;
-
-    AudioClip? IChargeSettings.ExplosionFx => explosionFX;
-
-    AudioClip? IChargeSettings.BeepFx => beepFx;
-
-    bool IChargeSettings.IsRadiusCollider => isRadiusCollider;
-
-    LayerMask IChargeSettings.BlastMask => blastMask;
-
-    LayerMask IChargeSettings.InitPosMask => initPosMask;
+    ChargeSettings IChargeSettings.Settings => new(explosionDamage, damageDelay, blastForce, explosionFX, beepFx, isRadiusCollider, blastMask, initPosMask);
 
     private ChargeCore Core => _core ??= new ChargeCore(this, this, Layers.EnemyCarrier, TriggerLogLine);
 
@@ -88,10 +74,15 @@ public class MineExplosion : MineObject, IChargeSettings
         notkilled = false;
         // The kit removes a dead character at once; the charge leaves his tree first, so its blast still comes.
         body?.Transform.SetParent(null, worldPositionStays: true);
-        parent?.GetComponent<CharacterDamage>()?.Die(reportKill: false);
-        GameManagerDelta.instance?.ReportKill();
-        mainbody?.SetActive(false);
-        Destroy(parent, CarrierRemovalSeconds);
+        // A carrier already shot dead is still falling: his body counts him and the kit removes him.
+        if (parent?.GetComponent<CharacterDamage>() is not { IsDead: true })
+        {
+            parent?.GetComponent<CharacterDamage>()?.Die(reportKill: false);
+            GameManagerDelta.instance?.ReportKill();
+            mainbody?.SetActive(false);
+            Destroy(parent, CarrierRemovalSeconds);
+        }
+
         if (body is not null)
         {
             Destroy(body.GameObject, CarrierRemovalSeconds);

@@ -56,8 +56,8 @@ public static class SoldierPrefabs
         var sounds = ShooterSounds.Of(scene.Host);
         inventory.Weapons =
         [
-            Gun(weaponRoot, "Rifle", WeaponShape.AssaultRifle, 34f, 8f, sounds.RifleShot),
-            Gun(weaponRoot, "Pistol", WeaponShape.Pistol, 25f, 4f, sounds.PistolShot),
+            Gun(weaponRoot, "Rifle", WeaponShape.AssaultRifle, 34f, 8f, sounds.RifleShot, magazine: 30, reserve: 90),
+            Gun(weaponRoot, "Pistol", WeaponShape.Pistol, 25f, 4f, sounds.PistolShot, magazine: 12, reserve: 36),
         ];
         var head = scene.CreateObject("Head", root);
         head.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
@@ -104,7 +104,7 @@ public static class SoldierPrefabs
         return root.Transform;
     }
 
-    private static PackWeapon Gun(GameObject rig, string name, WeaponShape shape, float damage, float shotsPerSecond, AudioClip shot)
+    private static PackWeapon Gun(GameObject rig, string name, WeaponShape shape, float damage, float shotsPerSecond, AudioClip shot, int magazine, int reserve)
     {
         var holder = rig.Scene.CreateObject(name, rig);
         holder.Layer = Layers.Player;
@@ -115,6 +115,8 @@ public static class SoldierPrefabs
         gun.Damage = damage;
         gun.ShotsPerSecond = shotsPerSecond;
         gun.ShotSound = shot;
+        gun.Magazine = magazine;
+        gun.Reserve = reserve;
         return gun;
     }
 

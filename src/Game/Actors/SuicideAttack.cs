@@ -37,21 +37,7 @@ public class SuicideAttack : Component, ITriggerHandler, IChargeSettings
     /// <summary>The reach read from the radius trigger when the scene started.</summary>
     public float Radius => Core.Radius;
 
-    float IChargeSettings.ExplosionDamage => explosionDamage;
-
-    float IChargeSettings.DamageDelay => damageDelay;
-
-    float IChargeSettings.BlastForce => blastForce;
-
-    AudioClip? IChargeSettings.ExplosionFx => explosionFX;
-
-    AudioClip? IChargeSettings.BeepFx => beepFx;
-
-    bool IChargeSettings.IsRadiusCollider => isRadiusCollider;
-
-    LayerMask IChargeSettings.BlastMask => blastMask;
-
-    LayerMask IChargeSettings.InitPosMask => initPosMask;
+    ChargeSettings IChargeSettings.Settings => new(explosionDamage, damageDelay, blastForce, explosionFX, beepFx, isRadiusCollider, blastMask, initPosMask);
 
     private ChargeCore Core => _core ??= new ChargeCore(this, this, Layers.Enemy, TriggerLogLine);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Game.Actors;
 
@@ -9,7 +10,7 @@ namespace FrontlineDelta.Game.Actors;
 /// A boot-camp target that shoots back: while standing it sends "Damage" to the soldier every
 /// <see cref="FireIntervalSeconds"/> when he is within range and in sight; hits ("Damage") knock it down.
 /// </summary>
-public class TrainingTarget : Component
+public class TrainingTarget : Component, IDamageable
 {
     public float HitPoints = 100f;
     public float ShotDamage = 40f;
@@ -23,8 +24,11 @@ public class TrainingTarget : Component
 
     public int ShotsFired { get; private set; }
 
-    public void Damage(float damage)
+    public void Damage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         if (IsDown || !float.IsFinite(damage) || damage <= 0f)
         {
             return;
@@ -67,7 +71,7 @@ public class TrainingTarget : Component
             && hit.GameObject is { } struck && struck.GetComponentInParent<playercontroller>() == soldier)
         {
             ShotsFired++;
-            struck.SendMessageUpwards("Damage", ShotDamage, requireReceiver: false);
+            DamagePath.DealUpwards(struck, new DamageInfo(ShotDamage, new DamageSource(Transform, eye, IsPlayer: false), hit.Point, DamageKind.Bullet) { Direction = toSoldier / distance });
         }
     }
 }

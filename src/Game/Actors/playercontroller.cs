@@ -4,6 +4,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Kits.Combat;
 using FrontlineDelta.Kits.WeaponsPack;
 
 namespace FrontlineDelta.Game.Actors;
@@ -18,7 +19,7 @@ namespace FrontlineDelta.Game.Actors;
 /// message "Damage", fall damage, regeneration, the health text and the pain flash, and the dead
 /// soldier left in its place (playercontroller_Health.cs). Every frame runs the steps in a fixed order.
 /// </summary>
-public partial class playercontroller : Component, ISoldierMotion
+public partial class playercontroller : Component, ISoldierMotion, IDamageable
 {
     public Transform? mycamera;
     public Transform? weaponroot;

@@ -14,6 +14,7 @@ public class MenuTabs : Component
 
     public void Select(int index)
     {
+        var changed = Selected != index;
         Selected = Math.Clamp(index, 0, Math.Max(0, Panels.Length - 1));
         for (var i = 0; i < Panels.Length; i++)
         {
@@ -22,6 +23,12 @@ public class MenuTabs : Component
             {
                 Tabs[i].Color = i == Selected ? Palette.ButtonAccent : Palette.Button;
             }
+        }
+
+        if (changed)
+        {
+            // The keyboard and pad focus goes with the player to the first open level of the new panel.
+            UiSystem.Of(Host).SetSelectedGameObject(null);
         }
     }
 

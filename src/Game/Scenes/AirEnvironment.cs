@@ -92,7 +92,9 @@ internal static class AirEnvironment
             Props.Shape(root, $"Hill {i}", MeshShape.Cone, new Vector3(centre.X, height / 2f, centre.Y), new Vector3(radius * 2f, height, radius * 2f), rock);
             if (height > 380f)
             {
-                Props.Shape(root, $"Hill {i} Snow", MeshShape.Cone, new Vector3(centre.X, height * 0.9f, centre.Y), new Vector3(radius * 0.4f, height * 0.2f, radius * 0.4f), new Vector3(0.92f, 0.93f, 0.95f));
+                // A cap a little wider and taller than the peak it covers: one exactly on the peak's own slope fought
+                // it for the same depth and showed as pixelated snow.
+                Props.Shape(root, $"Hill {i} Snow", MeshShape.Cone, new Vector3(centre.X, height * 0.905f, centre.Y), new Vector3(radius * 0.44f, height * 0.21f, radius * 0.44f), new Vector3(0.92f, 0.93f, 0.95f));
             }
         }
     }

@@ -17,7 +17,7 @@ internal sealed class AirHud
 {
     private static readonly MissionHudTexts Texts = new(
         "Holding pattern.",
-        "MISSION COMPLETE",
+        "VICTORY",
         "The sky is clear.",
         "FLY AGAIN",
         "SHOT DOWN",

@@ -37,6 +37,8 @@ public static class AirScene
         managerObject.AddComponent<SceneLoader>();
         var source = managerObject.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        source.Channel = AudioChannel.Interface;
         var sounds = GameSounds.Of(scene.Host);
         var manager = managerObject.Add(new PlaneGameManager
         {
@@ -84,6 +86,7 @@ public static class AirScene
         lens.FieldOfView = 65f;
         lens.BackgroundColor = new System.Numerics.Vector4(0.55f, 0.7f, 0.9f, 1f);
         camera.AddComponent<AudioListener>();
+        camera.AddComponent<PlayerFieldOfView>();
         camera.Transform.Position = levels[played].Start - new System.Numerics.Vector3(0f, -6f, 22f);
         camera.Add(new ChaseCamera { Target = player.GetComponent<AircraftHealth>()!.Model!.Transform });
         scene.CreateObject("Air Effects").AddComponent<AirEffects>();

@@ -28,7 +28,7 @@ internal static class AirUnlockPanel
         UiFactory.Label(panel, $"{Panel} Message",
             "Air Level 1 is open from the start.\n\nWin an air level to open the next one.",
             new Vector2(0f, 20f), new Vector2(130f, 180f), 17);
-        var close = UiFactory.Button(panel, Close, "GOT IT", new Vector2(0f, -130f), new Vector2(120f, 46f), fontSize: 20);
+        var close = UiFactory.Button(panel, Close, "GOT IT", new Vector2(0f, -130f), new Vector2(120f, 46f), fontSize: 20).GoesBack();
         panel.SetActive(false);
 
         var unlock = airLevels.Add(new UnlockAirPlanMode { unLockPanel = panel });

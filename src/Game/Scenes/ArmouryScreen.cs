@@ -80,13 +80,13 @@ internal static class ArmouryScreen
 
         selection.Buy = UiFactory.Button(panel, "Armoury Buy", "BUY", new Vector2(0f, -150f), new Vector2(260f, 60f), selection.OnClickBuy, Palette.ButtonAccent, 28).GameObject;
         selection.Select = UiFactory.Button(panel, "Armoury Select", "SELECT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
-        UiFactory.Button(panel, "Armoury Close", "BACK", new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20);
+        UiFactory.Button(panel, "Armoury Close", "BACK", new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20).GoesBack();
 
         UiFactory.Button(root, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
-        UiFactory.Button(root, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40);
+        UiFactory.Button(root, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40).TakesFocus();
 
         var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", $"Every won mission pays {ProgressKeys.WinReward} coins.");
-        UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false));
+        UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false)).TakesFocus().GoesBack();
         selection.LessCoinsDia = lessCoins.Root;
 
         root.SetActive(false);

@@ -33,9 +33,10 @@ public static class BootCampScene
     public const float TargetRange = 12f;
 
     public const string Briefing =
-        "BOOT CAMP. WASD to move, mouse to look, left click to fire, 1-2 for weapons.\n" +
-        "Hold the RIGHT mouse button to run (you must already be moving forward); C to crouch, Space to jump.\n" +
-        "Climb the ladder, mind the drop behind the tower, crawl under the bar, and take down the targets: they shoot back.";
+        "BOOT CAMP. {Move} to move, mouse to look, {Fire} to fire, 1-2 for weapons.\n" +
+        "Hold {Aim} to run (you must already be moving forward); {Crouch} to crouch, {Jump} to jump.\n" +
+        "Climb the ladder to the top of the tower, mind the drop behind it, crawl under the bar, and take down the three targets: they shoot back.\n" +
+        "{Reload} reloads. The checklist on the left ticks each step off; the clock stops when all three are done.";
 
     public static readonly Vector3 SpawnPoint = new(0f, 0f, -1f);
 
@@ -69,6 +70,8 @@ public static class BootCampScene
         var buttons = managerObject.AddComponent<UtilityButtons>();
         var source = managerObject.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        source.Channel = AudioChannel.Interface;
         var soldier = SoldierPrefabs.Soldier(scene, SpawnPoint, 0f);
         soldier.falldamage = FallDamagePerSecond;
         soldier.falltreshold = FallThresholdSeconds;
@@ -90,15 +93,13 @@ public static class BootCampScene
         manager._SuccessDia = hud.Dialogs.Success;
         manager._FailedDia = hud.Dialogs.Failed;
         manager._QuitDia = hud.Dialogs.Quit;
-        if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Text>() is { } briefing)
+        if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Settings.KeyHints>() is { } briefing)
         {
-            briefing.Value = Briefing;
+            briefing.Compose = Briefing;
         }
 
-        // The kit's health bar and ammo counter belong to the kit's soldier; this one shows a number.
+        // The kit's health bar belongs to the kit's soldier; this one shows a number.
         (hud.Health.Transform.Parent?.GameObject ?? hud.Health.GameObject).SetActive(false);
-        hud.Ammo.GameObject.SetActive(false);
-        scene.Find("Ammo Panel")?.SetActive(false);
         soldier.healthtext = UiFactory.Label(hud.Canvas, BootCampObjects.Health, "100", new Vector2(75f, 30f), new Vector2(120f, 40f), 32, TextAnchor.MiddleLeft, Palette.Text, true, new Vector2(0f, 0f));
         var flash = scene.CreateObject(BootCampObjects.PainFlash, hud.Canvas);
         flash.AddComponent<RectTransform>().Stretch();
@@ -108,6 +109,7 @@ public static class BootCampScene
         flash.Transform.SetAsFirstSibling();
         soldier.painflashtexture = pain;
 
+        BootCampCourseScreen.Build(scene, hud, buttons, soldier, root);
         managerObject.Add(new Timer { TimerText = hud.Clock, countdownTime = ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         managerObject.Add(new MissionPauseKey { Manager = manager });
     }
@@ -147,7 +149,8 @@ public static class BootCampScene
             target.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             var board = Props.Shape(target, "Board", MeshShape.Box, new Vector3(0f, 1.2f, 0f), new Vector3(0.8f, 1.6f, 0.1f), new Vector3(0.85f, 0.8f, 0.7f), isStatic: false);
             board.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 1.6f, 0.1f);
-            Props.Shape(target, "Bullseye", MeshShape.Cylinder, new Vector3(0f, 1.4f, -0.06f), new Vector3(0.4f, 0.02f, 0.4f), new Vector3(0.8f, 0.1f, 0.08f), isStatic: false)
+            // Turned to face the firing line, the board's front is its local +Z: the bullseye goes there.
+            Props.Shape(target, "Bullseye", MeshShape.Cylinder, new Vector3(0f, 1.4f, 0.06f), new Vector3(0.4f, 0.02f, 0.4f), new Vector3(0.8f, 0.1f, 0.08f), isStatic: false)
                 .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
             target.Add(new TrainingTarget { Range = TargetRange });
         }

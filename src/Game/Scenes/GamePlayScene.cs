@@ -57,6 +57,8 @@ public static class GamePlayScene
         var buttons = managerObject.AddComponent<UtilityButtons>();
         var source = managerObject.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        source.Channel = AudioChannel.Interface;
         var manager = managerObject.Add(new GameManagerDelta
         {
             AS = source,

@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
 using static FrontlineDelta.Game.Scenes.HudPiece;
 
@@ -86,16 +87,18 @@ internal sealed class InfantryHud
         return hud;
     }
 
+    public const string BriefingHints =
+        "Clear the village: take down every hostile before the clock runs out.\n\n"
+        + "{Move} move    MOUSE aim    {Fire} fire    {Aim} aim\n"
+        + "{Reload} reload    {Run} run    {Jump} jump    {Crouch} crouch\n"
+        + "1-9 weapons    {NextWeapon} next weapon    {Pause} pause";
+
     private void BuildInstructions(UtilityButtons buttons)
     {
         var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, "BRIEFING", string.Empty, new Vector2(760f, 420f));
-        UiFactory.Label(body, "Briefing Text",
-            "Clear the village: take down every hostile before the clock runs out.\n\n"
-            + "WASD move    MOUSE aim    LEFT CLICK fire    RIGHT CLICK aim\n"
-            + "R reload    SHIFT run    SPACE jump    C crouch\n"
-            + "1-9 weapons    ESC pause",
-            new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
-        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent);
+        var text = UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
+        text.GameObject.Add(new KeyHints { Label = text, Compose = BriefingHints });
+        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);
         Briefing = root;

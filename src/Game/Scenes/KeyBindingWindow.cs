@@ -44,7 +44,7 @@ public static class KeyBindingWindow
 
     private static GameObject BuildRowTemplate(GameObject window)
     {
-        var button = UiFactory.Button(window, RowTemplate, string.Empty, Vector2.Zero, s_rowSize, color: Palette.PanelLight);
+        var button = UiFactory.Button(window, RowTemplate, string.Empty, Vector2.Zero, s_rowSize, color: Palette.PanelLight).TakesFocus();
         var row = button.GameObject;
         // The template's own caption is not used: the row has two labels of its own.
         row.Transform.Find($"{RowTemplate} Label")?.GameObject.SetActive(false);

@@ -22,8 +22,8 @@ public static class LinkDialog
         var text = UiFactory.Label(box.GameObject, AddressText, string.Empty, Vector2.Zero, new Vector2(720f, 44f), 22, color: Palette.Text, bold: true);
         var panel = box.GameObject.Add(new LinkPanel { Root = root, Address = text, Selection = box });
         panel.Status = UiFactory.Label(body, Status, string.Empty, new Vector2(0f, -80f), new Vector2(740f, 30f), 20, color: Palette.Accent);
-        UiFactory.Button(body, Copy, "COPY", new Vector2(-120f, -130f), new Vector2(200f, 52f), panel.Copy, Palette.ButtonAccent);
-        UiFactory.Button(body, Close, "CLOSE", new Vector2(120f, -130f), new Vector2(200f, 52f), panel.Close);
+        UiFactory.Button(body, Copy, "COPY", new Vector2(-120f, -130f), new Vector2(200f, 52f), panel.Copy, Palette.ButtonAccent).TakesFocus();
+        UiFactory.Button(body, Close, "CLOSE", new Vector2(120f, -130f), new Vector2(200f, 52f), panel.Close).GoesBack();
         return panel;
     }
 }

@@ -27,10 +27,13 @@ public static class MainMenuScene
         var click = controller.AddComponent<AudioSource>();
         click.Clip = sounds.Click;
         click.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        click.Channel = AudioChannel.Interface;
         var links = controller.AddComponent<FbLogger>();
         var options = controller.AddComponent<bl_AllOptionsPro>();
         controller.AddComponent<bl_ShowExample_ASP>();
         var calendar = controller.AddComponent<DailyRewardCalendar>();
+        calendar.Clock = scene.Host.DateClock;
         calendar.rewards = DailyRewardCalendar.Week(ProgressKeys.Stars);
         var manager = controller.Add(new LevelManager { As = click, AllSettings = options, Modes = modes });
 
@@ -46,7 +49,7 @@ public static class MainMenuScene
 
         var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
         UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
-        UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root));
+        UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root)).TakesFocus().GoesBack();
 
         OptionsScreen.Build(scene, options);
         options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
@@ -56,11 +59,11 @@ public static class MainMenuScene
         var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
         var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });
         rewardPanel.Build(rewards.Body);
-        UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false));
+        UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false)).GoesBack();
 
         var language = UiFactory.Dialog(canvas, MenuObjects.LanguageDialog, "CHOOSE YOUR LANGUAGE", "More languages will follow.");
         var chooser = language.Root.Add(new LanguageChoice { Dialog = language.Root });
-        UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent);
+        UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent).TakesFocus();
         manager.LanguageDia = language.Root;
 
         BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
@@ -145,9 +148,10 @@ public static class MainMenuScene
             var row = i / columns;
             var position = new Vector2((column - ((columns - 1) / 2f)) * spacing.X, (((rows - 1) / 2f) - row) * spacing.Y);
             var name = MenuObjects.LevelButton(mode, i);
-            var button = UiFactory.Button(panel, name, string.Empty, position, size, () => open(level));
+            var button = UiFactory.Button(panel, name, string.Empty, position, size, () => open(level)).TakesFocus();
             UiFactory.Label(button.GameObject, $"{name} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
-            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 18, color: Palette.TextDim, bold: true);
+            // Brighter than the locks' caption, so an open level never reads as the disabled one.
+            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.Accent, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
             // The level's number stays faintly readable through the lock; "LOCKED" takes the caption's place under it

@@ -44,7 +44,7 @@ internal static class MissionHud
     public static MissionHudDialogs Dialogs(GameObject canvas, IMissionButtons buttons, MissionHudTexts texts, bool successOverFailure)
     {
         var (pause, pauseBody) = UiFactory.Dialog(canvas, "Pause Dialog", "PAUSED", texts.PauseMessage, DialogSize);
-        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), Row, buttons.UnPause, Palette.ButtonAccent);
+        UiFactory.Button(pauseBody, "Resume", "RESUME", new Vector2(-120f, -50f), Row, buttons.UnPause, Palette.ButtonAccent).TakesFocus().GoesBack(gamepadOnly: true);
         UiFactory.Button(pauseBody, "Pause Restart", "RESTART", new Vector2(120f, -50f), Row, buttons.Restart);
         UiFactory.Button(pauseBody, "Pause Menu", "MAIN MENU", new Vector2(-120f, -120f), Row, buttons.MainMenu);
         UiFactory.Button(pauseBody, "Pause Quit", "QUIT GAME", new Vector2(120f, -120f), Row, buttons.Quit, Palette.ButtonDanger);
@@ -65,16 +65,18 @@ internal static class MissionHud
             gameOver = Outcome(canvas, "Game Over Dialog", texts.GameOverTitle, texts.GameOverMessage, buttons);
         }
 
-        var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", new Vector2(560f, 280f));
-        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), buttons.QuitYes, Palette.ButtonDanger);
-        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), buttons.QuitNo);
+        // As large as the pause dialog it opens over and opaque, so none of that dialog's buttons show round or through it.
+        var (quit, quitBody) = UiFactory.Dialog(canvas, "Quit Dialog", "QUIT THE GAME?", "Your progress is saved.", DialogSize);
+        quitBody.GetComponent<Image>()!.Color = Palette.Panel.WithAlpha(1f);
+        UiFactory.Button(quitBody, "Quit Yes", "QUIT", new Vector2(-120f, -90f), Row, buttons.QuitYes, Palette.ButtonDanger);
+        UiFactory.Button(quitBody, "Quit No", "STAY", new Vector2(120f, -90f), Row, buttons.QuitNo).TakesFocus().GoesBack(gamepadOnly: true);
         return new MissionHudDialogs(pause, success, failed, gameOver, quit, successOverFailure);
     }
 
     private static GameObject Success(GameObject canvas, MissionHudTexts texts, IMissionButtons buttons)
     {
         var (success, body) = UiFactory.Dialog(canvas, "Success Dialog", texts.SuccessTitle, $"{texts.SuccessMessage}\n{RewardLine}", DialogSize);
-        UiFactory.Button(body, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent);
+        UiFactory.Button(body, "Next", "NEXT MISSION", new Vector2(0f, -60f), new Vector2(300f, 60f), buttons.Next, Palette.ButtonAccent).TakesFocus();
         UiFactory.Button(body, "Success Restart", texts.SuccessRestart, new Vector2(-120f, -130f), Row, buttons.Restart);
         UiFactory.Button(body, "Success Menu", "MAIN MENU", new Vector2(120f, -130f), Row, buttons.MainMenu);
         return success;
@@ -83,7 +85,7 @@ internal static class MissionHud
     private static GameObject Outcome(GameObject canvas, string name, string title, string message, IMissionButtons buttons)
     {
         var (root, body) = UiFactory.Dialog(canvas, name, title, message, DialogSize);
-        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), Row, buttons.Restart, Palette.ButtonAccent);
+        UiFactory.Button(body, $"{name} Restart", "TRY AGAIN", new Vector2(-120f, -90f), Row, buttons.Restart, Palette.ButtonAccent).TakesFocus();
         UiFactory.Button(body, $"{name} Menu", "MAIN MENU", new Vector2(120f, -90f), Row, buttons.MainMenu);
         return root;
     }

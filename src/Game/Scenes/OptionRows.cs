@@ -18,8 +18,17 @@ public static class OptionRows
     public static Text Stepper(GameObject window, string name, string caption, Vector2 at, Action<bool> step)
     {
         var row = Row(window, name, caption, at);
-        UiFactory.Button(row, $"{name} Previous", "<", new Vector2(25f, 0f), new Vector2(40f, 38f), () => step(false), fontSize: 22);
-        UiFactory.Button(row, $"{name} Next", ">", new Vector2(205f, 0f), new Vector2(40f, 38f), () => step(true), fontSize: 22);
+        var previous = UiFactory.Button(row, $"{name} Previous", "<", new Vector2(25f, 0f), new Vector2(40f, 38f), () => step(false), fontSize: 22);
+        var next = UiFactory.Button(row, $"{name} Next", ">", new Vector2(205f, 0f), new Vector2(40f, 38f), () => step(true), fontSize: 22);
+        // With either arrow focused, left and right change the value and the focus stays on the row.
+        foreach (var arrow in new[] { previous, next })
+        {
+            arrow.TakesFocus();
+            var stepper = arrow.GameObject.AddComponent<UiStepper>();
+            stepper.Previous = previous;
+            stepper.Next = next;
+        }
+
         var label = UiFactory.Label(row, $"{name} Text", string.Empty, new Vector2(115f, 0f), new Vector2(136f, 38f), 18, color: Palette.Accent, bold: true);
         // "EVERY SECOND V BLANK" and the like shrink to fit between the arrows.
         label.ResizeTextForBestFit = true;
@@ -31,7 +40,7 @@ public static class OptionRows
     public static Text Toggle(GameObject window, string name, string caption, Vector2 at, Action toggle)
     {
         var row = Row(window, name, caption, at);
-        var button = UiFactory.Button(row, $"{name} Toggle", string.Empty, new Vector2(115f, 0f), new Vector2(220f, 38f), toggle, Palette.Button, 18);
+        var button = UiFactory.Button(row, $"{name} Toggle", string.Empty, new Vector2(115f, 0f), new Vector2(220f, 38f), toggle, Palette.Button, 18).TakesFocus();
         button.GameObject.Transform.Find($"{name} Toggle Label")?.GameObject.SetActive(false);
         var label = UiFactory.Label(button.GameObject, $"{name} Text", string.Empty, Vector2.Zero, new Vector2(220f, 38f), 18, color: Palette.Accent, bold: true);
         return label;
@@ -42,6 +51,7 @@ public static class OptionRows
         var row = Row(window, name, caption, at);
         var track = UiFactory.Panel(row, $"{name} Slider", new Vector2(75f, 0f), new Vector2(150f, 14f), Palette.BarBack);
         var slider = track.GameObject.AddComponent<Slider>();
+        track.GameObject.AddComponent<UiDefaultFocus>();
         var fill = UiFactory.Panel(track.GameObject, $"{name} Fill", Vector2.Zero, Vector2.Zero, Palette.BarFill);
         fill.RaycastTarget = false;
         var handle = UiFactory.Panel(track.GameObject, $"{name} Handle", Vector2.Zero, new Vector2(14f, 26f), Palette.Text);

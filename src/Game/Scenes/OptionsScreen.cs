@@ -20,6 +20,12 @@ public static class OptionsScreen
     public const string Reset = "Options Reset";
     public const string Close = "Options Close";
     public const string Version = "Options Version";
+    public const string GamepadMap = "Gamepad Map";
+
+    /// <summary>The standard pad's layout in every mode, under the key bindings (a bound key's pad button shows in its row).</summary>
+    public const string GamepadMapText =
+        "PAD   Left stick: move, fly   Right stick: look, aim   RT: fire   LT: aim   A: jump, guns   B: crouch   X: reload, missile\n"
+        + "Y: next weapon   LB/RB: rudder   D-pad: throttle   Start: pause   In menus: D-pad or stick to move, A to press, B to go back";
     public const string ResetDialog = "Options Reset Dialog";
     public const string ResetYes = "Options Reset Yes";
     public const string ResetNo = "Options Reset No";
@@ -72,6 +78,7 @@ public static class OptionsScreen
         OptionsWindows.BuildScreen(options.Panels[1], options);
         OptionsWindows.BuildAudio(options.Panels[2], options);
         var keys = KeyBindingWindow.Build(options.Panels[3], new Vector2(0f, 10f), new Vector2(900f, 320f));
+        UiFactory.Label(options.Panels[3], GamepadMap, GamepadMapText, new Vector2(0f, -172f), new Vector2(960f, 50f), 15, color: Palette.TextDim);
 
         // A reset throws away every choice and rebinding at once, so it asks first.
         var confirm = BuildResetConfirmation(root, () =>
@@ -80,7 +87,7 @@ public static class OptionsScreen
             keys.RebuildRows();
         });
         UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
-        UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20);
+        UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20).GoesBack();
         UiFactory.Label(body, Version, $"VERSION {GameVersion.Current}", new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
         root.SetActive(false);
         return root;
@@ -95,7 +102,7 @@ public static class OptionsScreen
             dialog.SetActive(false);
             reset();
         }, Palette.ButtonDanger);
-        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false));
+        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false)).TakesFocus().GoesBack();
         return dialog;
     }
 

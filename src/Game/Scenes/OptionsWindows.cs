@@ -26,7 +26,8 @@ public static class OptionsWindows
         (o.ShadowDistanceSlider, o.ShadowDistanceText) = OptionRows.SliderRow(window, "Shadow Distance", "Shadow distance", At(Right, 1), 0f, 100f, o.ShadowDistance);
         o.ShadowProjectionText = OptionRows.Toggle(window, "Shadow Projection", "Shadow projection", At(Right, 2), () => o.ShadowProjectionType(!o.shadowProjection));
         o.ShadowCascadeText = OptionRows.Stepper(window, "Shadow Cascade", "Shadow cascades", At(Right, 3), o.ShadowCascades);
-        UiFactory.Label(window, "Graphics Note", "Antialiasing takes effect the next time the game starts.", At(Right, 5), new Vector2(470f, 60f), 17, color: Palette.TextDim);
+        // Said plainly: what waits for a restart, and what this renderer has nothing to apply to.
+        UiFactory.Label(window, "Graphics Note", "Antialiasing applies after restart.\nSkin weights, real-time reflections and shadow\ncascades have no effect here: nothing is skinned,\nnothing reflects, and shadows use one map.", At(Right, 5) + new Vector2(0f, -26f), new Vector2(470f, 110f), 16, color: Palette.TextDim);
     }
 
     public static void BuildScreen(GameObject window, bl_AllOptionsPro o)
@@ -39,6 +40,12 @@ public static class OptionsWindows
         o.ShowFPSText = OptionRows.Toggle(window, "Show FPS", "Frame counter", At(Right, 0), o.ShowFPS);
         (o.BrightnessSlider, o.BrightnessText) = OptionRows.SliderRow(window, "Brightness", "Brightness", At(Right, 1), 0f, 1f, o.SetBrightness);
         (o.HUDScaleFactor, o.HudScaleText) = OptionRows.SliderRow(window, "Hud Scale", "Interface fit", At(Right, 2), 0f, 1f, o.SetHUDScale);
+        var desktop = window.AddComponent<DesktopOptions>();
+        desktop.BorderlessText = OptionRows.Toggle(window, "Borderless", "Borderless window", At(Left, 4), desktop.ToggleBorderless);
+        desktop.FrameRateCapText = OptionRows.Stepper(window, "Frame Cap", "Frame-rate cap", At(Left, 5), desktop.FrameRateCap);
+        (desktop.FieldOfViewSlider, desktop.FieldOfViewText) = OptionRows.SliderRow(window, "Field Of View", "Field of view", At(Right, 3), 60f, 100f, desktop.SetFieldOfView);
+        (desktop.SensitivitySlider, desktop.SensitivityText) = OptionRows.SliderRow(window, "Mouse Sensitivity", "Mouse sensitivity", At(Right, 4), 0.25f, 4f, desktop.SetMouseSensitivity);
+        desktop.InvertLookText = OptionRows.Toggle(window, "Invert Look", "Invert vertical look", At(Right, 5), desktop.ToggleInvertLook);
         var note = UiFactory.Label(window, "Screen Note", "The command line chose the display for this run:\nscreen changes are kept for the next one.", At(0f, 6), new Vector2(900f, 56f), 17, color: Palette.TextDim);
         window.Add(new DisplayNote { Note = note.GameObject });
     }
@@ -47,6 +54,9 @@ public static class OptionsWindows
     {
         (o.VolumenSlider, o.VolumenText) = OptionRows.SliderRow(window, "Volume", "Volume", At(0f, 1), 0f, 1f, o.Volumen);
         o.PauseText = OptionRows.Toggle(window, "Pause Audio", "Missions start silent", At(0f, 2), () => o.PauseSound(!o._isPauseSound));
+        var desktop = window.AddComponent<DesktopOptions>();
+        (desktop.EffectsVolumeSlider, desktop.EffectsVolumeText) = OptionRows.SliderRow(window, "Effects Volume", "Effects volume", At(0f, 3), 0f, 1f, desktop.SetEffectsVolume);
+        (desktop.InterfaceVolumeSlider, desktop.InterfaceVolumeText) = OptionRows.SliderRow(window, "Interface Volume", "Interface volume", At(0f, 4), 0f, 1f, desktop.SetInterfaceVolume);
     }
 
     private static Vector2 At(float column, int row) => new(column, Top - (row * (OptionRows.Height + 4f)));

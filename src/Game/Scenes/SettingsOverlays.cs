@@ -36,10 +36,11 @@ public static class SettingsOverlays
         var overlay = image.GameObject.AddComponent<bl_BrightnessImage>();
 
         var counter = UiFactory.Canvas(scene, FrameCounter, FrameCounterSortOrder);
-        // Under the menu's top bar and the mission's kill count, inside the options screen's empty top-left corner
-        // rather than across its edge.
-        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(296f, -92f), new Vector2(320f, 30f), 20,
-            TextAnchor.UpperLeft, Palette.Accent, bold: true, anchor: new Vector2(0f, 1f));
+        // Under the menu's top bar and the mission's kill count (or the boot camp's checklist), inside the options
+        // screen's empty top-left corner rather than across its edge; on a dark strip, as it may lie over sand or sky.
+        UiFactory.Panel(counter, "Frame Counter Back", new Vector2(230f, -110f), new Vector2(208f, 28f), Palette.Backdrop, new Vector2(0f, 1f)).RaycastTarget = false;
+        var text = UiFactory.Label(counter, FrameCounterText, string.Empty, new Vector2(296f, -110f), new Vector2(320f, 28f), 18,
+            TextAnchor.MiddleLeft, Palette.Accent, bold: true, anchor: new Vector2(0f, 1f));
         counter.Add(new bl_FramesPerSecondsPro { FPSText = text });
         counter.SetActive(false);
         return (overlay, counter);

@@ -17,7 +17,7 @@ internal sealed class TankHud
 {
     private static readonly MissionHudTexts Texts = new(
         "The crew holds position.",
-        "MISSION COMPLETE",
+        "VICTORY",
         "Every target is destroyed.",
         "PLAY AGAIN",
         "TANK DESTROYED",

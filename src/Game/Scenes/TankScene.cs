@@ -56,6 +56,7 @@ public static class TankScene
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FarClipPlane = 400f;
+        camera.AddComponent<PlayerFieldOfView>();
         camera.AddComponent<AudioListener>();
         camera.Add(new TankChaseCamera { Tank = tank });
         var autopilot = tank.GetComponent<TankAutopilot>()!;
@@ -68,6 +69,8 @@ public static class TankScene
         managerObject.AddComponent<SceneLoader>();
         var source = managerObject.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // Clicks and the dialogs' clips are the interface's sounds.
+        source.Channel = AudioChannel.Interface;
         var manager = managerObject.Add(new TankGameManager
         {
             Leveldata = groups,

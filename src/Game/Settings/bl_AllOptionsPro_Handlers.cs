@@ -1,7 +1,6 @@
 using System.Globalization;
-using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Platform;
-using FrontlineDelta.Engine.Rendering;
+using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
 
@@ -12,8 +11,34 @@ public partial class bl_AllOptionsPro
     {
         // Read every time, never cached: the engine's list is the truth.
         CurrentQuality = OptionValues.Step(CurrentQuality, Quality.Names.Count, mas);
-        Quality.SetQualityLevel(CurrentQuality);
+        Options.Set(O.Quality, CurrentQuality);
         SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
+        ApplyPreset(CurrentQuality);
+    }
+
+    /// <summary>A level sets the options that cost together, as in any engine; each row shows its new value.</summary>
+    private void ApplyPreset(int level)
+    {
+        foreach (var (option, value) in QualityPresets.Of(level))
+        {
+            Options.Set(option, value);
+        }
+
+        var o = Options;
+        CurrentTL = o.Get(O.TextureLimit);
+        ApplyTextureLimit();
+        CurrentAS = o.Get(O.AnisoTropic);
+        ApplyAnisotropic();
+        CurrentBW = o.Get(O.BlendWeight);
+        ApplySkinWeights();
+        CurrentSC = o.Get(O.ShadowCascade);
+        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC).ToUpperInvariant());
+        ShadowDistance(o.Get(O.ShadowDistance));
+        SetSlider(ShadowDistanceSlider, cacheShadowDistance);
+        SetShadowEnable(o.Get(O.ShadowEnable));
+        SetRealTimeReflection(o.Get(O.RealtimeReflection));
+        SetLodBias(o.Get(O.LodBias));
+        SetSlider(LoadBiasSlider, _lodBias);
     }
 
     public void AntiStropic(bool b)
@@ -49,7 +74,7 @@ public partial class bl_AllOptionsPro
     public void ShadowCascades(bool b)
     {
         CurrentSC = OptionValues.Step(CurrentSC, ShadowCascadeOptions.Length, b);
-        Quality.ShadowCascades = ShadowCascadeOptions[CurrentSC];
+        Options.Set(O.ShadowCascade, CurrentSC);
         SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC));
     }
 
@@ -57,12 +82,14 @@ public partial class bl_AllOptionsPro
     public void Resolution(bool b)
     {
         CurrentRS = OptionValues.Step(CurrentRS, Resolutions.Count, b);
+        Options.Set(O.Resolution, CurrentRS);
         SetText(ResolutionText, ResolutionLabel(CurrentRS));
     }
 
     public void FullScreenMode(bool use)
     {
         useFullScreen = use;
+        Options.Set(O.FullScreen, use);
         SetText(FullScreenOnText, use ? "ON" : "OFF");
     }
 
@@ -82,12 +109,14 @@ public partial class bl_AllOptionsPro
     public void PauseSound(bool b)
     {
         _isPauseSound = b;
+        Options.Set(O.PauseAudio, b);
         SetText(PauseText, b ? "ON" : "OFF");
     }
 
     public void ShowFPS()
     {
         _showFPS = !_showFPS;
+        Options.Set(O.ShowFps, _showFPS);
         SetText(ShowFPSText, _showFPS ? "ON" : "OFF");
         SetCounters(_showFPS);
     }
@@ -95,38 +124,36 @@ public partial class bl_AllOptionsPro
     public void SetShadowEnable(bool enable)
     {
         _shadowEnable = enable;
-        Quality.ShadowDistance = enable ? cacheShadowDistance : 0f;
+        Options.Set(O.ShadowDistance, cacheShadowDistance);
+        Options.Set(O.ShadowEnable, enable);
         SetText(ShadowEnebleText, enable ? "ENABLE" : "DISABLE");
     }
 
     public void SetRealTimeReflection(bool b)
     {
         _realtimeReflection = b;
-        Quality.RealtimeReflectionProbes = b;
+        Options.Set(O.RealtimeReflection, b);
         SetText(RealtimeReflectionText, b ? "ENABLE" : "DISABLE");
     }
 
     public void ShadowProjectionType(bool b)
     {
         shadowProjection = b;
-        Quality.ShadowProjection = b ? ShadowProjection.StableFit : ShadowProjection.CloseFit;
+        Options.Set(O.ShadowProjection, b);
         SetText(ShadowProjectionText, b ? "STABLEFIT" : "CLOSEFIT");
     }
 
     public void ShadowDistance(float value)
     {
-        if (_shadowEnable)
-        {
-            Quality.ShadowDistance = value;
-        }
-
+        // Reaches the engine only while shadows are on (the option bindings see to it).
+        Options.Set(O.ShadowDistance, value);
         SetText(ShadowDistanceText, string.Format(CultureInfo.InvariantCulture, "{0}m", value.ToString("F0", CultureInfo.InvariantCulture)));
         cacheShadowDistance = value;
     }
 
     public void SetLodBias(float value)
     {
-        Quality.LodBias = value;
+        Options.Set(O.LodBias, value);
         _lodBias = value;
         SetText(LoadBiasText, value.ToString("F2", CultureInfo.InvariantCulture));
     }
@@ -140,6 +167,7 @@ public partial class bl_AllOptionsPro
 
         HUDCanvas.MatchWidthOrHeight = 1f - value;
         _hudScale = value;
+        Options.Set(O.HudScale, value);
         SetText(HudScaleText, value.ToString("F2", CultureInfo.InvariantCulture));
     }
 
@@ -151,6 +179,7 @@ public partial class bl_AllOptionsPro
         }
 
         _brightness = v;
+        Options.Set(O.Brightness, v);
         BrightnessImage.SetValue(v);
         // Labelled before the slider moves: a value outside it comes back clamped through this handler, and that label must stay.
         SetText(BrightnessText, string.Format(CultureInfo.InvariantCulture, "{0}%", (v * 100f).ToString("F0", CultureInfo.InvariantCulture)));
@@ -159,7 +188,7 @@ public partial class bl_AllOptionsPro
 
     public void Volumen(float v)
     {
-        AudioListener.Volume = v;
+        Options.Set(O.Volume, v);
         _volumen = v;
         SetText(VolumenText, (v * 100f).ToString("00", CultureInfo.InvariantCulture) + "%");
     }

@@ -1,7 +1,9 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
 using K = FrontlineDelta.Game.Settings.AllOptionsKeyPro;
+using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
 
@@ -9,36 +11,37 @@ public partial class bl_AllOptionsPro
 {
     private static readonly string[] s_anisotropicLabels = ["DISABLE", "ENABLE", "FORCEENABLE"];
     private static readonly string[] s_skinWeightLabels = ["ONEBONE", "TWOBONES", "FOURBONES"];
-    private static readonly SkinWeights[] s_skinWeights = [SkinWeights.OneBone, SkinWeights.TwoBones, SkinWeights.FourBones];
-    private static readonly int[] s_samples = [0, 2, 4, 8];
 
     private QualitySettings Quality => QualitySettings.Of(Host);
 
     private IReadOnlyList<ScreenResolution> Resolutions => Host.GetService<IScreenService>()?.Resolutions ?? [];
 
-    /// <summary>Writes all nineteen options, changed or not.</summary>
+    private OptionSet Options => OptionSet.Of(Host);
+
+    /// <summary>Writes every option, changed or not: the nineteen of this screen's fields first, then the desktop settings.</summary>
     public void SaveOptions()
     {
-        var store = Host.Store;
-        store.SetInt(K.AnisoTropic, CurrentAS);
-        store.SetInt(K.AntiAliasing, CurrentAA);
-        store.SetInt(K.BlendWeight, CurrentBW);
-        store.SetInt(K.Quality, CurrentQuality);
-        store.SetInt(K.Resolution, CurrentRS);
-        store.SetInt(K.VsyncCount, CurrentVSC);
-        store.SetInt(K.TextureLimit, CurrentTL);
-        store.SetInt(K.ShadowCascade, CurrentSC);
-        store.SetFloat(K.Volumen, _volumen);
-        store.SetFloat(K.ShadowDistance, cacheShadowDistance);
-        store.SetInt(K.ShadownProjection, K.BoolToInt(shadowProjection));
-        store.SetInt(K.ShowFPS, K.BoolToInt(_showFPS));
-        store.SetInt(K.PauseAudio, K.BoolToInt(_isPauseSound));
-        store.SetInt(K.ResolutionMode, K.BoolToInt(useFullScreen));
-        store.SetInt(K.ShadowEnable, K.BoolToInt(_shadowEnable));
-        store.SetFloat(K.Brightness, _brightness);
-        store.SetInt(K.RealtimeReflection, K.BoolToInt(_realtimeReflection));
-        store.SetFloat(K.LodBias, _lodBias);
-        store.SetFloat(K.HUDScale, _hudScale);
+        var o = Options;
+        o.Set(O.AnisoTropic, CurrentAS);
+        o.Set(O.AntiAliasing, CurrentAA);
+        o.Set(O.BlendWeight, CurrentBW);
+        o.Set(O.Quality, CurrentQuality);
+        o.Set(O.Resolution, CurrentRS);
+        o.Set(O.VSyncCount, CurrentVSC);
+        o.Set(O.TextureLimit, CurrentTL);
+        o.Set(O.ShadowCascade, CurrentSC);
+        o.Set(O.Volume, _volumen);
+        o.Set(O.ShadowDistance, cacheShadowDistance);
+        o.Set(O.ShadowProjection, shadowProjection);
+        o.Set(O.ShowFps, _showFPS);
+        o.Set(O.PauseAudio, _isPauseSound);
+        o.Set(O.FullScreen, useFullScreen);
+        o.Set(O.ShadowEnable, _shadowEnable);
+        o.Set(O.Brightness, _brightness);
+        o.Set(O.RealtimeReflection, _realtimeReflection);
+        o.Set(O.LodBias, _lodBias);
+        o.Set(O.HudScale, _hudScale);
+        o.Save(Host.Store, O.All);
     }
 
     /// <summary>
@@ -68,6 +71,11 @@ public partial class bl_AllOptionsPro
         _volumen = 1f;
         _isPauseSound = false;
         _showFPS = false;
+        foreach (var setting in O.Desktop)
+        {
+            Options.Set(setting, setting.Default);
+        }
+
         SaveOptions();
         Restore(K.Resolution, keptSize);
         Restore(K.ResolutionMode, keptMode);
@@ -96,27 +104,29 @@ public partial class bl_AllOptionsPro
         bl_Input.Instance?.InitInput();
 
         var store = Host.Store;
-        CurrentAA = OptionValues.Index(store.GetInt(K.AntiAliasing, DefaultAntiAliasing), AntiAliasingNames.Length);
-        CurrentAS = OptionValues.Index(store.GetInt(K.AnisoTropic, DefaultAnisoTropic), 3);
-        CurrentBW = OptionValues.Index(store.GetInt(K.BlendWeight, DefaultBlendWeight), 3);
-        CurrentQuality = OptionValues.Index(store.GetInt(K.Quality, DefaultQuality), Quality.Names.Count);
         // No size stored yet (a first start): show the window's own size instead of resizing it to an arbitrary entry.
         var hasResolution = store.HasKey(K.Resolution);
-        CurrentRS = OptionValues.Index(hasResolution ? store.GetInt(K.Resolution, DefaultResolution) : CurrentSizeIndex(), Resolutions.Count);
-        CurrentVSC = OptionValues.Index(store.GetInt(K.VsyncCount, DefaultVSync), 3);
-        CurrentTL = OptionValues.Index(store.GetInt(K.TextureLimit, 0), 4);
-        CurrentSC = OptionValues.Index(store.GetInt(K.ShadowCascade, 0), ShadowCascadeOptions.Length);
-        _showFPS = K.IntToBool(store.GetInt(K.ShowFPS, 0));
-        _volumen = OptionValues.Finite(store.GetFloat(K.Volumen, 1f), 1f);
-        var distance = OptionValues.Finite(store.GetFloat(K.ShadowDistance, DefaultShadowDistance), DefaultShadowDistance);
-        shadowProjection = K.IntToBool(store.GetInt(K.ShadownProjection, 0));
-        PauseSound(K.IntToBool(store.GetInt(K.PauseAudio, 0)));
-        useFullScreen = K.IntToBool(store.GetInt(K.ResolutionMode, 0));
-        _shadowEnable = K.IntToBool(store.GetInt(K.ShadowEnable));
-        _brightness = OptionValues.Finite(store.GetFloat(K.Brightness, DefaultBrightness), DefaultBrightness);
-        _realtimeReflection = K.IntToBool(store.GetInt(K.RealtimeReflection, 1));
-        _lodBias = OptionValues.Finite(store.GetFloat(K.LodBias, DefaultLoadBias), DefaultLoadBias);
-        _hudScale = OptionValues.Finite(store.GetFloat(K.HUDScale, _hudScale), _sceneHudScale);
+        var o = Options;
+        o.Load(store, O.All, ScreenDefault);
+        CurrentAA = OptionValues.Index(o.Get(O.AntiAliasing), AntiAliasingNames.Length);
+        CurrentAS = o.Get(O.AnisoTropic);
+        CurrentBW = o.Get(O.BlendWeight);
+        CurrentQuality = OptionValues.Index(o.Get(O.Quality), Quality.Names.Count);
+        CurrentRS = OptionValues.Index(hasResolution ? o.Get(O.Resolution) : CurrentSizeIndex(), Resolutions.Count);
+        CurrentVSC = o.Get(O.VSyncCount);
+        CurrentTL = o.Get(O.TextureLimit);
+        CurrentSC = OptionValues.Index(o.Get(O.ShadowCascade), ShadowCascadeOptions.Length);
+        _showFPS = o.Get(O.ShowFps);
+        _volumen = o.Get(O.Volume);
+        var distance = o.Get(O.ShadowDistance);
+        shadowProjection = o.Get(O.ShadowProjection);
+        PauseSound(o.Get(O.PauseAudio));
+        useFullScreen = o.Get(O.FullScreen);
+        _shadowEnable = o.Get(O.ShadowEnable);
+        _brightness = o.Get(O.Brightness);
+        _realtimeReflection = o.Get(O.RealtimeReflection);
+        _lodBias = o.Get(O.LodBias);
+        _hudScale = o.Get(O.HudScale);
 
         SetBrightness(_brightness);
         ShadowDistance(distance);
@@ -133,11 +143,11 @@ public partial class bl_AllOptionsPro
             ApplyResolution();
         }
 
-        Quality.ShadowCascades = ShadowCascadeOptions[CurrentSC];
+        Options.Set(O.ShadowCascade, CurrentSC);
         SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC).ToUpperInvariant());
 
         SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
-        Quality.SetQualityLevel(CurrentQuality);
+        Options.Set(O.Quality, CurrentQuality);
 
         SetText(FullScreenOnText, useFullScreen ? "ON" : "OFF");
         SetText(ShowFPSText, _showFPS ? "ON" : "OFF");
@@ -159,6 +169,22 @@ public partial class bl_AllOptionsPro
         }
     }
 
+    /// <summary>What an absent key reads as here: the defaults the scene set on this screen, else the catalogue's.</summary>
+    private double ScreenDefault(Option option) => option switch
+    {
+        _ when option == O.Quality => DefaultQuality,
+        _ when option == O.Resolution => DefaultResolution,
+        _ when option == O.AntiAliasing => DefaultAntiAliasing,
+        _ when option == O.AnisoTropic => DefaultAnisoTropic,
+        _ when option == O.VSyncCount => DefaultVSync,
+        _ when option == O.BlendWeight => DefaultBlendWeight,
+        _ when option == O.ShadowDistance => DefaultShadowDistance,
+        _ when option == O.Brightness => DefaultBrightness,
+        _ when option == O.LodBias => DefaultLoadBias,
+        _ when option == O.HudScale => _hudScale,
+        _ => option.Default,
+    };
+
     /// <summary>The entry of the window's current size, or the default entry when the list lacks it.</summary>
     private int CurrentSizeIndex()
     {
@@ -179,31 +205,31 @@ public partial class bl_AllOptionsPro
 
     private void ApplyAnisotropic()
     {
-        Quality.AnisotropicFiltering = (AnisotropicFiltering)CurrentAS;
+        Options.Set(O.AnisoTropic, CurrentAS);
         SetText(AnisotropicText, s_anisotropicLabels[CurrentAS]);
     }
 
     private void ApplyAntiAliasing()
     {
-        Quality.AntiAliasing = s_samples[CurrentAA];
+        Options.Set(O.AntiAliasing, CurrentAA);
         SetText(AntiAliasingText, Entry(AntiAliasingNames, CurrentAA).ToUpperInvariant());
     }
 
     private void ApplyVSync()
     {
-        Quality.VSyncCount = CurrentVSC;
+        Options.Set(O.VSyncCount, CurrentVSC);
         SetText(vSyncText, Entry(VSyncNames, CurrentVSC).ToUpperInvariant());
     }
 
     private void ApplySkinWeights()
     {
-        Quality.SkinWeights = s_skinWeights[CurrentBW];
+        Options.Set(O.BlendWeight, CurrentBW);
         SetText(blendWeightsText, s_skinWeightLabels[CurrentBW]);
     }
 
     private void ApplyTextureLimit()
     {
-        Quality.MasterTextureLimit = CurrentTL;
+        Options.Set(O.TextureLimit, CurrentTL);
         SetText(TextureLimitText, Entry(TextureQualityNames, CurrentTL));
     }
 

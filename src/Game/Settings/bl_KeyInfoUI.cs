@@ -26,7 +26,7 @@ public class bl_KeyInfoUI : Component
 
         if (KeyText is not null)
         {
-            KeyText.Value = KeyCodes.NameOf(info.Key);
+            KeyText.Value = KeyNames.ForPerson(info.Key);
         }
 
         // A row is a copy of the template, whose button knows no row: point it at this one.

@@ -7,13 +7,18 @@ namespace FrontlineDelta.Game.Settings;
 
 /// <summary>
 /// The key window: one row per binding; pressing a row waits for a key and binds it, refusing a key
-/// another function already has. While waiting, Escape cancels, and a mouse button pressed over a
-/// control (the prompt's Cancel, another row) belongs to that control, not to the binding.
+/// another function already has. Escape is a key like any other (the default of Pause): the prompt's
+/// Cancel cancels, and a mouse button pressed over a control (Cancel, another row) belongs to that
+/// control, not to the binding. F12 saves screenshots in every scene, so it is refused with the reason.
 /// </summary>
 public class bl_KeyOptionsUI : Component
 {
     private const string PressPrompt = "PRESS A KEY FOR REPLACE <b>{0}</b>";
     private const string UsedPrompt = "KEY <b>'{0}'</b> IS ALREADY USE, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>{1}</b>";
+    private const string ReservedPrompt = "<b>{0}</b> SAVES SCREENSHOTS AND CAN'T BE BOUND, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>{1}</b>";
+
+    /// <summary>Keys the game keeps for itself in every scene; no binding needs them.</summary>
+    public static readonly KeyCode[] Reserved = [KeyCode.F12];
 
     public bool DetectIfKeyIsUse = true;
 
@@ -50,6 +55,7 @@ public class bl_KeyOptionsUI : Component
         _waitStartedFrame = Time.FrameCount;
         SetPrompt(string.Format(CultureInfo.InvariantCulture, PressPrompt, info.Description.ToUpperInvariant()));
         WaitKeyWindowUI?.SetActive(true);
+        SyncKeyCapture();
     }
 
     public void CancelWait()
@@ -58,6 +64,21 @@ public class bl_KeyOptionsUI : Component
         WaitForKey = false;
         WaitKeyWindowUI?.SetActive(false);
         InteractableKey = true;
+        SyncKeyCapture();
+    }
+
+    /// <summary>While a key is awaited, the interface's focus navigation leaves every key (Enter, Escape, the pad's A) to the prompt.</summary>
+    private void SyncKeyCapture()
+    {
+        var ui = UiSystem.Of(Host);
+        if (WaitForKey)
+        {
+            ui.KeyCapture = this;
+        }
+        else if (ui.KeyCapture == this)
+        {
+            ui.KeyCapture = null;
+        }
     }
 
     /// <summary>Shows the registry's bindings again (after a reset to defaults).</summary>
@@ -73,6 +94,14 @@ public class bl_KeyOptionsUI : Component
         InstanceKeysUI();
     }
 
+    protected override void OnDisable()
+    {
+        if (UiSystem.Of(Host).KeyCapture == this)
+        {
+            UiSystem.Of(Host).KeyCapture = null;
+        }
+    }
+
     protected override void Start()
     {
         InstanceKeysUI();
@@ -81,14 +110,9 @@ public class bl_KeyOptionsUI : Component
 
     protected override void Update()
     {
+        SyncKeyCapture();
         if (!WaitForKey || !InteractableKey || Time.FrameCount == _waitStartedFrame)
         {
-            return;
-        }
-
-        if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            CancelWait();
             return;
         }
 
@@ -108,14 +132,21 @@ public class bl_KeyOptionsUI : Component
                 continue;
             }
 
+            if (Array.IndexOf(Reserved, code) >= 0)
+            {
+                SetPrompt(string.Format(CultureInfo.InvariantCulture, ReservedPrompt, KeyNames.ForPerson(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
+                continue;
+            }
+
             if (DetectIfKeyIsUse && registry is not null && registry.isKeyUsed(code) && code != WaitFunctionKey?.Key)
             {
-                SetPrompt(string.Format(CultureInfo.InvariantCulture, UsedPrompt, KeyCodes.NameOf(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
+                SetPrompt(string.Format(CultureInfo.InvariantCulture, UsedPrompt, KeyNames.ForPerson(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
                 continue;
             }
 
             AcceptKey(code);
             WaitForKey = false;
+            SyncKeyCapture();
             return;
         }
     }

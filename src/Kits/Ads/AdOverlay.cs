@@ -7,9 +7,9 @@ namespace FrontlineDelta.Kits.Ads;
 /// Draws a shown advertisement above every scene and keeps it there across scene loads: the state lives
 /// here, for the life of the host, and each scene gets its own view of it ("Ad Overlay") on its first frame.
 /// While an ad shows it holds all input and the game's time stands; it can be closed ("Ad Close") once a countdown of real time is
-/// over, since time is often stopped when an ad shows. As on a device, the ad comes up over the next frame: the frame
-/// that asked for it (a pause dialog, say) is drawn first. With the overlay switched off (headless runs, by
-/// default) a shown ad is only logged and closes at once.
+/// over, since time is often stopped when an ad shows. As on a device, the ad comes up over the screen that asked for
+/// it: that frame (a pause dialog, say) is drawn first, and the ad fades in over it from the next one. With the overlay
+/// switched off (headless runs, by default) a shown ad is only logged and closes at once.
 /// </summary>
 public sealed class AdOverlay
 {
@@ -27,6 +27,9 @@ public sealed class AdOverlay
 
     /// <summary>The ad on screen, or null.</summary>
     public AdShowing? Current { get; private set; }
+
+    /// <summary>Real seconds the ad on screen has been up, counted from the frame after the one that asked for it.</summary>
+    public float SecondsUp { get; private set; }
 
     /// <summary>Real seconds left before the ad can be closed.</summary>
     public float SecondsToClose { get; private set; }
@@ -103,6 +106,7 @@ public sealed class AdOverlay
         }
 
         Current = ad;
+        SecondsUp = 0f;
         SecondsToClose = _platform.Settings.CloseAfterSeconds;
         _platform.Host.Input.Captured = true;
         _platform.Host.Time.Held = true;
@@ -131,6 +135,11 @@ public sealed class AdOverlay
         }
 
         SecondsToClose = Math.Max(0f, SecondsToClose - host.Time.UnscaledDeltaTime);
+        if (_view is not null)
+        {
+            SecondsUp += host.Time.UnscaledDeltaTime;
+        }
+
         if (Current.IsVideo)
         {
             VideoSecondsPlayed += host.Time.UnscaledDeltaTime;
@@ -159,6 +168,6 @@ public sealed class AdOverlay
             _view = AdOverlayView.Build(scene, Current, this);
         }
 
-        _view.Refresh(SecondsToClose, Current.IsVideo ? VideoSecondsPlayed / Math.Max(0.01f, _platform.Settings.VideoSeconds) : 0f);
+        _view.Refresh(SecondsToClose, Current.IsVideo ? VideoSecondsPlayed / Math.Max(0.01f, _platform.Settings.VideoSeconds) : 0f, SecondsUp);
     }
 }

@@ -19,7 +19,11 @@ internal sealed class AdOverlayView
     /// <summary>Above every screen of the game, the loading screen (1000) and the settings overlays included.</summary>
     public const int SortOrder = 5000;
 
+    /// <summary>Real seconds an ad takes to come up over the screen under it, as a device's does.</summary>
+    public const float FadeInSeconds = 0.5f;
+
     private readonly GameObject _canvas;
+    private readonly CanvasGroup _group;
     private readonly Button _close;
     private readonly Text _closeCaption;
     private readonly Image? _progress;
@@ -30,6 +34,7 @@ internal sealed class AdOverlayView
     private AdOverlayView(GameObject canvas, Button close, Text closeCaption, Image? progress)
     {
         _canvas = canvas;
+        _group = canvas.AddComponent<CanvasGroup>();
         _close = close;
         _closeCaption = closeCaption;
         _progress = progress;
@@ -53,15 +58,17 @@ internal sealed class AdOverlayView
             progress = UiFactory.ProgressBar(video, "Ad Video Progress", Vector2.Zero, new Vector2(680f, 18f));
         }
 
-        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20);
+        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
         close.Interactable = false;
         return new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!, progress);
     }
 
     public bool IsIn(Scene scene) => !_canvas.IsDestroyedOrPending && _canvas.Scene == scene;
 
-    public void Refresh(float secondsToClose, float videoProgress)
+    /// <param name="secondsUp">Real seconds since the ad came up: it fades in over the screen that asked for it.</param>
+    public void Refresh(float secondsToClose, float videoProgress, float secondsUp)
     {
+        _group.Alpha = Math.Clamp(secondsUp / FadeInSeconds, 0f, 1f);
         if (_progress is not null)
         {
             _progress.FillAmount = videoProgress;

@@ -20,8 +20,11 @@ public sealed class AdPlatform
         Settings = settings;
         Clock = clock ?? new HostRealTimeClock(host.Time);
         Pacing = new FullScreenPacing(Clock, settings.MinSecondsBetween);
-        _random = settings.Seed is { } seed ? new Random(seed) : new Random();
-        Overlay = new AdOverlay(this, settings.Overlay ?? host.Backend is not HeadlessBackend);
+        // A recorded session fixes the seed and the overlay that ads.json leaves open, so its replay fills the same.
+        var fixedSeed = int.TryParse(host.Application.Settings.Get("Ads.Seed"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var given) ? given : (int?)null;
+        _random = (settings.Seed ?? fixedSeed) is { } seed ? new Random(seed) : new Random();
+        var fixedOverlay = host.Application.Settings.Get("Ads.Overlay") switch { "true" => true, "false" => false, _ => (bool?)null };
+        Overlay = new AdOverlay(this, settings.Overlay ?? fixedOverlay ?? host.Backend is not HeadlessBackend);
         IronSource = new IronSourceAgent(this);
         Facebook = new FacebookAudience();
         Chartboost = new ChartboostAgent(this);
@@ -61,7 +64,8 @@ public sealed class AdPlatform
 
     internal Log Log => Host.Log;
 
-    internal double Now => Host.Time.RealtimeSinceStartupAsDouble;
+    /// <summary>Seconds on <see cref="Clock"/>, which the networks' latencies run on.</summary>
+    internal double Now => Clock.GetTimestamp() / (double)Clock.TimestampFrequency;
 
     /// <summary>The host's platform, made on first use from "ads.json" in the data folder (made, it puts its overlay in every scene).</summary>
     public static AdPlatform Of(GameHost host) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.Storage;
 
 namespace FrontlineDelta.Kits.Ads;
 
@@ -16,7 +17,7 @@ public static class AdsSettingsFile
     public const string FileName = "ads.json";
 
     // The file is a handful of numbers; anything this big is not it.
-    private const long MaxBytes = 64 * 1024;
+    private const int MaxBytes = 64 * 1024;
 
     private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -30,19 +31,20 @@ public static class AdsSettingsFile
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!File.Exists(path))
             {
                 log.Warning($"No {FileName} in the data folder: the ad networks' stand-ins use their defaults.");
                 return AdsSettings.Defaults;
             }
 
-            if (file.Length > MaxBytes)
+            // Bounded: a pipe here blocked the start, and a link to /dev/zero (which reports no size) was read for gigabytes.
+            var bytes = BoundedFile.Read(path, MaxBytes);
+            if (bytes.Length == 0)
             {
-                throw new InvalidDataException($"it is larger than {MaxBytes} bytes");
+                throw new InvalidDataException(BoundedFile.EmptyOrSpecial);
             }
 
-            return Parse(File.ReadAllText(path));
+            return Parse(new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or FormatException)
         {

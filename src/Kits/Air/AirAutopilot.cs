@@ -120,7 +120,7 @@ public class AirAutopilot : Component
         }
 
         // Move the mouse so the self-centring stick lands where this pilot wants it.
-        raw.AddMouseDelta(_input.MouseDeltaFor(new Vector2(stick.Roll, stick.Pitch), dt));
+        raw.AddMouseDelta(Input.RawLook(_input.MouseDeltaFor(new Vector2(stick.Roll, stick.Pitch), dt)));
         raw.SetKey(KeyCode.E, stick.Yaw > 0.35f);
         raw.SetKey(KeyCode.Q, stick.Yaw < -0.35f);
         raw.SetKey(KeyCode.Mouse0, onTarget);

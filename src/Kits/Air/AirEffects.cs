@@ -51,30 +51,25 @@ public class AirEffects : Component
         EndColor = new Vector4(0.5f, 0.5f, 0.5f, 0f),
     };
 
-    private readonly Blast[] _pool = new Blast[PoolSize];
-    private int _next;
-    private bool _built;
+    private static readonly BlastDesign Design = new("Air Blast", Fire, Smoke, LightRange: 60f, SpatialBlend: 0.6f, HiddenUntilFired: true) { SoundMaxDistance = 900f };
+
+    private readonly MeshRenderer[] _balls = new MeshRenderer[PoolSize];
+    private readonly float[] _ages = new float[PoolSize];
+    private readonly float[] _scales = new float[PoolSize];
+    private BlastPool? _pool;
 
     /// <summary>Blasts set off since the scene started.</summary>
-    public int Count { get; private set; }
+    public int Count => _pool?.Count ?? 0;
 
     public static AirEffects? Of(Scene scene) => scene.FindObjectOfType<AirEffects>();
 
     /// <summary>A blast at <paramref name="position"/>, <paramref name="scale"/> 1 being a destroyed gun.</summary>
     public void Explosion(Vector3 position, float scale)
     {
-        Build();
-        Count++;
-        ref var blast = ref _pool[_next];
-        _next = (_next + 1) % PoolSize;
-        blast.Root.Transform.Position = position;
-        blast.Root.SetActive(true);
-        blast.Age = 0f;
-        blast.Scale = scale;
-        blast.Light.Enabled = true;
-        blast.Light.Intensity = 8f;
-        blast.Fire.Play();
-        blast.Smoke.Play();
+        var pool = Build();
+        var blast = pool.Fire(position, 8f);
+        _ages[pool.Last] = 0f;
+        _scales[pool.Last] = scale;
         blast.Sound.PlayOneShot(AirSounds.Of(Host).Explosion);
     }
 
@@ -82,64 +77,49 @@ public class AirEffects : Component
 
     protected override void Update()
     {
-        var dt = Time.DeltaTime;
-        for (var i = 0; i < _pool.Length && _built; i++)
+        if (_pool is null)
         {
-            ref var blast = ref _pool[i];
-            if (!blast.Root.ActiveSelf || blast.Age > FireballSeconds)
+            return;
+        }
+
+        var dt = Time.DeltaTime;
+        for (var i = 0; i < PoolSize; i++)
+        {
+            var blast = _pool[i];
+            if (!blast.Root.ActiveSelf || _ages[i] > FireballSeconds)
             {
                 continue;
             }
 
-            blast.Age += dt;
-            var t = MathF.Min(1f, blast.Age / FireballSeconds);
-            blast.Ball.Size = new Vector3((4f + (10f * t)) * blast.Scale);
-            blast.Ball.Enabled = t < 1f;
+            _ages[i] += dt;
+            var t = MathF.Min(1f, _ages[i] / FireballSeconds);
+            _balls[i].Size = new Vector3((4f + (10f * t)) * _scales[i]);
+            _balls[i].Enabled = t < 1f;
             blast.Light.Intensity = 8f * (1f - t);
             blast.Light.Enabled = t < 1f;
         }
     }
 
-    private void Build()
+    /// <summary>The pool and each blast's fireball, built once.</summary>
+    private BlastPool Build()
     {
-        if (_built)
+        if (_pool is not null)
         {
-            return;
+            return _pool;
         }
 
-        _built = true;
+        _pool = new BlastPool(GameObject.Scene, null, Design, PoolSize);
         for (var i = 0; i < PoolSize; i++)
         {
-            _pool[i] = CreateBlast(GameObject.Scene, i);
+            var ball = _pool[i].Root.AddComponent<MeshRenderer>();
+            ball.Shape = MeshShape.Sphere;
+            ball.Material = new Material(new Vector4(1f, 0.62f, 0.2f, 1f), EmissiveStrength: 1f, Unlit: true);
+            ball.CastShadows = false;
+            ball.Enabled = false;
+            _balls[i] = ball;
+            _ages[i] = FireballSeconds + 1f;
         }
-    }
 
-    private static Blast CreateBlast(Scene scene, int index)
-    {
-        var root = scene.CreateObject($"Air Blast {index}");
-        var ball = root.AddComponent<MeshRenderer>();
-        ball.Shape = MeshShape.Sphere;
-        ball.Material = new Material(new Vector4(1f, 0.62f, 0.2f, 1f), EmissiveStrength: 1f, Unlit: true);
-        ball.CastShadows = false;
-        ball.Enabled = false;
-        var fire = BlastParts.Burst(root, Fire);
-        var smoke = BlastParts.Burst(scene.CreateObject("Smoke", root), Smoke);
-        var light = BlastParts.FlashLight(root, 60f);
-        var sound = BlastParts.Boom(root, 0.6f);
-        sound.MaxDistance = 900f;
-        root.SetActive(false);
-        return new Blast { Root = root, Ball = ball, Fire = fire, Smoke = smoke, Light = light, Sound = sound, Age = FireballSeconds + 1f };
-    }
-
-    private struct Blast
-    {
-        public GameObject Root;
-        public MeshRenderer Ball;
-        public ParticleEmitter Fire;
-        public ParticleEmitter Smoke;
-        public Light Light;
-        public AudioSource Sound;
-        public float Age;
-        public float Scale;
+        return _pool;
     }
 }

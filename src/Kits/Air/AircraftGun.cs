@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Air;
 
@@ -81,7 +82,7 @@ public class AircraftGun : Component
             {
                 Hits++;
                 round.Life = 0f;
-                hit.ApplyDamage(Damage);
+                hit.TakeDamage(new DamageInfo(Damage, new DamageSource(Transform, from, IsPlayer: Hurts == AirSide.Enemy), round.Position, DamageKind.Bullet) { Direction = round.Velocity });
             }
             else if (round.Position.Y <= _world.Terrain.HeightAt(round.Position))
             {

@@ -1,15 +1,16 @@
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Air;
 
 /// <summary>
 /// Hit points of a destructible aircraft or gun. The death step runs once: the explosion and the
-/// falling wreck, the object's removal, the death handlers on the object, and last the report to the
-/// running air mission. Every destructible reports, so only the mission's counted enemies and the
-/// player's aircraft carry one.
+/// falling wreck, the object's removal, the death handlers on the object, and last, for an enemy, the
+/// report to the running air mission. Every destructible enemy reports, so only the mission's counted
+/// enemies and the player's aircraft carry one.
 /// </summary>
-public class AircraftHealth : Component
+public class AircraftHealth : Component, IDamageable
 {
     public AirSide Side = AirSide.Enemy;
     public float MaxHitPoints = 100f;
@@ -35,8 +36,11 @@ public class AircraftHealth : Component
     public float Fraction => MaxHitPoints > 0f ? Math.Clamp(HitPoints / MaxHitPoints, 0f, 1f) : 0f;
 
     /// <summary>Damage from a hit; the hit that brings the points to 0 runs the death step.</summary>
-    public void ApplyDamage(float damage)
+    public void ApplyDamage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         if (IsDead || !(damage > 0f))
         {
             return;
@@ -82,7 +86,11 @@ public class AircraftHealth : Component
             }
         }
 
-        AirMission.Current?.KilledCountCheck();
+        // Only enemies count toward the level's total; the player's loss is the mission's game-over step.
+        if (Side == AirSide.Enemy)
+        {
+            AirMission.Current?.KilledCountCheck();
+        }
     }
 
     protected override void Awake() => _world = AirWorld.Of(Host);

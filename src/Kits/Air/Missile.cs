@@ -2,6 +2,7 @@ using System.Numerics;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Air;
 
@@ -64,7 +65,7 @@ public class Missile : Component
         if (Target is { IsDead: false, IsDestroyed: false } near && Vector3.Distance(near.Transform.Position, Transform.Position) <= FuseMetres)
         {
             Burst();
-            near.ApplyDamage(Damage);
+            near.TakeDamage(new DamageInfo(Damage, new DamageSource(Transform, Transform.Position, IsPlayer: near.Side == AirSide.Enemy), Transform.Position, DamageKind.Missile) { Direction = Transform.Forward });
         }
         else if (Transform.Position.Y <= ground || _life <= 0f)
         {

@@ -91,7 +91,10 @@ public class PlayerFlightInput : Component
     {
         var dt = Time.DeltaTime;
         // The click that closes a dialog must not open fire once play resumes.
-        var firing = _trigger.Pressed(Input.GetKey(KeyCode.Mouse0) || Input.GetKey(KeyCode.Space), InputHeld);
+        var pad = Input.Raw;
+        var firing = _trigger.Pressed(
+            Input.GetKey(KeyCode.Mouse0) || Input.GetKey(KeyCode.Space) || Input.GetKey(KeyCode.JoystickButton0) || pad.GetGamepadAxis(GamepadAxis.RightTrigger) > 0.5f,
+            InputHeld);
         if (_flight is null || dt <= 0f || _health is { IsDead: true })
         {
             return;
@@ -118,10 +121,11 @@ public class PlayerFlightInput : Component
         var keys = new Vector3(
             Keys(KeyCode.S, KeyCode.DownArrow) - Keys(KeyCode.W, KeyCode.UpArrow),
             Keys(KeyCode.D, KeyCode.RightArrow) - Keys(KeyCode.A, KeyCode.LeftArrow),
-            Keys(KeyCode.E, KeyCode.None) - Keys(KeyCode.Q, KeyCode.None));
+            Keys(KeyCode.E, KeyCode.JoystickButton5) - Keys(KeyCode.Q, KeyCode.JoystickButton4));
         _keyStick = Ease(_keyStick, keys, dt);
-        var pitch = _keyStick.X + mouse.Y;
-        var roll = _keyStick.Y + mouse.X;
+        // The pad's left stick flies like a stick: pushed forward, the nose goes down.
+        var pitch = _keyStick.X + mouse.Y - pad.GetGamepadAxis(GamepadAxis.LeftY);
+        var roll = _keyStick.Y + mouse.X + pad.GetGamepadAxis(GamepadAxis.LeftX);
         _flight.Pitch = Math.Clamp(pitch, -1f, 1f);
         if (MathF.Abs(roll) < 0.05f && SelfLevelling > 0f)
         {
@@ -134,7 +138,7 @@ public class PlayerFlightInput : Component
 
         if (_flight.SpeedSlider is { } throttle)
         {
-            var step = (Keys(KeyCode.LeftShift, KeyCode.Equals) - Keys(KeyCode.LeftControl, KeyCode.Minus)) * ThrottleStepsPerSecond * dt;
+            var step = (Keys(KeyCode.LeftShift, KeyCode.Equals, KeyCode.JoystickButton10) - Keys(KeyCode.LeftControl, KeyCode.Minus, KeyCode.JoystickButton12)) * ThrottleStepsPerSecond * dt;
             step += Input.MouseScrollDelta;
             if (step != 0f)
             {
@@ -147,7 +151,7 @@ public class PlayerFlightInput : Component
             _gun.Firing = firing;
         }
 
-        if (_missiles is not null && (Input.GetKeyDown(KeyCode.Mouse1) || Input.GetKeyDown(KeyCode.F)))
+        if (_missiles is not null && (Input.GetKeyDown(KeyCode.Mouse1) || Input.GetKeyDown(KeyCode.F) || Input.GetKeyDown(KeyCode.JoystickButton2)))
         {
             _missiles.Launch();
         }
@@ -166,6 +170,8 @@ public class PlayerFlightInput : Component
         var step = target == 0f || MathF.Sign(target) != MathF.Sign(current) ? rate * 2f : rate;
         return current < target ? MathF.Min(target, current + step) : MathF.Max(target, current - step);
     }
+
+    private float Keys(KeyCode first, KeyCode second, KeyCode third) => Keys(first, second) > 0f || Input.GetKey(third) ? 1f : 0f;
 
     private float Keys(KeyCode first, KeyCode second) => Input.GetKey(first) || (second != KeyCode.None && Input.GetKey(second)) ? 1f : 0f;
 }

@@ -45,6 +45,17 @@ public static class ArtMaterials
         _ => 0f,
     };
 
+    /// <summary>The generated texture detail a surface shows; painted parts and cloth stay flat.</summary>
+    public static SurfaceDetail DetailOf(SurfaceKind surface) => surface switch
+    {
+        SurfaceKind.Sand or SurfaceKind.Grass or SurfaceKind.Stone => SurfaceDetail.Ground,
+        SurfaceKind.Plaster => SurfaceDetail.Plaster,
+        SurfaceKind.Planks => SurfaceDetail.Wood,
+        SurfaceKind.Metal => SurfaceDetail.Metal,
+        SurfaceKind.Foliage => SurfaceDetail.Foliage,
+        _ => SurfaceDetail.None,
+    };
+
     /// <summary>A stable hash of up to three integers (level index, object number, piece number).</summary>
     public static int Hash(int a, int b = 0, int c = 0)
     {

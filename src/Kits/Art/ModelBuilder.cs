@@ -68,7 +68,10 @@ public sealed class ModelBuilder
         renderer.Shape = shape;
         renderer.Size = size;
         renderer.Segments = segments > 0 ? segments : RoundSegments;
-        renderer.Material = ArtMaterials.Matte(ArtMaterials.Vary(colour, ArtMaterials.Hash(Seed, _pieces++), ArtMaterials.VariationOf(surface)));
+        renderer.Material = ArtMaterials.Matte(ArtMaterials.Vary(colour, ArtMaterials.Hash(Seed, _pieces++), ArtMaterials.VariationOf(surface))) with
+        {
+            Surface = ArtMaterials.DetailOf(surface),
+        };
         renderer.IsStatic = IsStatic;
         return renderer;
     }

@@ -12,6 +12,8 @@ public class DailyRewardPanel : Component
     public DailyRewardCalendar? Calendar;
 
     private readonly List<Image> _tiles = [];
+    private static readonly Color s_onAccent = new(0.1f, 0.08f, 0.04f);
+    private readonly List<Text[]> _labels = [];
     private Button? _claim;
     private Text? _status;
 
@@ -26,15 +28,16 @@ public class DailyRewardPanel : Component
         {
             var day = i + 1;
             var image = UiFactory.Panel(parent, $"Reward Day {day}", new Vector2(left + (i * (tile + gap)), 20f), new Vector2(tile, 130f), Palette.PanelLight);
-            UiFactory.Label(image.GameObject, $"Reward Day {day} Title", $"DAY {day}", new Vector2(0f, 40f), new Vector2(tile, 30f), 20, bold: true);
+            var title = UiFactory.Label(image.GameObject, $"Reward Day {day} Title", $"DAY {day}", new Vector2(0f, 40f), new Vector2(tile, 30f), 20, bold: true);
             var reward = Calendar.GetReward(day);
-            UiFactory.Label(image.GameObject, $"Reward Day {day} Amount", $"+{reward.reward}", new Vector2(0f, -2f), new Vector2(tile, 44f), 34, color: Palette.Accent, bold: true);
-            UiFactory.Label(image.GameObject, $"Reward Day {day} Unit", reward.unit.ToUpperInvariant(), new Vector2(0f, -40f), new Vector2(tile, 26f), 16, color: Palette.TextDim);
+            var amount = UiFactory.Label(image.GameObject, $"Reward Day {day} Amount", $"+{reward.reward}", new Vector2(0f, -2f), new Vector2(tile, 44f), 34, color: Palette.Accent, bold: true);
+            var unit = UiFactory.Label(image.GameObject, $"Reward Day {day} Unit", reward.unit.ToUpperInvariant(), new Vector2(0f, -40f), new Vector2(tile, 26f), 16, color: Palette.TextDim, bold: true);
             _tiles.Add(image);
+            _labels.Add([title, amount, unit]);
         }
 
         _status = UiFactory.Label(parent, "Rewards Status", string.Empty, new Vector2(0f, -80f), new Vector2(800f, 34f), 22, color: Palette.TextDim);
-        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent);
+        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent).TakesFocus();
     }
 
     public void Claim()
@@ -56,7 +59,13 @@ public class DailyRewardPanel : Component
         var highlight = canClaim ? Calendar.NextDay : Host.Store.GetInt(DailyRewardCalendar.StreakKey);
         for (var i = 0; i < _tiles.Count; i++)
         {
+            var ready = i + 1 == highlight && canClaim;
             _tiles[i].Color = i + 1 == highlight ? (canClaim ? Palette.ButtonAccent : Palette.Button) : Palette.PanelLight;
+            // Yellow and grey on the orange of the day to claim could hardly be read: that tile's texts go dark.
+            var labels = _labels[i];
+            labels[0].Color = ready ? s_onAccent : Palette.Text;
+            labels[1].Color = ready ? s_onAccent : Palette.Accent;
+            labels[2].Color = ready ? s_onAccent : Palette.TextDim;
         }
 
         _claim.Interactable = canClaim;

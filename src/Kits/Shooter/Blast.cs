@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -35,6 +36,7 @@ public static class Blast
 
             var distance = Vector3.Distance(collider.ClosestPoint(position), position);
             var damage = maxDamage * MathF.Max(0f, 1f - (distance / radius));
+            var blast = new DamageInfo(damage, new DamageSource(null, position, IsPlayer: false), collider.ClosestPoint(position), DamageKind.Blast);
             if (collider.AttachedRigidbody is { IsDestroyed: false } body)
             {
                 body.AddExplosionForce(force, position, radius, 1f, ForceMode.Impulse);
@@ -46,7 +48,7 @@ public static class Blast
                 if (character is not null && !victims.Contains(character))
                 {
                     victims.Add(character);
-                    Hurt(character, position, damage);
+                    Hurt(character, blast);
                 }
             }
             else if (target.TryGetComponent<CharacterDamage>(out var whole))
@@ -54,12 +56,12 @@ public static class Blast
                 if (!victims.Contains(whole))
                 {
                     victims.Add(whole);
-                    Hurt(whole, position, damage);
+                    Hurt(whole, blast);
                 }
             }
             else if (target.TryGetComponent<FpsPlayer>(out var player))
             {
-                player.ApplyDamage(damage, source.Transform);
+                player.TakeDamage(blast with { Source = blast.Source with { Attacker = source.Transform } });
             }
             else if (target.TryGetComponent<ExplosiveObject>(out var barrel))
             {
@@ -71,20 +73,17 @@ public static class Blast
             }
             else if (target.TryGetComponent<BreakableObject>(out var breakable))
             {
-                breakable.ApplyDamage(damage);
+                breakable.TakeDamage(blast);
             }
             else if (target.TryGetComponent<FallingFruit>(out var fruit))
             {
-                fruit.ApplyDamage(damage);
+                fruit.TakeDamage(blast);
             }
         }
 
         victims.Clear();
     }
 
-    private static void Hurt(CharacterDamage character, Vector3 position, float damage)
-    {
-        var direction = character.Transform.Position - position;
-        character.ApplyDamage(damage, direction, position, null, isPlayer: false, isExplosion: true);
-    }
+    private static void Hurt(CharacterDamage character, in DamageInfo blast) =>
+        character.TakeDamage(blast with { Direction = character.Transform.Position - blast.Source.Position });
 }

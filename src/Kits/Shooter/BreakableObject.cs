@@ -3,11 +3,12 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>A crate or pane that shatters into a few tumbling pieces (gone after a few seconds) when its hit points run out.</summary>
-public class BreakableObject : Component
+public class BreakableObject : Component, IDamageable
 {
     public float HitPoints = 25f;
     public int DebrisPieces = 6;
@@ -23,8 +24,11 @@ public class BreakableObject : Component
 
     public event Action<BreakableObject>? Broken;
 
-    public void ApplyDamage(float damage)
+    public void ApplyDamage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         if (IsBroken || !float.IsFinite(damage) || damage <= 0f)
         {
             return;

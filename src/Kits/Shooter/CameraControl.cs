@@ -18,6 +18,7 @@ public class CameraControl : Component
     public float Sensitivity = 2f;
     public float MinPitch = -80f;
     public float MaxPitch = 80f;
+    /// <summary>The normal view's degrees when the player chose none; <see cref="PlayerView"/> holds their choice.</summary>
     public float FieldOfView = 65f;
 
     /// <summary>How fast the view settles back after recoil, per second.</summary>
@@ -27,6 +28,8 @@ public class CameraControl : Component
     private FpsPlayer? _player;
     private float _pitch;
     private float _kick;
+
+    private float NormalFieldOfView => Host.GetService<PlayerView>() is { } view ? view.FieldOfViewDegrees : FieldOfView;
 
     /// <summary>Set by the weapon holder while aiming; null for the normal view.</summary>
     public float? AimFieldOfView { get; set; }
@@ -57,7 +60,7 @@ public class CameraControl : Component
         _pitch = Rotations.DeltaAngle(0f, Transform.LocalEulerAngles.X);
         if (_camera is not null)
         {
-            _camera.FieldOfView = FieldOfView;
+            _camera.FieldOfView = NormalFieldOfView;
         }
     }
 
@@ -75,7 +78,7 @@ public class CameraControl : Component
         Turn(yaw, pitch);
         if (_camera is not null)
         {
-            var target = AimFieldOfView ?? FieldOfView;
+            var target = AimFieldOfView ?? NormalFieldOfView;
             _camera.FieldOfView += (target - _camera.FieldOfView) * MathF.Min(1f, 12f * dt);
         }
     }

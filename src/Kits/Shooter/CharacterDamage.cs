@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -8,7 +9,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// Hit points of a whole character (on its root). Body-part colliders forward here with their
 /// multiplier applied. Damage after death is ignored, so a character dies exactly once.
 /// </summary>
-public class CharacterDamage : Component
+public class CharacterDamage : Component, IDamageable
 {
     public float HitPoints = 100f;
     public float MaxHitPoints = 100f;
@@ -44,8 +45,17 @@ public class CharacterDamage : Component
         Kill();
     }
 
-    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f)
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f) =>
+        Hurt(DamageDispatch.Hit(GameObject, damage, attackDir, attackerPos, attacker, isPlayer, isExplosion), hitBody, bodyForce);
+
+    public void TakeDamage(in DamageInfo damage) => Hurt(damage, hitBody: null, bodyForce: 0f);
+
+    private void Hurt(in DamageInfo hit, Rigidbody? hitBody, float bodyForce)
     {
+        var damage = hit.Amount;
+        var attackDir = hit.Direction;
+        var attackerPos = hit.Source.Position;
+        var isPlayer = hit.Source.IsPlayer;
         if (IsDead || !float.IsFinite(damage) || damage <= 0f || IsDestroyed)
         {
             return;
@@ -57,7 +67,7 @@ public class CharacterDamage : Component
             LastAttackDirection = Vector3.Normalize(attackDir);
         }
 
-        LastHitWasExplosion = isExplosion;
+        LastHitWasExplosion = hit.IsExplosion;
         hitBody?.AddForce(LastAttackDirection * bodyForce, ForceMode.Impulse);
         // The soldier is told directly, not through the events: a cloned character would carry its template's handlers.
         var soldier = GetComponent<EnemySoldier>();

@@ -3,6 +3,7 @@ using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -99,14 +100,7 @@ public sealed class EnemyCombat : Component
         if (this.Physics().Raycast(origin, direction, out var hit, soldier.Range, EnemySenses.SightMask, QueryTriggerInteraction.Ignore) && hit.GameObject is { } struck
             && struck.Layer is not (Layers.Enemy or Layers.EnemyCarrier))
         {
-            if (struck.TryGetComponent<FpsPlayer>(out var player))
-            {
-                player.ApplyDamage(soldier.ShotDamage, Transform);
-            }
-            else
-            {
-                DamageDispatch.Apply(struck, soldier.ShotDamage, direction, origin, Transform, isPlayer: false, isExplosion: false);
-            }
+            DamagePath.Deal(struck, new DamageInfo(soldier.ShotDamage, new DamageSource(Transform, origin, IsPlayer: false), hit.Point, DamageKind.Bullet) { Direction = direction });
         }
 
         Flash();

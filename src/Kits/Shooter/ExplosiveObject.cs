@@ -1,9 +1,10 @@
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
 /// <summary>A barrel that explodes when its hit points run out, hurting everything around it; then it is gone.</summary>
-public class ExplosiveObject : Component
+public class ExplosiveObject : Component, IDamageable
 {
     public float HitPoints = 20f;
     public float Radius = 6f;
@@ -16,8 +17,11 @@ public class ExplosiveObject : Component
 
     public event Action<ExplosiveObject>? Exploded;
 
-    public void ApplyDamage(float damage)
+    public void ApplyDamage(float damage) => TakeDamage(DamageInfo.FromMessage(damage));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
         if (HasExploded || !float.IsFinite(damage) || damage <= 0f)
         {
             return;

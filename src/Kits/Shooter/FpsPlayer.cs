@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -13,7 +15,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// Spawning sets normal time. On death: <see cref="Died"/>, the death sound, a 1.2 s fade to black,
 /// hit points back to full, a 2 s fade back, then the failure dialog with time stopped.
 /// </summary>
-public partial class FpsPlayer : Component
+public partial class FpsPlayer : Component, IDamageable
 {
     public const float FadeOutSeconds = 1.2f;
     public const float FadeBackSeconds = 2f;
@@ -44,8 +46,13 @@ public partial class FpsPlayer : Component
     /// <summary>Seconds of scaled time since death; the sequence's clock.</summary>
     public float SecondsDead { get; private set; }
 
-    public void ApplyDamage(float damage, Transform? attacker = null, bool melee = false)
+    public void ApplyDamage(float damage, Transform? attacker = null, bool melee = false) =>
+        TakeDamage(new DamageInfo(damage, new DamageSource(attacker, attacker?.Position ?? Vector3.Zero, IsPlayer: false), Transform.Position, melee ? DamageKind.Melee : DamageKind.Bullet));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var damage = hit.Amount;
+        var attacker = hit.Source.Attacker;
         if (IsDead || !float.IsFinite(damage) || damage <= 0f)
         {
             return;

@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -8,7 +9,7 @@ namespace FrontlineDelta.Kits.Shooter;
 /// enemy) steps into its trigger. The game derives its own mines from it: damage, arming by a
 /// neighbour's blast, the trigger and the explosion itself can all be overridden.
 /// </summary>
-public class MineObject : Component, ITriggerHandler
+public class MineObject : Component, ITriggerHandler, IDamageable
 {
     public float Radius = 5f;
     public float Damage = 120f;
@@ -19,6 +20,9 @@ public class MineObject : Component, ITriggerHandler
     public bool HasDetonated { get; private set; }
 
     public event Action<MineObject>? Detonated;
+
+    // Through the overridable message entry, which a mine that goes off its own way replaces.
+    public void TakeDamage(in DamageInfo damage) => ApplyDamage(damage.Amount);
 
     public virtual void ApplyDamage(float damage)
     {

@@ -198,7 +198,7 @@ public partial class ShooterAutopilot : Component
         var gain = human ? 0.3f : 0.55f;
         var yaw = Math.Clamp(yawDegrees * gain, -limit, limit);
         var pitch = Math.Clamp(pitchDegrees * gain, -limit, limit);
-        raw.AddMouseDelta(new Vector2(yaw * _pixelsPerDegreeX, pitch * _pixelsPerDegreeY));
+        raw.AddMouseDelta(Input.RawLook(new Vector2(yaw * _pixelsPerDegreeX, pitch * _pixelsPerDegreeY)));
     }
 
     /// <summary>Walks toward <paramref name="goal"/> by the level's graph, stepping aside when blocked; stands when there is none.</summary>

@@ -36,10 +36,11 @@ public partial class WeaponEffects : Component
         EndColor = new Vector4(0.2f, 0.2f, 0.2f, 0f),
     };
 
-    private readonly Explosion[] _explosions = new Explosion[ExplosionPoolSize];
+    private static readonly BlastDesign Design = new("Explosion", Blast, null, LightRange: 14f, SpatialBlend: 1f, GlowSize: 4f) { SoundMinDistance = 8f };
+
+    private BlastPool? _explosions;
     private GameObject? _flash;
     private Light? _flashLight;
-    private int _nextExplosion;
     private bool _built;
 
     /// <summary>Shots fired since start; lets tests and the HUD tell that a shot really went off.</summary>
@@ -48,7 +49,7 @@ public partial class WeaponEffects : Component
     public bool IsFlashVisible => _flash is { ActiveSelf: true };
 
     /// <summary>Explosion effects shown since start.</summary>
-    public int ExplosionCount { get; private set; }
+    public int ExplosionCount => _explosions?.Count ?? 0;
 
     public void MuzzleFlash()
     {
@@ -81,17 +82,7 @@ public partial class WeaponEffects : Component
     public void ExplosionEffect(Vector3 position)
     {
         Build();
-        ExplosionCount++;
-        var explosion = _explosions[_nextExplosion];
-        _nextExplosion = (_nextExplosion + 1) % ExplosionPoolSize;
-        explosion.Root.Transform.Position = position;
-        explosion.Root.SetActive(true);
-        explosion.Flash.SetActive(false);
-        explosion.Flash.SetActive(true);
-        explosion.Light.Enabled = true;
-        explosion.Light.Intensity = 6f;
-        explosion.Particles.Play();
-        explosion.Sound.PlayOneShot(ShooterSounds.Of(Host).Explosion);
+        _explosions!.Fire(position, 6f).Sound.PlayOneShot(ShooterSounds.Of(Host).Explosion);
     }
 
     protected override void Start()
@@ -113,13 +104,7 @@ public partial class WeaponEffects : Component
         }
 
         AdvanceTracers(dt);
-        for (var i = 0; i < ExplosionPoolSize; i++)
-        {
-            if (_explosions[i].Light is { } light)
-            {
-                BlastParts.Fade(light, dt);
-            }
-        }
+        _explosions?.FadeLights(dt);
     }
 
     private void Build()
@@ -143,22 +128,6 @@ public partial class WeaponEffects : Component
             _flash.SetActive(false);
         }
 
-        for (var i = 0; i < ExplosionPoolSize; i++)
-        {
-            _explosions[i] = CreateExplosion(scene, i);
-        }
+        _explosions = new BlastPool(scene, null, Design, ExplosionPoolSize);
     }
-
-    private static Explosion CreateExplosion(Engine.Scenes.Scene scene, int index)
-    {
-        var root = scene.CreateObject($"Explosion {index}");
-        var particles = BlastParts.Burst(root, Blast);
-        var light = BlastParts.FlashLight(root, 14f);
-        var sound = BlastParts.Boom(root, 1f);
-        sound.MinDistance = 8f;
-        var flash = BlastParts.Glow(root, 4f);
-        return new Explosion(root, flash, light, particles, sound);
-    }
-
-    private readonly record struct Explosion(GameObject Root, GameObject Flash, Light Light, ParticleEmitter Particles, AudioSource Sound);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Shooter;
 
@@ -80,7 +81,7 @@ public partial class Weapon
         var character = DamageDispatch.IsCharacter(target);
         var victim = character ? target.GetComponentInParent<CharacterDamage>() : null;
         var wasAlive = victim is { IsDead: false };
-        var tookDamage = DamageDispatch.Apply(target, Damage, direction, origin, attacker, isPlayer: true, isExplosion: false);
+        var tookDamage = DamagePath.Deal(target, new DamageInfo(Damage, new DamageSource(attacker, origin, IsPlayer: true), hit.Point, DamageKind.Bullet) { Direction = direction });
         if (victim is not null)
         {
             effects?.ConfirmHit(killed: wasAlive && victim.IsDead);

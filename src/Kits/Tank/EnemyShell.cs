@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Tank;
 
@@ -27,7 +28,7 @@ public class EnemyShell : Component, ICollisionHandler
         if (health is not null)
         {
             effects?.ArmourHit(collision.ContactPoint, collision.Normal);
-            health.ApplyDamage(Damage);
+            health.TakeDamage(new DamageInfo(Damage, new DamageSource(Transform, Transform.Position, IsPlayer: false), collision.ContactPoint, DamageKind.Shell));
         }
         else
         {

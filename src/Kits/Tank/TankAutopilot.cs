@@ -244,7 +244,7 @@ public partial class TankAutopilot : Component
         var yawError = Math.Clamp(Rotations.DeltaAngle(_tank.AimYaw, yaw) * 0.5f, -limit, limit);
         var pitchError = Math.Clamp((pitch - _tank.AimPitch) * 0.5f, -limit, limit);
         // Mouse down lowers the gun.
-        raw.AddMouseDelta(new Vector2(yawError * _pixelsPerDegree, -pitchError * _pixelsPerDegree));
+        raw.AddMouseDelta(Input.RawLook(new Vector2(yawError * _pixelsPerDegree, -pitchError * _pixelsPerDegree)));
     }
 
     private void Release(RawInput raw)

@@ -65,14 +65,14 @@ public class TankEffects : Component
         EndColor = new Vector4(1f, 0.4f, 0.1f, 0f),
     };
 
-    private readonly Blast[] _explosions = new Blast[ExplosionPoolSize];
+    private static readonly BlastDesign Design = new("Blast", Fireball, Smoke, LightRange: 16f, SpatialBlend: 1f, GlowSize: 4.5f) { SoundMinDistance = 10f };
+
     private readonly ParticleEmitter[] _sparks = new ParticleEmitter[SparkPoolSize];
-    private int _nextExplosion;
+    private BlastPool? _explosions;
     private int _nextSpark;
-    private bool _built;
 
     /// <summary>Shell explosions shown so far.</summary>
-    public int ExplosionCount { get; private set; }
+    public int ExplosionCount => _explosions?.Count ?? 0;
 
     /// <summary>Wrecks left burning so far (destroyed targets and the player's tank).</summary>
     public int WreckCount { get; private set; }
@@ -81,20 +81,11 @@ public class TankEffects : Component
 
     public void Explosion(Vector3 position, bool small = false)
     {
-        Build();
-        ExplosionCount++;
-        var blast = _explosions[_nextExplosion];
-        _nextExplosion = (_nextExplosion + 1) % ExplosionPoolSize;
-        blast.Root.Transform.Position = position;
-        blast.Root.SetActive(true);
-        blast.Fireball.BurstCount = small ? 14 : 36;
-        blast.Fireball.Play();
-        blast.Smoke.BurstCount = small ? 6 : 16;
-        blast.Smoke.Play();
-        blast.Flash.SetActive(false);
-        blast.Flash.SetActive(true);
-        blast.Light.Enabled = true;
-        blast.Light.Intensity = small ? 3f : 7f;
+        var pool = Build();
+        var next = pool.Upcoming;
+        next.Fire.BurstCount = small ? 14 : 36;
+        next.Smoke!.BurstCount = small ? 6 : 16;
+        var blast = pool.Fire(position, small ? 3f : 7f);
         blast.Sound.PlayOneShot(TankSounds.Of(Host).Explosion, small ? 0.45f : 1f);
     }
 
@@ -114,7 +105,8 @@ public class TankEffects : Component
     {
         Sparks(position, normal);
         Explosion(position, small: true);
-        _explosions[(_nextExplosion + ExplosionPoolSize - 1) % ExplosionPoolSize].Sound.PlayOneShot(TankSounds.Of(Host).Clang);
+        var pool = Build();
+        pool[pool.Last].Sound.PlayOneShot(TankSounds.Of(Host).Clang);
     }
 
     /// <summary>Leaves a charred, burning hulk about <paramref name="size"/> metres across at <paramref name="position"/>.</summary>
@@ -168,49 +160,27 @@ public class TankEffects : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        if (dt <= 0f || !_built)
+        if (dt > 0f)
         {
-            return;
-        }
-
-        for (var i = 0; i < ExplosionPoolSize; i++)
-        {
-            BlastParts.Fade(_explosions[i].Light, dt);
+            _explosions?.FadeLights(dt);
         }
     }
 
-    private void Build()
+    private BlastPool Build()
     {
-        if (_built)
+        if (_explosions is not null)
         {
-            return;
+            return _explosions;
         }
 
-        _built = true;
         var scene = GameObject.Scene;
-        for (var i = 0; i < ExplosionPoolSize; i++)
-        {
-            _explosions[i] = CreateBlast(scene, i);
-        }
-
+        _explosions = new BlastPool(scene, GameObject, Design, ExplosionPoolSize);
         for (var i = 0; i < SparkPoolSize; i++)
         {
             var spark = BlastParts.Burst(scene.CreateObject($"Sparks {i}", GameObject), Spark);
             _sparks[i] = spark;
         }
-    }
 
-    private Blast CreateBlast(Scene scene, int index)
-    {
-        var root = scene.CreateObject($"Blast {index}", GameObject);
-        var fireball = BlastParts.Burst(root, Fireball);
-        var smoke = BlastParts.Burst(scene.CreateObject("Smoke", root), Smoke);
-        var light = BlastParts.FlashLight(root, 16f);
-        var sound = BlastParts.Boom(root, 1f);
-        sound.MinDistance = 10f;
-        var flash = BlastParts.Glow(root, 4.5f);
-        return new Blast(root, flash, light, fireball, smoke, sound);
+        return _explosions;
     }
-
-    private readonly record struct Blast(GameObject Root, GameObject Flash, Light Light, ParticleEmitter Fireball, ParticleEmitter Smoke, AudioSource Sound);
 }

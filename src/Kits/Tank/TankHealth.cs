@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Kits.Combat;
 
 namespace FrontlineDelta.Kits.Tank;
 
@@ -6,7 +7,7 @@ namespace FrontlineDelta.Kits.Tank;
 /// The player's hull points. Enemy shells take them away; the hit that empties them raises
 /// <see cref="Defeated"/> once (the scene wires the mission's defeat to it) and sets the tank burning.
 /// </summary>
-public class TankHealth : Component
+public class TankHealth : Component, IDamageable
 {
     public float MaxHitPoints = 100f;
 
@@ -25,8 +26,11 @@ public class TankHealth : Component
 
     public bool IsDead => HitPoints <= 0f;
 
-    public void ApplyDamage(float amount)
+    public void ApplyDamage(float amount) => TakeDamage(DamageInfo.FromMessage(amount));
+
+    public void TakeDamage(in DamageInfo hit)
     {
+        var amount = hit.Amount;
         if (IsDead || !(amount > 0f) || !float.IsFinite(amount))
         {
             return;

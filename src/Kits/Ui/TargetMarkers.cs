@@ -33,8 +33,16 @@ public sealed class TargetMarkers : Component
 
     public float RadarRangeMetres = 2000f;
 
-    /// <summary>How far inside the screen's edge the arrows stand, in layout units.</summary>
+    /// <summary>How far inside the screen's side edges the arrows stand, in layout units.</summary>
     public float EdgeMargin = 46f;
+
+    /// <summary>The bands along the top and bottom that the screen's gauges fill, layout units: arrows stay out of them.</summary>
+    public float TopInset = 130f;
+
+    public float BottomInset = 130f;
+
+    /// <summary>Arrows on the side edges stay below this (layout units from the top), clear of the radar in the corner.</summary>
+    public float SideTop = 250f;
 
     private readonly List<Target> _targets = [];
     private readonly List<ScreenMarker> _shown = [];
@@ -134,17 +142,32 @@ public sealed class TargetMarkers : Component
 
         direction = direction.LengthSquared() > 1e-8f ? Vector2.Normalize(direction) : Vector2.UnitY;
         marker.ArrowDirection = direction;
-        marker.ScreenPoint = EdgePoint(direction, width, height, margin);
+        marker.ScreenPoint = EdgePoint(direction, width, height, scale);
     }
 
-    /// <summary>Where a ray from the screen's centre along <paramref name="direction"/> meets the edge, inset by <paramref name="margin"/>.</summary>
-    private static Vector2 EdgePoint(Vector2 direction, float width, float height, float margin)
+    /// <summary>
+    /// Where a ray from the screen's centre along <paramref name="direction"/> meets the area the arrows keep to: inside
+    /// the side margins, clear of the gauges along the top and bottom and of the radar in the top corner.
+    /// </summary>
+    private Vector2 EdgePoint(Vector2 direction, float width, float height, float scale)
     {
-        var half = new Vector2(MathF.Max(1f, (width * 0.5f) - margin), MathF.Max(1f, (height * 0.5f) - margin));
+        var left = EdgeMargin * scale;
+        var right = MathF.Max(left + 1f, width - left);
+        var top = MathF.Min(TopInset * scale, height * 0.4f);
+        var bottom = MathF.Max(top + 1f, height - MathF.Min(BottomInset * scale, height * 0.4f));
+        var centre = new Vector2(width * 0.5f, (top + bottom) * 0.5f);
+        var half = new Vector2((right - left) * 0.5f, (bottom - top) * 0.5f);
         var reach = MathF.Min(
             MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.PositiveInfinity,
             MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.PositiveInfinity);
-        return new Vector2(width * 0.5f, height * 0.5f) + (direction * reach);
+        var point = centre + (direction * reach);
+        var onSide = MathF.Abs(direction.X) * half.Y >= MathF.Abs(direction.Y) * half.X;
+        if (onSide)
+        {
+            point.Y = MathF.Max(point.Y, MathF.Min(SideTop * scale, bottom));
+        }
+
+        return point;
     }
 
     private Vector2 RadarPoint(Vector3 offset)

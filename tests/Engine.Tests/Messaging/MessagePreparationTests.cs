@@ -24,12 +24,12 @@ public sealed class MessagePreparationTests
         Assert.True(MessageDispatcher.HasReceiver(test.Scene.Find("Also Prepared")!, nameof(PreparedWall.Knock)));
 
         var answer = false;
-        var allocated = AllocationMeter.OnceInAProcessBytes(() => answer = MessageDispatcher.HasReceiver(prepared, nameof(PreparedWall.Knock)));
+        var allocated = AllocationMeter.BytesOfOneCall(() => answer = MessageDispatcher.HasReceiver(prepared, nameof(PreparedWall.Knock)));
 
         Assert.True(answer);
         Assert.Equal(0, allocated);
         // The kind left out of the preparation still has to be looked up, which is what preparing saves.
-        Assert.True(AllocationMeter.OnceInAProcessBytes(() => Assert.False(MessageDispatcher.HasReceiver(unprepared, "Shake"))) > 0);
+        Assert.True(AllocationMeter.BytesOfOneCall(() => Assert.False(MessageDispatcher.HasReceiver(unprepared, "Shake"))) > 0);
     }
 
     // Kinds used by this test only, so the process-wide lookup cannot have been filled by another test.

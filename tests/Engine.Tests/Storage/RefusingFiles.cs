@@ -21,7 +21,7 @@ internal sealed class RefusingFiles : IStoreFiles
     }
 
     /// <summary>Waits (bounded) until a held write has started.</summary>
-    public bool WaitForHeldWrite() => _entered.Wait(TimeSpan.FromSeconds(10));
+    public bool WaitForHeldWrite() => _entered.Wait(TimeSpan.FromSeconds(30));
 
     public void Release() => _release.Set();
 
@@ -29,7 +29,7 @@ internal sealed class RefusingFiles : IStoreFiles
     {
         Interlocked.Increment(ref _attempts);
         _entered.Set();
-        _release.Wait(TimeSpan.FromSeconds(10));
+        _release.Wait(TimeSpan.FromSeconds(30));
         if (Refusing)
         {
             throw new IOException("No space left on device");

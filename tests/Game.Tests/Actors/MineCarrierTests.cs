@@ -15,6 +15,9 @@ public sealed class MineCarrierTests
         OwnCharge,
         ShotFirst,
         BarrelBlast,
+        ShotThenTriggered,
+        TriggeredThenShot,
+        ShotTriggeredAfterTheFall,
     }
 
     private static ChargeArena Mission(out GameManagerDelta manager)
@@ -35,10 +38,15 @@ public sealed class MineCarrierTests
 
     // Guards the double report: whichever way a carrier dies, the mission counts him exactly once
     // (the suicide counts itself and leaves a silent body; any other death reports through the body).
+    // A carrier shot dead used to be counted again when the player reached his charge while he fell,
+    // which won the level with the rifleman still standing.
     [Theory]
     [InlineData(Death.OwnCharge)]
     [InlineData(Death.ShotFirst)]
     [InlineData(Death.BarrelBlast)]
+    [InlineData(Death.ShotThenTriggered)]
+    [InlineData(Death.TriggeredThenShot)]
+    [InlineData(Death.ShotTriggeredAfterTheFall)]
     public void A_carrier_is_counted_once_however_he_dies(Death death)
     {
         using var arena = Mission(out var manager);
@@ -51,16 +59,40 @@ public sealed class MineCarrierTests
                 arena.MovePlayer(s_carrierAt + new Vector3(0f, 0f, -2f));
                 break;
             case Death.ShotFirst:
-                DamageDispatch.Apply(arena.Find("Carrier").Transform.Find("Body")!.GameObject, 500f, Vector3.UnitZ, Vector3.Zero, arena.Player.Transform, isPlayer: true, isExplosion: false);
+                Shoot(arena);
                 break;
             case Death.BarrelBlast:
                 arena.Get<ExplosiveObject>("Fuel Barrel").Explode();
+                break;
+            case Death.ShotThenTriggered:
+                Shoot(arena);
+                arena.Test.StepGameSeconds(0.3f);
+                arena.MovePlayer(s_carrierAt + new Vector3(0f, 0f, -2f));
+                break;
+            case Death.TriggeredThenShot:
+                arena.MovePlayer(s_carrierAt + new Vector3(0f, 0f, -2f));
+                Shoot(arena);
+                break;
+            case Death.ShotTriggeredAfterTheFall:
+                Shoot(arena);
+                arena.Test.StepGameSeconds(1.2f);
+                arena.MovePlayer(s_carrierAt + new Vector3(0f, 0f, -2f));
                 break;
         }
 
         arena.Test.StepGameSeconds(3f);
         Assert.True(carrier.IsDestroyed, "the carrier is still there");
         Assert.Equal(1, manager._DeathCount);
+        Assert.False(manager.IsWon, "won with the rifleman standing");
+        Assert.Equal(0, arena.Test.Host.Store.GetInt("C"));
+    }
+
+    private static void Shoot(ChargeArena arena)
+    {
+        if (arena.Test.Scene.Find("Carrier")?.Transform.Find("Body") is { } body)
+        {
+            DamageDispatch.Apply(body.GameObject, 500f, Vector3.UnitZ, Vector3.Zero, arena.Player.Transform, isPlayer: true, isExplosion: false);
+        }
     }
 
     // Guards the suicide: the carrier dies in his own blast (60 to the player in front of him), counted once

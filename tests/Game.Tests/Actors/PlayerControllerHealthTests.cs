@@ -32,9 +32,11 @@ public sealed class PlayerControllerHealthTests
     public void Health_text_rounds_half_to_even(float hitpoints, string shown) =>
         Assert.Equal(shown, playercontroller.HealthText(hitpoints));
 
-    // Guards the screen: 100 and no overlay at full health; at 500 the text reads 50 and the overlay fades toward half.
+    // Guards the screen: 100 and no tint at full health; a hit flashes the tint, which fades within a second and a
+    // bit (it once followed the missing health and stayed for minutes at a slow regeneration); below a third of the
+    // health a steady tint stays.
     [Fact]
-    public void Health_text_and_pain_flash_follow_the_hit_points()
+    public void Health_text_follows_the_hit_points_and_the_pain_tint_flashes_then_fades()
     {
         using var arena = Arena(s => s.regen = 0f);
         arena.Test.Step(3);
@@ -44,17 +46,22 @@ public sealed class PlayerControllerHealthTests
         arena.Soldier.Damage(500f);
         arena.Test.Step();
         Assert.Equal("50", arena.Soldier.healthtext.Value);
-        // Restarted every frame, the 0.5 s fade closes in on its target rather than reaching it at 0.5 s.
-        var previous = 0f;
-        for (var i = 0; i < 10; i++)
+        Assert.Equal(playercontroller.PainFlashPeak, arena.Soldier.painflashtexture.Tint.A, 1);
+        var previous = 1f;
+        for (var i = 0; i < 5; i++)
         {
             arena.Test.StepGameSeconds(0.3f);
             var alpha = arena.Soldier.painflashtexture.Tint.A;
-            Assert.InRange(alpha, previous, 0.5f + 1e-4f);
+            Assert.InRange(alpha, 0f, previous);
             previous = alpha;
         }
 
-        Assert.Equal(0.5f, previous, 2);
+        Assert.Equal(0f, previous, 3);
+
+        arena.Soldier.Damage(300f);
+        arena.Test.StepGameSeconds(1.5f);
+        Assert.Equal("20", arena.Soldier.healthtext.Value);
+        Assert.Equal(playercontroller.LowHealthTint * (0.15f / 0.35f), arena.Soldier.painflashtexture.Tint.A, 2);
     }
 
     // Guards regeneration: 100 a second makes a 60 hit good in 0.6 s, not sooner.

@@ -55,7 +55,7 @@ internal sealed class CrossPromoStage : IDisposable
     /// Steps frames until <paramref name="condition"/> holds, for at most <paramref name="wallSeconds"/> of wall-clock time
     /// (the local server answers in it); a bound only, never what a test checks.
     /// </summary>
-    public bool StepUntil(Func<bool> condition, float wallSeconds = 10f)
+    public bool StepUntil(Func<bool> condition, float wallSeconds = 30f)
     {
         var clock = Stopwatch.StartNew();
         while (!condition() && clock.Elapsed.TotalSeconds < wallSeconds)

@@ -60,6 +60,7 @@ public class FirstMinutesAdTests
         player.Play(180f - player.Seconds);
 
         var fullScreen = player.Platform.Overlay.Shown.Where(a => !a.IsVideo).ToList();
+        // The timeline lists the show requests and the held promotions beside the ads that came up, for the failure message.
         var timeline = string.Join(", ", player.ShownAt.Select(s => FormattableString.Invariant($"{s.Seconds:0.0}s {s.Network}")));
         Assert.True(fullScreen.Count >= fewest && fullScreen.Count <= most, $"{fullScreen.Count} full-screen ads: {timeline}");
         var requests = player.Test.LogSink.Messages(LogLevel.Debug).Where(m => m.StartsWith("Ad request ", StringComparison.Ordinal)).Select(m => m["Ad request ".Length..]);
@@ -75,6 +76,7 @@ public class FirstMinutesAdTests
         private readonly string _folder = Directory.CreateTempSubdirectory("fd-first-minutes-").FullName;
         private double? _closableSince;
         private int _seen;
+        private int _logged;
 
         public NewPlayer(float? minSecondsBetween)
         {
@@ -146,6 +148,16 @@ public class FirstMinutesAdTests
             for (; _seen < overlay.Shown.Count; _seen++)
             {
                 ShownAt.Add((Seconds, overlay.Shown[_seen].Network));
+            }
+
+            var entries = Test.LogSink.Entries;
+            for (; _logged < entries.Count; _logged++)
+            {
+                var line = entries[_logged].Message;
+                if (line.StartsWith("Ad request ShowAd", StringComparison.Ordinal) || line.Contains("Call shows nothing", StringComparison.Ordinal))
+                {
+                    ShownAt.Add((Seconds, line.StartsWith("Ad", StringComparison.Ordinal) ? "(asked)" : "(promotion held)"));
+                }
             }
 
             if (!overlay.CanClose)

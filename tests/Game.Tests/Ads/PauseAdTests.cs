@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Logging;
+using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
@@ -10,7 +11,7 @@ namespace FrontlineDelta.Game.Tests.Ads;
 public class PauseAdTests
 {
     // Escape brought the interstitial up in the very frame that opened the pause dialog, so the player saw an ad
-    // instead of his pause. The frame that first draws the dialog has no ad over it; the ad comes over the next.
+    // instead of his pause. The frame that first draws the dialog has no ad over it; the ad fades in over it after.
     [Fact]
     public void Pause_interstitial_comes_up_only_after_the_pause_dialog_is_drawn()
     {
@@ -22,8 +23,16 @@ public class PauseAdTests
         Assert.NotNull(game.Find(InfantryObjects.PauseDialog));
         Assert.NotNull(AdPlatform.Of(game.Host).Overlay.Current);
         Assert.Null(game.Find("Ad Overlay"));
-        game.Test.Step();
-        Assert.NotNull(game.Find("Ad Overlay"));
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Test.Step();
+            alphas.Add(game.Find("Ad Overlay")!.GetComponent<CanvasGroup>()!.Alpha);
+        }
+
+        Assert.True(alphas[0] < 0.1f, $"the ad covered the pause dialog at once ({alphas[0]})");
+        Assert.Equal(alphas.Order(), alphas);
+        Assert.Equal(1f, alphas[^1]);
     }
 
     // Inside the cap a pause still asks for its interstitial, and the networks answer that none is ready.

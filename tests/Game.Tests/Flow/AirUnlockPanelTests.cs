@@ -2,6 +2,7 @@ using FrontlineDelta.Engine.Scripting;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Game.Tests.Support;
 
 namespace FrontlineDelta.Game.Tests.Flow;
@@ -72,9 +73,9 @@ public class AirUnlockPanelTests
                 quit
                 """);
         });
-        // Leaving the menu saves the options screen's "GameName." keys by design; nothing else may change.
+        // Leaving the menu saves the options screen's keys by design; nothing else may change.
         static List<Engine.Storage.StoreEntry> Progress(GameFixture game) =>
-            [.. game.Store.Entries.Where(e => !e.Key.StartsWith("GameName.", StringComparison.Ordinal))];
+            [.. game.Store.Entries.Where(e => !GameOptions.All.Any(o => o.Key == e.Key))];
         var before = Progress(game);
         game.Host.StepUntil(() => runner!.IsFinished || game.Host.IsQuitRequested, 30f);
 

@@ -34,7 +34,7 @@ public class ProgressOnDiskTests
                 Assert.True(Engine.UI.UiSystem.Of(test.Host).Click("Language English").Clicked);
                 test.Step();
 
-                Assert.True(System.Threading.SpinWait.SpinUntil(() => SavedLanguage(folder) == "English", TimeSpan.FromSeconds(10)), "not on disk while running");
+                Assert.True(System.Threading.SpinWait.SpinUntil(() => SavedLanguage(folder) == "English", TimeSpan.FromSeconds(30)), "not on disk while running");
                 Assert.True(test.Host.IsRunning);
                 test.Host.Quit(0);
                 test.Step();

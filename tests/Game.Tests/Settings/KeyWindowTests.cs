@@ -13,7 +13,8 @@ public class KeyWindowTests
 
         Assert.Equal(keys.Registry.AllKeys.Count, keys.Window.cacheKeysInfoUI.Count);
         Assert.Equal("Escape", keys.RowKey("Pause"));
-        Assert.Equal("LeftShift", keys.RowKey("Run"));
+        Assert.Equal("Left Shift", keys.RowKey("Run"));
+        Assert.Equal("Left Mouse", keys.RowKey("Fire"));
         Assert.False(keys.Prompt.ActiveSelf);
     }
 
@@ -101,7 +102,7 @@ public class KeyWindowTests
         keys.MouseClick(new Vector2(20f, 700f), KeyCode.Mouse2);
 
         Assert.Equal(KeyCode.Mouse2, keys.Registry.GetKeyCode("Jump"));
-        Assert.Equal("Mouse2", keys.RowKey("Jump"));
+        Assert.Equal("Middle Mouse", keys.RowKey("Jump"));
     }
 
     // The prompt's Cancel button must cancel, not bind the mouse button that presses it.
@@ -121,17 +122,50 @@ public class KeyWindowTests
         Assert.False(keys.Test.Host.Store.HasKey("Key.Pause"));
     }
 
+    // Escape used to cancel the wait: once Pause was moved to P it could never go back to Escape.
     [Fact]
-    public void Escape_cancels_the_wait()
+    public void Escape_is_a_key_like_any_other_and_pause_can_go_back_to_it()
+    {
+        using var keys = new KeyWindowFixture();
+        keys.ClickRow("Pause");
+        keys.Press(KeyCode.P);
+        Assert.Equal(KeyCode.P, keys.Registry.GetKeyCode("Pause"));
+
+        keys.ClickRow("Pause");
+        keys.Press(KeyCode.Escape);
+
+        Assert.False(keys.Window.WaitForKey);
+        Assert.Equal(KeyCode.Escape, keys.Registry.GetKeyCode("Pause"));
+        Assert.Equal((int)KeyCode.Escape, keys.Test.Host.Store.GetInt("Key.Pause"));
+        Assert.Equal("Escape", keys.RowKey("Pause"));
+    }
+
+    [Fact]
+    public void Escape_bound_elsewhere_is_refused_like_any_bound_key()
     {
         using var keys = new KeyWindowFixture();
         keys.ClickRow("Jump");
 
         keys.Press(KeyCode.Escape);
 
-        Assert.False(keys.Window.WaitForKey);
-        Assert.False(keys.Prompt.ActiveSelf);
+        Assert.True(keys.Window.WaitForKey);
+        Assert.Equal("KEY <b>'ESCAPE'</b> IS ALREADY USE, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>JUMP</b>", keys.PromptText);
         Assert.Equal(KeyCode.Space, keys.Registry.GetKeyCode("Jump"));
+    }
+
+    // F12 saves a screenshot in every scene: bound to a function it would do both.
+    [Fact]
+    public void F12_is_refused_with_the_reason_and_the_wait_goes_on()
+    {
+        using var keys = new KeyWindowFixture();
+        keys.ClickRow("Reload");
+
+        keys.Press(KeyCode.F12);
+
+        Assert.True(keys.Window.WaitForKey);
+        Assert.Equal("<b>F12</b> SAVES SCREENSHOTS AND CAN'T BE BOUND, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>RELOAD</b>", keys.PromptText);
+        keys.Press(KeyCode.T);
+        Assert.Equal(KeyCode.T, keys.Registry.GetKeyCode("Reload"));
     }
 
     // Another dialog can hold the input: nothing is taken until it lets go.

@@ -51,6 +51,40 @@ public sealed class AdsSettingsFileTests : IDisposable
         Assert.Single(_sink.Messages(LogLevel.Warning));
     }
 
+    // A pipe blocked the start; a link to /dev/zero reports no size and was read for 38 s and 7.5 GB.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("huge")]
+    public async Task A_pipe_a_device_or_a_huge_file_gives_the_defaults_at_once(string kind)
+    {
+        var path = Path.Combine(_folder, AdsSettingsFile.FileName);
+        switch (kind)
+        {
+            case "pipe":
+                SpecialFiles.MakeFifo(path);
+                break;
+            case "huge":
+                SpecialFiles.MakeHuge(path, 8L * 1024 * 1024 * 1024);
+                break;
+            default:
+                File.CreateSymbolicLink(path, kind);
+                break;
+        }
+
+        var (settings, allocated) = await Task.Run(() =>
+        {
+            AdsSettings? loaded = null;
+            var bytes = AllocationMeter.BytesOfOneCall(() => loaded = AdsSettingsFile.Load(_folder, _log));
+            return (loaded, bytes);
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(AdsSettings.Defaults, settings);
+        Assert.Single(_sink.Messages(LogLevel.Warning));
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated");
+    }
+
     // The cap between full-screen ads is 0 (off) to an hour; a missing member keeps the default a new player gets.
     [Theory]
     [InlineData("{}", 90f)]

@@ -1,4 +1,5 @@
 using FrontlineDelta.Kits.Ads;
+using Microsoft.Extensions.Time.Testing;
 
 namespace FrontlineDelta.Kits.Tests.Ads;
 
@@ -30,7 +31,7 @@ public class FullScreenCapTests
         using var stage = new Stage(cap);
 
         Assert.True(stage.Request(first), "the first request should always show");
-        stage.Clock.Advance(secondsLater);
+        stage.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
 
         Assert.Equal(secondShows, stage.Request(second));
     }
@@ -42,14 +43,14 @@ public class FullScreenCapTests
     {
         using var stage = new Stage(90f, overlay: true);
         Assert.True(stage.Request(Ask.Interstitial));
-        stage.Clock.Advance(60.0);
+        stage.Clock.Advance(TimeSpan.FromSeconds(60.0));
         Assert.False(stage.Request(Ask.House), "nothing else while an ad is up");
 
         stage.Test.Host.StepSeconds(AdsSettings.Defaults.CloseAfterSeconds + 0.1f);
         Assert.True(stage.Platform.Overlay.Close());
-        stage.Clock.Advance(89.0);
+        stage.Clock.Advance(TimeSpan.FromSeconds(89.0));
         Assert.False(stage.Request(Ask.Interstitial));
-        stage.Clock.Advance(1.0);
+        stage.Clock.Advance(TimeSpan.FromSeconds(1.0));
         Assert.True(stage.Request(Ask.Interstitial));
     }
 
@@ -69,7 +70,7 @@ public class FullScreenCapTests
         stage.Platform.IronSource.ShowInterstitial();
         Assert.Single(stage.Platform.Overlay.Shown);
 
-        stage.Clock.Advance(90.0);
+        stage.Clock.Advance(TimeSpan.FromSeconds(90.0));
         Assert.True(stage.Platform.IronSource.IsInterstitialReady());
         Assert.True(stage.Platform.Chartboost.HasInterstitial(CBLocation.Default));
     }
@@ -106,7 +107,7 @@ public class FullScreenCapTests
 
         public TestHost Test { get; }
 
-        public ManualTimeProvider Clock { get; } = new();
+        public FakeTimeProvider Clock { get; } = new();
 
         public AdPlatform Platform { get; }
 
@@ -149,16 +150,5 @@ public class FullScreenCapTests
     private sealed class TwoPromotions : IHousePromotions
     {
         public IReadOnlyList<HouseCreative> Usable() => [new("a", "A", "a"), new("b", "B", "b")];
-    }
-
-    public sealed class ManualTimeProvider : TimeProvider
-    {
-        private long _ticks;
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => _ticks;
-
-        public void Advance(double seconds) => _ticks += (long)(seconds * TimeSpan.TicksPerSecond);
     }
 }

@@ -57,9 +57,10 @@ public sealed class HumanAutopilotTests
         Assert.True(firstShot - firstSight >= 0.25f, $"fired {firstShot - firstSight:F3} s after first sight");
     }
 
-    // Guards sight-only targeting: hit by an enemy it cannot see (behind a wall), it turns to the noise but never fires.
+    // Guards sight-only targeting: hit by an enemy it cannot see (behind a wall), it turns to the noise but never fires;
+    // once the wall is gone and the man is in sight, it does fire at him (an autopilot that did nothing passed the first half).
     [Fact]
-    public void Never_fires_at_an_enemy_it_cannot_see()
+    public void Never_fires_at_an_enemy_it_cannot_see_and_fires_once_he_is_in_sight()
     {
         using var test = new TestHost(scene =>
         {
@@ -84,6 +85,12 @@ public sealed class HumanAutopilotTests
         }
 
         Assert.Equal(0, effects.FlashCount);
-        Assert.Null(test.Scene.FindObjectOfType<ShooterAutopilot>()!.Target);
+        var autopilot = test.Scene.FindObjectOfType<ShooterAutopilot>()!;
+        Assert.Null(autopilot.Target);
+
+        test.Scene.Destroy(test.Scene.Find("Wall")!);
+
+        Assert.True(test.StepUntil(() => effects.FlashCount > 0, 10f), "never fired at the man in sight");
+        Assert.Equal(hidden, autopilot.Target?.Transform);
     }
 }

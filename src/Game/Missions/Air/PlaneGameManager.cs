@@ -8,10 +8,10 @@ namespace FrontlineDelta.Game.Missions;
 
 /// <summary>
 /// Runs an air mission: counts the level's enemies (the direct children of its group, which the level
-/// selector has woken), counts every destruction the air kits report, the player's own aircraft
-/// included, and on the report that reaches the total pays the reward and shows the success dialog
-/// 2 seconds later with time stopped. The player's loss shows the failure dialog at once with time
-/// running. It maps the throttle slider onto the shared flight controller's speed; its buttons are the
+/// selector has woken), counts every enemy destruction the air kits report, and on the report that
+/// reaches the total pays the reward and shows the success dialog 2 seconds later with time stopped.
+/// The player's loss shows the failure dialog at once with time running, and the level stays lost
+/// whatever is destroyed after it. It maps the throttle slider onto the shared flight controller's speed; its buttons are the
 /// mission core's.
 /// </summary>
 public class PlaneGameManager : MissionCore, IAirMission
@@ -39,19 +39,7 @@ public class PlaneGameManager : MissionCore, IAirMission
         set => AirMission.Current = value;
     }
 
-    protected override int Kills => Killed;
-
-    protected override int Total => AiCounts;
-
-    protected override int LevelCount => AiGuns.Length;
-
-    protected override GameObject? PauseDialog => PausedDialoguebox;
-
-    protected override GameObject? SuccessDialog => LevelCompletedDialoguebox;
-
-    protected override GameObject? FailedDialog => LevelFailedDialoguebox;
-
-    protected override GameObject? OwnQuitDialog => _QuitDia;
+    protected override MissionParts Parts => new(Killed, AiCounts, AiGuns.Length, PausedDialoguebox, LevelCompletedDialoguebox, LevelFailedDialoguebox, _QuitDia);
 
     public void KilledCountCheck()
     {
@@ -59,9 +47,14 @@ public class PlaneGameManager : MissionCore, IAirMission
         CheckWin();
     }
 
-    /// <summary>The player's aircraft is gone: the failure dialog at once, time keeps running.</summary>
+    /// <summary>The player's aircraft is gone: the failure dialog at once, time keeps running. A level already won stays won.</summary>
     public void gameover()
     {
+        if (!Lose())
+        {
+            return;
+        }
+
         LevelFailedDialoguebox?.SetActive(true);
         Monotization.ShowAds(true);
     }

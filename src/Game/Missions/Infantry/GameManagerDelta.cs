@@ -48,19 +48,7 @@ public class GameManagerDelta : MissionCore, IKillReceiver
         set => s_instance.Value = value;
     }
 
-    protected override int Kills => _DeathCount;
-
-    protected override int Total => _EnemiesCount;
-
-    protected override int LevelCount => _PlayerPosition.Length;
-
-    protected override GameObject? PauseDialog => _PauseDia;
-
-    protected override GameObject? SuccessDialog => _SuccessDia;
-
-    protected override GameObject? FailedDialog => _FailedDia;
-
-    protected override GameObject? OwnQuitDialog => _QuitDia;
+    protected override MissionParts Parts => new(_DeathCount, _EnemiesCount, _PlayerPosition.Length, _PauseDia, _SuccessDia, _FailedDia, _QuitDia);
 
     public void _CheckTheCounting()
     {

@@ -34,28 +34,13 @@ public abstract class MissionCore : Component, IMissionButtons
     public bool IsWon => _end == MissionEnd.Won;
 
     /// <summary>The level index this scene plays (an out-of-range stored index is brought into range).</summary>
-    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), LevelCount);
+    public int PlayedLevel => MissionLevels.Playable(Host.Store.GetInt(Mode.SelectedKey), Parts.LevelCount);
 
     /// <summary>Whether the pause dialog shows.</summary>
-    public bool PauseShowing => PauseDialog is { ActiveSelf: true };
+    public bool PauseShowing => Parts.Pause is { ActiveSelf: true };
 
-    /// <summary>Kills counted so far, in the face's own field.</summary>
-    protected abstract int Kills { get; }
-
-    /// <summary>The level's total, in the face's own field.</summary>
-    protected abstract int Total { get; }
-
-    /// <summary>How many levels the scene holds, for bringing the stored index into range.</summary>
-    protected abstract int LevelCount { get; }
-
-    protected abstract GameObject? PauseDialog { get; }
-
-    protected abstract GameObject? SuccessDialog { get; }
-
-    protected abstract GameObject? FailedDialog { get; }
-
-    /// <summary>The scene's own quit dialog.</summary>
-    protected abstract GameObject? OwnQuitDialog { get; }
+    /// <summary>The face's own fields the core works on, read afresh at every use.</summary>
+    protected abstract MissionParts Parts { get; }
 
     /// <summary>
     /// The win step, once the count has been raised: on reaching the total exactly (and only on a level still
@@ -64,7 +49,7 @@ public abstract class MissionCore : Component, IMissionButtons
     /// </summary>
     protected bool CheckWin()
     {
-        if (Kills != Total || IsOver)
+        if (Parts.Kills != Parts.Total || IsOver)
         {
             return false;
         }
@@ -92,9 +77,9 @@ public abstract class MissionCore : Component, IMissionButtons
         return true;
     }
 
-    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => SuccessDialog, Time, withAds: true, Play, 3);
+    public IEnumerator LevelComplete() => OutcomeDialogRoutine.Show(2f, () => Parts.Success, Time, withAds: true, Play, 3);
 
-    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => FailedDialog, Time, Mode.Rules.FailureRoutineRequestsAd, Play, 1);
+    public IEnumerator LevelFailed() => OutcomeDialogRoutine.Show(3f, () => Parts.Failed, Time, Mode.Rules.FailureRoutineRequestsAd, Play, 1);
 
     /// <summary>Wired as a tweened text's completion callback: the text goes 7 seconds later.</summary>
     public void OnDOtweenCompletion(GameObject _text) => Destroy(_text, 7f);
@@ -113,7 +98,7 @@ public abstract class MissionCore : Component, IMissionButtons
 
     public void Pause()
     {
-        PauseDialog?.SetActive(true);
+        Parts.Pause?.SetActive(true);
         if (Mode.Rules.PauseRequestsAd)
         {
             Monotization.ShowAds(true);
@@ -124,7 +109,7 @@ public abstract class MissionCore : Component, IMissionButtons
 
     public void UnPause()
     {
-        PauseDialog?.SetActive(false);
+        Parts.Pause?.SetActive(false);
         Monotization.LoadAds();
         Time.TimeScale = 1f;
     }
@@ -167,7 +152,7 @@ public abstract class MissionCore : Component, IMissionButtons
     {
         QuitDialog?.SetActive(false);
         var under = MissionDialogs.Of(GameObject.Scene)?.AnyOpen
-            ?? (PauseDialog is { ActiveSelf: true } || SuccessDialog is { ActiveSelf: true } || FailedDialog is { ActiveSelf: true });
+            ?? (Parts.Pause is { ActiveSelf: true } || Parts.Success is { ActiveSelf: true } || Parts.Failed is { ActiveSelf: true });
         Time.TimeScale = under ? 0f : 1f;
     }
 
@@ -176,9 +161,9 @@ public abstract class MissionCore : Component, IMissionButtons
     /// a manager left registered by an earlier infantry scene is destroyed and never touched.
     /// </summary>
     private GameObject? QuitDialog =>
-        GameManagerDelta.instance is { IsDestroyed: false } infantry && infantry.GameObject.Scene == GameObject.Scene && infantry.OwnQuitDialog is { IsDestroyed: false } shared
+        GameManagerDelta.instance is { IsDestroyed: false } infantry && infantry.GameObject.Scene == GameObject.Scene && infantry.Parts.Quit is { IsDestroyed: false } shared
             ? shared
-            : OwnQuitDialog;
+            : Parts.Quit;
 
     private SceneLoader Loader => SceneLoader.Of(GameObject.Scene);
 
@@ -188,4 +173,7 @@ public abstract class MissionCore : Component, IMissionButtons
         Won,
         Lost,
     }
+
+    /// <summary>Where a face keeps what the core reads: its count, total, level count and dialogs.</summary>
+    protected readonly record struct MissionParts(int Kills, int Total, int LevelCount, GameObject? Pause, GameObject? Success, GameObject? Failed, GameObject? Quit);
 }

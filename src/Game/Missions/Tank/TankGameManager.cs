@@ -46,19 +46,7 @@ public class TankGameManager : MissionCore, ITargetHitReceiver
         set => TankHitReport.Shooted.Value = value;
     }
 
-    protected override int Kills => Killed;
-
-    protected override int Total => AiCounts;
-
-    protected override int LevelCount => Leveldata.Length;
-
-    protected override GameObject? PauseDialog => PausedDialoguebox;
-
-    protected override GameObject? SuccessDialog => LevelCompletedDialoguebox;
-
-    protected override GameObject? FailedDialog => LevelFailedDialoguebox;
-
-    protected override GameObject? OwnQuitDialog => _QuitDia;
+    protected override MissionParts Parts => new(Killed, AiCounts, Leveldata.Length, PausedDialoguebox, LevelCompletedDialoguebox, LevelFailedDialoguebox, _QuitDia);
 
     public void KilledCountCheck()
     {

@@ -64,8 +64,9 @@ public class AirSceneTests
         Assert.Equal(AirLevels.All[level].Enemies.Count, AirWorld.Of(game.Host).Targets.Count(t => t.Side == AirSide.Enemy));
     }
 
+    // The player's own aircraft used to count toward the enemy total.
     [Fact]
-    public void Players_loss_with_enemies_left_fails_at_once_with_time_running_and_counts_as_a_report()
+    public void Players_loss_with_enemies_left_fails_at_once_with_time_running_and_counts_nothing()
     {
         using var game = Air(0);
         var ads = game.Find("Main Camera")!.AddComponent<AdRecorder>();
@@ -77,15 +78,16 @@ public class AirSceneTests
         Assert.NotNull(game.Find(AirObjects.FailedDialog));
         Assert.Equal(["ShowAd"], ads.Requests);
         Assert.Equal(1f, game.Host.Time.TimeScale);
-        Assert.Equal(1, manager.Killed);
+        Assert.Equal(0, manager.Killed);
         Assert.Null(game.Find(AirPrefabs.PlayerName));
         game.Test.StepGameSeconds(3f);
         Assert.Null(game.Find(AirObjects.SuccessDialog));
     }
 
-    // A player whose death is the last report wins as well: both dialogs, the success one on top.
+    // A player shot down has lost, whatever the count: his death used to be the last "kill" and won the level
+    // under the failure dialog. Nor does a later kill, with time still running, turn the loss into a win.
     [Fact]
-    public void Players_loss_as_the_last_report_shows_both_dialogs_with_success_on_top()
+    public void Players_loss_with_one_enemy_left_stays_a_loss_when_that_enemy_falls_too()
     {
         using var game = Air(0);
         var ads = game.Find("Main Camera")!.AddComponent<AdRecorder>();
@@ -101,14 +103,14 @@ public class AirSceneTests
 
         Player(game).ApplyDamage(1000f);
         game.Test.StepGameSeconds(2.1f);
+        Assert.Equal(enemies.Count - 1, manager.Killed);
+        enemies[0].ApplyDamage(1000f);
+        game.Test.StepGameSeconds(2.5f);
 
         Assert.NotNull(game.Find(AirObjects.FailedDialog));
-        Assert.NotNull(game.Find(AirObjects.SuccessDialog));
-        Assert.Equal(0f, game.Host.Time.TimeScale);
-        Assert.Equal(2, ads.Requests.Count(r => r == "ShowAd"));
-        Assert.Equal((1, 31), (game.Store.GetInt("AMS"), game.Store.GetInt("Stars")));
-        // The success dialog's buttons are reachable: nothing covers them.
-        Assert.True(game.TryClick("Next").Clicked, "The success dialog must draw over the failure dialog.");
+        Assert.Null(game.Find(AirObjects.SuccessDialog));
+        Assert.Equal(1, ads.Requests.Count(r => r == "ShowAd"));
+        Assert.Equal((0, 0), (game.Store.GetInt("AMS"), game.Store.GetInt("C")));
     }
 
     public static TheoryData<string, string?, float, string?> ButtonCases() => new()

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
@@ -51,6 +52,24 @@ public class MissionDialogRulesTests
         Tap(game, KeyCode.Escape);
         Assert.Null(game.Find("Pause Dialog"));
         Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_cursor_is_free_under_every_dialog_and_captured_again_in_play(string scene)
+    {
+        using var game = Started(scene);
+        Assert.True(game.Host.Input.CursorLocked, "captured in play");
+
+        Tap(game, KeyCode.Escape);
+        Assert.False(game.Host.Input.CursorLocked, "free over the pause dialog");
+        game.Click("Pause Quit");
+        Assert.False(game.Host.Input.CursorLocked, "free over the quit dialog");
+
+        Tap(game, KeyCode.Escape);
+        Tap(game, KeyCode.Escape);
+        game.Test.Step(2);
+        Assert.True(game.Host.Input.CursorLocked, "captured again after resuming");
     }
 
     // The press that resumes the game, the button still down, must not fire once play runs again.
@@ -107,6 +126,50 @@ public class MissionDialogRulesTests
         Assert.Null(game.Find("Failed Dialog"));
         Assert.True(game.Test.StepUntil(() => game.Find("Failed Dialog") is not null, 0.5f));
 
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+    }
+
+    // Switching to another window for a few seconds used to run the clock on with the player under fire.
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Losing_the_focus_opens_the_pause_dialog_and_stops_time(string scene)
+    {
+        using var game = Started(scene);
+        var screen = (HeadlessScreen)game.Host.GetService<IScreenService>()!;
+        var clock = game.Component<MissionClock>();
+
+        screen.IsFocused = false;
+        game.Test.Step();
+        var shown = clock.countdownTime;
+        game.Test.Step(120);
+
+        Assert.NotNull(game.Find("Pause Dialog"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.Equal(shown, clock.countdownTime);
+
+        // Back in the window the game stays paused until the player resumes it.
+        screen.IsFocused = true;
+        game.Test.Step(5);
+        Assert.NotNull(game.Find("Pause Dialog"));
+        game.Click("Resume");
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    // Focus lost over an open dialog changes nothing under it: the quit dialog stays, nothing else opens.
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Losing_the_focus_over_a_dialog_leaves_the_dialogs_as_they_are(string scene)
+    {
+        using var game = Started(scene);
+        var screen = (HeadlessScreen)game.Host.GetService<IScreenService>()!;
+        Tap(game, KeyCode.Escape);
+        game.Click("Pause Quit");
+
+        screen.IsFocused = false;
+        game.Test.Step(3);
+
+        Assert.NotNull(game.Find("Quit Dialog"));
+        Assert.Equal("Quit Dialog", game.Component<MissionDialogs>().Topmost?.Name);
         Assert.Equal(0f, game.Host.Time.TimeScale);
     }
 

@@ -12,7 +12,7 @@ public class MissionHudTests
     ];
 
     // Scripts and tests address every mode's dialogs by the same names; a mode building its own lost some.
-    // The air mode's success dialog stacks over the failure ones (its own loss can be the last kill), the others under.
+    // The air mode's success dialog stacks over the failure ones, the others under.
     [Theory]
     [InlineData(SceneNames.Infantry, false)]
     [InlineData(SceneNames.Tank, false)]

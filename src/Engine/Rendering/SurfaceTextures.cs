@@ -1,0 +1,110 @@
+namespace FrontlineDelta.Engine.Rendering;
+
+/// <summary>
+/// The one generated detail texture of the surfaces: a tileable RGBA picture whose channels hold the grain of
+/// ground (red), plaster (green), wood (blue) and metal (alpha); foliage mixes ground and wood. Values centre on
+/// mid-grey, so the shader's multiply keeps a surface's colour on average. Deterministic: the same picture on
+/// every run. The texture limit halves its side per step (full, half, quarter, eighth).
+/// </summary>
+public static class SurfaceTextures
+{
+    /// <summary>The side in pixels at full resolution.</summary>
+    public const int FullSize = 512;
+
+    public static int SizeFor(int textureLimit) => FullSize >> Math.Clamp(textureLimit, 0, 3);
+
+    /// <summary>Bytes of the texture with its whole mipmap chain at this limit.</summary>
+    public static long BytesFor(int textureLimit)
+    {
+        long bytes = 0;
+        for (var side = SizeFor(textureLimit); side >= 1; side /= 2)
+        {
+            bytes += (long)side * side * 4;
+        }
+
+        return bytes;
+    }
+
+    /// <summary>The picture at full resolution as RGBA bytes, rows top to bottom.</summary>
+    public static byte[] Generate() => Generate(FullSize);
+
+    /// <summary>The picture at <paramref name="size"/> pixels a side, sampled from the same pattern as the full one.</summary>
+    public static byte[] Generate(int size)
+    {
+        size = Math.Max(1, size);
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var u = (x + 0.5f) / size;
+                var v = (y + 0.5f) / size;
+                var i = ((y * size) + x) * 4;
+                pixels[i] = Byte(Ground(u, v));
+                pixels[i + 1] = Byte(Plaster(u, v));
+                pixels[i + 2] = Byte(Wood(u, v));
+                pixels[i + 3] = Byte(Metal(u, v));
+            }
+        }
+
+        return pixels;
+    }
+
+    // Each pattern returns about -1..1 around 0.
+    private static float Ground(float u, float v) =>
+        (0.55f * Noise(u, v, 8, 11)) + (0.3f * Noise(u, v, 32, 12)) + (0.35f * Noise(u, v, 128, 13));
+
+    private static float Plaster(float u, float v) =>
+        (0.5f * Noise(u, v, 4, 21)) + (0.25f * Noise(u, v, 16, 22)) + (0.2f * Noise(u, v, 128, 23));
+
+    // Boards a quarter of the tile wide with a dark gap, grain running along them.
+    private static float Wood(float u, float v)
+    {
+        var board = (int)(v * 4f);
+        var across = (v * 4f) - board;
+        var grain = MathF.Sin(((u * 6f) + (Noise(u, v, 8, 31 + board) * 1.5f)) * MathF.Tau * 3f) * 0.45f;
+        var gap = across < 0.05f ? -0.9f : 0f;
+        return grain + (0.25f * Noise(u, v, 64, 33)) + gap;
+    }
+
+    // Brushed streaks along u, with a seam every half tile.
+    private static float Metal(float u, float v)
+    {
+        var streaks = 0.45f * Noise(u * 0.125f, v, 256, 41);
+        var seam = MathF.Abs(u - 0.5f) < 0.006f || u < 0.006f ? -0.8f : 0f;
+        return streaks + (0.2f * Noise(u, v, 8, 42)) + seam;
+    }
+
+    private static byte Byte(float value) => (byte)Math.Clamp(128f + (value * 100f), 0f, 255f);
+
+    // Value noise on a lattice of `cells` per tile that wraps, so the picture tiles without seams.
+    private static float Noise(float u, float v, int cells, int seed)
+    {
+        var x = u * cells;
+        var y = v * cells;
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        var fx = Smooth(x - x0);
+        var fy = Smooth(y - y0);
+        var a = Lattice(x0, y0, cells, seed);
+        var b = Lattice(x0 + 1, y0, cells, seed);
+        var c = Lattice(x0, y0 + 1, cells, seed);
+        var d = Lattice(x0 + 1, y0 + 1, cells, seed);
+        return float.Lerp(float.Lerp(a, b, fx), float.Lerp(c, d, fx), fy);
+    }
+
+    private static float Smooth(float t) => t * t * (3f - (2f * t));
+
+    private static float Lattice(int x, int y, int cells, int seed)
+    {
+        x = ((x % cells) + cells) % cells;
+        y = ((y % cells) + cells) % cells;
+        unchecked
+        {
+            var h = (uint)((x * 374761393) + (y * 668265263) + (seed * 982451653));
+            h = (h ^ (h >> 13)) * 1274126177u;
+            h ^= h >> 16;
+            return ((h & 0xFFFF) / 32767.5f) - 1f;
+        }
+    }
+}

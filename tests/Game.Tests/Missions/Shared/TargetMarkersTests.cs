@@ -1,0 +1,86 @@
+using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Missions;
+using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Game.Tests.Support;
+using FrontlineDelta.Kits.Ui;
+
+namespace FrontlineDelta.Game.Tests.Missions.Shared;
+
+/// <summary>The enemy markers, edge arrows and radar of the air and tank screens.</summary>
+public class TargetMarkersTests
+{
+    // Guards the markers at every window a player may have: each stands on its enemy (or, out of view, at the
+    // window's edge, clear of the gauges), and its writing stays at least 10 pixels high from 800x600 to 3840x2160.
+    [Theory]
+    [InlineData(SceneNames.Air, 800, 600)]
+    [InlineData(SceneNames.Air, 1280, 720)]
+    [InlineData(SceneNames.Air, 2560, 1080)]
+    [InlineData(SceneNames.Air, 3840, 2160)]
+    [InlineData(SceneNames.Tank, 800, 600)]
+    [InlineData(SceneNames.Tank, 3840, 2160)]
+    public void Markers_stand_on_their_enemies_and_read_at_every_window_size(string scene, int width, int height)
+    {
+        using var game = new GameFixture(scene);
+        UiSystem.Of(game.Host).SetScreenSize(width, height);
+        RenderSettings.Of(game.Host).SetScreenSize(width, height);
+        game.Test.Step(3);
+        var markers = game.Component<TargetMarkers>();
+        var scale = markers.GetComponentInParent<Canvas>()!.ScaleFactor;
+
+        Assert.NotEmpty(markers.Shown);
+        for (var i = 0; i < markers.Shown.Count; i++)
+        {
+            var shown = markers.Shown[i];
+            var number = i + 1;
+            if (shown.InView)
+            {
+                var box = game.Find($"Marker {number}")!.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.InRange(box.Center.X - shown.ScreenPoint.X, -1f, 1f);
+                Assert.InRange(box.Center.Y - shown.ScreenPoint.Y, -1f, 1f);
+                var label = game.Find($"Marker {number} Label")!.GetComponent<Text>()!;
+                Assert.StartsWith(shown.Kind + " ", label.Value, StringComparison.Ordinal);
+                Assert.True(label.FontSize * scale >= 10f, $"{label.Value} is {label.FontSize * scale:F1} px high at {width}x{height}");
+            }
+            else
+            {
+                var arrow = game.Find($"Edge Arrow {number}")!.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.True(arrow.X >= 0f && arrow.Y >= 0f && arrow.XMax <= width && arrow.YMax <= height, $"arrow {number} at {arrow} leaves the {width}x{height} window");
+
+                // Played in a window, arrows once hid behind the clock, the pause button and the gauges.
+                Assert.InRange(arrow.Center.Y, (markers.TopInset * scale) - 1f, height - (markers.BottomInset * scale) + 1f);
+                Assert.True(game.Find($"Edge Arrow {number}")!.GetComponent<Text>()!.FontSize * scale >= 20f);
+            }
+        }
+    }
+
+    // Guards the tank's targets behind cover: every standing target is marked and on the radar from the start.
+    [Fact]
+    public void Every_tank_target_is_marked_even_where_cover_hides_it()
+    {
+        using var game = new GameFixture(SceneNames.Tank, t => t.Host.Store.SetInt(ProgressKeys.TankSelected, 5));
+        game.Test.Step(2);
+        var markers = game.Component<TargetMarkers>();
+
+        Assert.Equal(game.Component<TankGameManager>().AiCounts, markers.Shown.Count);
+        Assert.All(markers.Shown, m => Assert.InRange(m.DistanceMetres, 10f, 300f));
+        Assert.Equal(markers.Shown.Count, game.Test.Scene.FindObjectsOfType<Image>().Count(i => i.GameObject.Name.StartsWith("Radar Blip", StringComparison.Ordinal)));
+    }
+
+    // Guards the first level's hint: the new player is told how to find the enemy, and only there.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Air_level_one_alone_shows_the_hint_to_follow_the_red_arrow(int level, bool shown)
+    {
+        using var game = new GameFixture(SceneNames.Air, t => t.Host.Store.SetInt(ProgressKeys.AirSelected, level));
+
+        var hint = game.Find(AirObjects.Hint);
+        Assert.Equal(shown, hint is not null);
+        if (shown)
+        {
+            Assert.Equal("Follow the red arrow to the enemy", hint!.GetComponent<Text>()!.Value);
+        }
+    }
+}

@@ -100,8 +100,8 @@ internal sealed unsafe class BareLoop : IDisposable
             Rl.BeginMode3D(_camera);
             map.Bind();
             _shadowed.Apply(_lighting, _camera.Position);
-            _shadowed.SetShadowMap(map.LightViewProjection, ShadowMapRenderer.Slot);
-            _instancedShadowed.SetShadowMap(map.LightViewProjection, ShadowMapRenderer.Slot);
+            _shadowed.SetShadowMap(map.Matrices, ShadowMapRenderer.Slot);
+            _instancedShadowed.SetShadowMap(map.Matrices, ShadowMapRenderer.Slot);
             _shadowed.SetColor(s_groundColor);
             Rl.DrawMesh(_ground, _shadowed.Material, Matrix4x4.Identity);
             DriverFlush.Submit();

@@ -23,6 +23,7 @@ public sealed class QualityPictureTests
         ["shadows"] = (Shadows(on: false, 40f, stable: false), Shadows(on: true, 40f, stable: false)),
         ["shadow distance"] = (Shadows(on: true, 10f, stable: false), Shadows(on: true, 100f, stable: false)),
         ["shadow projection"] = (Shadows(on: true, 40f, stable: false), Shadows(on: true, 40f, stable: true)),
+        ["shadow cascades"] = (Cascades(0), Cascades(2)),
         ["quality level"] = (s => QualityPresets.Store(s, 0), s => QualityPresets.Store(s, 5)),
         ["antialiasing"] = (s => s.SetInt(AllOptionsKeyPro.AntiAliasing, 0), s => s.SetInt(AllOptionsKeyPro.AntiAliasing, 3)),
         ["field of view"] = (s => s.SetFloat(GameOptions.FieldOfView.Key, 60f), s => s.SetFloat(GameOptions.FieldOfView.Key, 100f)),
@@ -44,6 +45,12 @@ public sealed class QualityPictureTests
         s.SetInt(AllOptionsKeyPro.ShadowEnable, on ? 1 : 0);
         s.SetFloat(AllOptionsKeyPro.ShadowDistance, distance);
         s.SetInt(AllOptionsKeyPro.ShadownProjection, stable ? 1 : 0);
+    };
+
+    private static Action<KeyValueStore> Cascades(int index) => s =>
+    {
+        Shadows(on: true, 60f, stable: false)(s);
+        s.SetInt(AllOptionsKeyPro.ShadowCascade, index);
     };
 
     // The second infantry level (no instructions holding the game), a few seconds in, in a window of its own.

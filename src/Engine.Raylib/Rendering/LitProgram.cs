@@ -19,6 +19,9 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _pointRange;
     private readonly int _lightVp;
     private readonly int _shadowMap;
+    private readonly int _cascadeCount;
+    private readonly int[] _innerVp = new int[3];
+    private readonly int[] _innerMap = new int[3];
 
     public LitProgram(bool shadowMap, bool instanced, bool pointLights, bool textured = false, bool fog = true, bool surface = false)
     {
@@ -43,6 +46,12 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointRange = pointLights ? Rl.GetShaderLocation(Shader, "pointRange") : -1;
         _lightVp = shadowMap ? Rl.GetShaderLocation(Shader, "lightVP") : -1;
         _shadowMap = shadowMap ? Rl.GetShaderLocation(Shader, "shadowMap") : -1;
+        _cascadeCount = shadowMap ? Rl.GetShaderLocation(Shader, "cascadeCount") : -1;
+        for (var i = 0; i < 3; i++)
+        {
+            _innerVp[i] = shadowMap ? Rl.GetShaderLocation(Shader, $"lightVP{i + 1}") : -1;
+            _innerMap[i] = shadowMap ? Rl.GetShaderLocation(Shader, $"shadowMap{i + 1}") : -1;
+        }
     }
 
     public Shader Shader { get; }
@@ -81,15 +90,24 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public void SetUnlit(float value) => Rl.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
 
-    public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)
+    /// <summary>The whole-distance map's matrix first, then the cascades' from the smallest; map i sits in texture unit <paramref name="slot"/> + i.</summary>
+    public void SetShadowMap(ReadOnlySpan<Matrix4x4> lightViewProjections, int slot)
     {
-        if (_lightVp < 0)
+        if (_lightVp < 0 || lightViewProjections.IsEmpty)
         {
             return;
         }
 
-        Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjection);
+        Rl.SetShaderValueMatrix(Shader, _lightVp, lightViewProjections[0]);
         Rl.SetShaderValue(Shader, _shadowMap, &slot, ShaderUniformDataType.Int);
+        var inner = Math.Min(3, lightViewProjections.Length - 1);
+        Rl.SetShaderValue(Shader, _cascadeCount, &inner, ShaderUniformDataType.Int);
+        for (var i = 0; i < inner; i++)
+        {
+            var unit = slot + 1 + i;
+            Rl.SetShaderValueMatrix(Shader, _innerVp[i], lightViewProjections[1 + i]);
+            Rl.SetShaderValue(Shader, _innerMap[i], &unit, ShaderUniformDataType.Int);
+        }
     }
 
     public void Dispose() => Rl.UnloadShader(Shader);

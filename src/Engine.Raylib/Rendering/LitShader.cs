@@ -148,12 +148,12 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Points the shadow variants at the sun's depth map, bound to texture unit <paramref name="slot"/>.</summary>
-    public void SetShadowMap(in Matrix4x4 lightViewProjection, int slot)
+    /// <summary>Points the shadow variants at the sun's depth maps (the whole distance's, then its cascades'), bound from texture unit <paramref name="slot"/> on.</summary>
+    public void SetShadowMap(ReadOnlySpan<Matrix4x4> lightViewProjections, int slot)
     {
         foreach (var program in _programs)
         {
-            program.SetShadowMap(lightViewProjection, slot);
+            program.SetShadowMap(lightViewProjections, slot);
         }
     }
 

@@ -150,17 +150,12 @@ internal sealed partial class SceneDrawer : IDisposable
         // of the way ahead (sharp, but it swims as the view turns). Stable fit: the map covers the distance all
         // round the eye and moves in whole texels, so shadows hold still at half the sharpness.
         var extent = quality.ShadowDistance > 0f ? Math.Clamp(quality.ShadowDistance, 10f, 200f) : ShadowMapRenderer.DefaultExtent;
-        var focus = RaylibSpace.Point(view.Position + (view.Forward * (extent / 3f)));
-        if (quality.ShadowProjection == ShadowProjection.StableFit)
+        var stable = quality.ShadowProjection == ShadowProjection.StableFit;
+        if (stable)
         {
             extent = MathF.Min(extent * 2f, 200f);
-            var texel = extent / size;
-            var eye = RaylibSpace.Point(view.Position);
-            focus = new Vector3(MathF.Round(eye.X / texel) * texel, MathF.Round(eye.Y / texel) * texel, MathF.Round(eye.Z / texel) * texel);
         }
 
-        _shadowMap.Begin(focus, lighting.SunDirection, extent);
-        _renderer.Static.Draw(_shadowMap.DepthMaterial, RaylibSpace.Point(view.Position));
         var draws = world.DynamicDraws;
         _casters.Clear();
         for (var i = 0; i < draws.Length; i++)
@@ -172,9 +167,41 @@ internal sealed partial class SceneDrawer : IDisposable
             }
         }
 
-        _casters.DrawDepth(_shadowMap.DepthMaterial, _shadowMap.InstancedDepthMaterial, instancing);
-        _shadowMap.End();
+        var eye = RaylibSpace.Point(view.Position);
+        _shadowMap.Begin(Focus(view, extent, size, stable), lighting.SunDirection, extent);
+        DrawDepth(_shadowMap, eye, instancing);
+        // Cascades: smaller maps nearer the eye, each about twice the last, so near shadows get the finer texels.
+        var fractions = quality.ShadowCascades >= 4 ? s_fourCascades : quality.ShadowCascades >= 2 ? s_twoCascades : [];
+        _shadowMap.UseCascades(fractions.Length);
+        for (var c = 0; c < fractions.Length; c++)
+        {
+            var part = MathF.Max(4f, extent * fractions[c]);
+            DrawDepth(_shadowMap.BeginCascade(c, Focus(view, part, Math.Max(256, size / 2), stable), lighting.SunDirection, part), eye, instancing);
+        }
+
         return _shadowMap;
+    }
+
+    private static readonly float[] s_twoCascades = [1f / 3f];
+    private static readonly float[] s_fourCascades = [1f / 15f, 3f / 15f, 7f / 15f];
+
+    private static Vector3 Focus(in CameraView view, float extent, int size, bool stable)
+    {
+        if (!stable)
+        {
+            return RaylibSpace.Point(view.Position + (view.Forward * (extent / 3f)));
+        }
+
+        var texel = extent / size;
+        var eye = RaylibSpace.Point(view.Position);
+        return new Vector3(MathF.Round(eye.X / texel) * texel, MathF.Round(eye.Y / texel) * texel, MathF.Round(eye.Z / texel) * texel);
+    }
+
+    private void DrawDepth(ShadowMapRenderer map, Vector3 eye, bool instancing)
+    {
+        _renderer.Static.Draw(map.DepthMaterial, eye);
+        _casters.DrawDepth(map.DepthMaterial, map.InstancedDepthMaterial, instancing);
+        map.End();
     }
 
     private void DrawDynamic(RenderWorld world, bool shadows, bool instancing)

@@ -97,21 +97,40 @@ internal static class ShaderSources
         uniform float pointRange[4];
         out vec4 finalColor;
         #ifdef SHADOW_MAP
+        // The sun's maps: shadowMap over the whole shadow distance and, with cascades, up to three smaller ones
+        // nearer the eye (shadowMap1 the smallest); a point takes the smallest map it lies in.
         uniform mat4 lightVP;
         uniform sampler2D shadowMap;
+        uniform int cascadeCount;
+        uniform mat4 lightVP1;
+        uniform sampler2D shadowMap1;
+        uniform mat4 lightVP2;
+        uniform sampler2D shadowMap2;
+        uniform mat4 lightVP3;
+        uniform sampler2D shadowMap3;
+        float MapVisibility(sampler2D map, mat4 vp, vec3 n, out bool inside)
+        {
+            vec4 lp = vp * vec4(fragPosition, 1.0);
+            vec3 pc = (lp.xyz / lp.w) * 0.5 + 0.5;
+            inside = !(pc.x <= 0.0 || pc.x >= 1.0 || pc.y <= 0.0 || pc.y >= 1.0 || pc.z >= 1.0);
+            if (!inside) return 1.0;
+            float bias = max(0.002 * (1.0 - dot(n, -sunDirection)), 0.0006);
+            vec2 texel = 0.5 / vec2(textureSize(map, 0));
+            float lit = 0.0;
+            lit += pc.z - bias > texture(map, pc.xy + vec2(-texel.x, -texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(map, pc.xy + vec2(texel.x, -texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(map, pc.xy + vec2(-texel.x, texel.y)).r ? 0.0 : 1.0;
+            lit += pc.z - bias > texture(map, pc.xy + vec2(texel.x, texel.y)).r ? 0.0 : 1.0;
+            return lit * 0.25;
+        }
         float SunVisibility(vec3 n)
         {
-            vec4 lp = lightVP * vec4(fragPosition, 1.0);
-            vec3 pc = (lp.xyz / lp.w) * 0.5 + 0.5;
-            if (pc.x <= 0.0 || pc.x >= 1.0 || pc.y <= 0.0 || pc.y >= 1.0 || pc.z >= 1.0) return 1.0;
-            float bias = max(0.002 * (1.0 - dot(n, -sunDirection)), 0.0006);
-            vec2 texel = 0.5 / vec2(textureSize(shadowMap, 0));
-            float lit = 0.0;
-            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(-texel.x, -texel.y)).r ? 0.0 : 1.0;
-            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(texel.x, -texel.y)).r ? 0.0 : 1.0;
-            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(-texel.x, texel.y)).r ? 0.0 : 1.0;
-            lit += pc.z - bias > texture(shadowMap, pc.xy + vec2(texel.x, texel.y)).r ? 0.0 : 1.0;
-            return lit * 0.25;
+            bool inside;
+            float v;
+            if (cascadeCount >= 1) { v = MapVisibility(shadowMap1, lightVP1, n, inside); if (inside) return v; }
+            if (cascadeCount >= 2) { v = MapVisibility(shadowMap2, lightVP2, n, inside); if (inside) return v; }
+            if (cascadeCount >= 3) { v = MapVisibility(shadowMap3, lightVP3, n, inside); if (inside) return v; }
+            return MapVisibility(shadowMap, lightVP, n, inside);
         }
         #endif
         void main()

@@ -6,7 +6,8 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// <summary>
 /// The sun's depth map for <c>ShadowMode.ShadowMap</c>: the casters drawn once more from an
 /// orthographic camera along the sun, over a square around where the player looks. Costs a second
-/// pass over the geometry (10-20 ms in software rendering), so blob shadows stay the default.
+/// pass over the geometry (10-20 ms in software rendering), so blob shadows stay the default. With cascades it
+/// owns up to three smaller maps of half its side, each another pass.
 /// </summary>
 internal sealed unsafe class ShadowMapRenderer : IDisposable
 {
@@ -36,6 +37,8 @@ internal sealed unsafe class ShadowMapRenderer : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
+    private readonly Matrix4x4[] _matrices = new Matrix4x4[4];
+    private readonly List<ShadowMapRenderer> _cascades = [];
     private readonly Shader _depthShader;
     private readonly Shader _instancedDepthShader;
     private RenderTexture2D _target;
@@ -81,6 +84,32 @@ internal sealed unsafe class ShadowMapRenderer : IDisposable
 
     public Matrix4x4 LightViewProjection { get; private set; }
 
+    /// <summary>Smaller maps nearer the eye, smallest first, drawn after this one with <see cref="BeginCascade"/>; the lit shader takes the smallest a point lies in.</summary>
+    public int CascadeCount { get; private set; }
+
+    /// <summary>This map's matrix, then its cascades' in use: what the lit shader's shadow variants take.</summary>
+    public ReadOnlySpan<Matrix4x4> Matrices => _matrices.AsSpan(0, 1 + CascadeCount);
+
+    /// <summary>Uses <paramref name="count"/> (0 to 3) cascades this frame; their maps are made when first asked for.</summary>
+    public void UseCascades(int count)
+    {
+        CascadeCount = Math.Clamp(count, 0, 3);
+        while (_cascades.Count < CascadeCount)
+        {
+            // Half the side: a cascade covers a third or less of the ground, so its texels are still finer, at a quarter of the cost.
+            _cascades.Add(new ShadowMapRenderer(Math.Max(256, Size / 2)));
+        }
+    }
+
+    /// <summary>Starts the depth pass of cascade <paramref name="index"/> (0 the smallest); draw the casters, then call its <see cref="End"/>.</summary>
+    public ShadowMapRenderer BeginCascade(int index, Vector3 focus, Vector3 sunDirection, float extent)
+    {
+        var cascade = _cascades[index];
+        cascade.Begin(focus, sunDirection, extent);
+        _matrices[1 + index] = cascade.LightViewProjection;
+        return cascade;
+    }
+
     /// <summary>Starts the depth pass centred on <paramref name="focus"/> (raylib space); draw the casters, then call <see cref="End"/>.</summary>
     public void Begin(Vector3 focus, Vector3 sunDirection, float extent = DefaultExtent)
     {
@@ -98,6 +127,7 @@ internal sealed unsafe class ShadowMapRenderer : IDisposable
         Rlgl.SetClipPlanes(1.0, Distance * 2.5);
         Rl.BeginMode3D(camera);
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _matrices[0] = LightViewProjection;
     }
 
     public void End()
@@ -111,6 +141,12 @@ internal sealed unsafe class ShadowMapRenderer : IDisposable
     {
         Rlgl.ActiveTextureSlot(Slot);
         Rlgl.EnableTexture(_target.Depth.Id);
+        for (var i = 0; i < CascadeCount; i++)
+        {
+            Rlgl.ActiveTextureSlot(Slot + 1 + i);
+            Rlgl.EnableTexture(_cascades[i]._target.Depth.Id);
+        }
+
         Rlgl.ActiveTextureSlot(0);
     }
 
@@ -121,13 +157,23 @@ internal sealed unsafe class ShadowMapRenderer : IDisposable
     public void Unbind()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.ActiveTextureSlot(Slot);
-        Rlgl.DisableTexture();
+        for (var i = 0; i <= CascadeCount; i++)
+        {
+            Rlgl.ActiveTextureSlot(Slot + i);
+            Rlgl.DisableTexture();
+        }
+
         Rlgl.ActiveTextureSlot(0);
     }
 
     public void Dispose()
     {
+        foreach (var cascade in _cascades)
+        {
+            cascade.Dispose();
+        }
+
+        _cascades.Clear();
         Rl.UnloadShader(_depthShader);
         Rl.UnloadShader(_instancedDepthShader);
         Rlgl.UnloadTexture(_target.Depth.Id);

@@ -121,7 +121,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             shader.Apply(_lighting, _camera.Position);
             if (_shadowMap is not null && shader.ReceivesShadowMap)
             {
-                shader.SetShadowMap(_shadowMap.LightViewProjection, ShadowMapRenderer.Slot);
+                shader.SetShadowMap(_shadowMap.Matrices, ShadowMapRenderer.Slot);
             }
         }
 

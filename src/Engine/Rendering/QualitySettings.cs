@@ -67,7 +67,7 @@ public sealed class QualitySettings
         set => Set(ref _shadowProjection, Enum.IsDefined(value) ? value : ShadowProjection.CloseFit);
     }
 
-    /// <summary>0, 2 or 4; other counts take the nearest of them.</summary>
+    /// <summary>Shadow-map cascades, 0, 2 or 4 (other counts take the nearest): 2 and 4 add 1 and 3 smaller maps nearer the eye.</summary>
     public int ShadowCascades
     {
         get => _shadowCascades;

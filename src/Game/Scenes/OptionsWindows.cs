@@ -27,7 +27,7 @@ public static class OptionsWindows
         o.ShadowProjectionText = OptionRows.Toggle(window, "Shadow Projection", "Shadow projection", At(Right, 2), () => o.ShadowProjectionType(!o.shadowProjection));
         o.ShadowCascadeText = OptionRows.Stepper(window, "Shadow Cascade", "Shadow cascades", At(Right, 3), o.ShadowCascades);
         // Said plainly: what waits for a restart, and what this renderer has nothing to apply to.
-        UiFactory.Label(window, "Graphics Note", "Antialiasing applies after restart.\nSkin weights, real-time reflections and shadow\ncascades have no effect here: nothing is skinned,\nnothing reflects, and shadows use one map.", At(Right, 5) + new Vector2(0f, -26f), new Vector2(470f, 110f), 16, color: Palette.TextDim);
+        UiFactory.Label(window, "Graphics Note", "Antialiasing applies after restart.\nSkin weights and real-time reflections have no\neffect here: nothing is skinned and nothing reflects.", At(Right, 5) + new Vector2(0f, -26f), new Vector2(470f, 110f), 16, color: Palette.TextDim);
     }
 
     public static void BuildScreen(GameObject window, bl_AllOptionsPro o)

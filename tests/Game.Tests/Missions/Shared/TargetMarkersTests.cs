@@ -4,6 +4,7 @@ using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
+using FrontlineDelta.Kits.Air;
 using FrontlineDelta.Kits.Ui;
 
 namespace FrontlineDelta.Game.Tests.Missions.Shared;
@@ -82,5 +83,27 @@ public class TargetMarkersTests
         {
             Assert.Equal("Follow the red arrow to the enemy", hint!.GetComponent<Text>()!.Value);
         }
+    }
+
+    // Guards the chase camera's framing: the player's wings span a fifth of a 1280x720 screen or more, so the bank
+    // and the climb read at a glance (from 22 m behind and a looser follow they spanned about 160 pixels and the attitude was hard to read).
+    [Fact]
+    public void The_chase_camera_frames_the_aircraft_large_enough_to_read_its_attitude()
+    {
+        using var game = new GameFixture(SceneNames.Air);
+        UiSystem.Of(game.Host).SetScreenSize(1280, 720);
+        RenderSettings.Of(game.Host).SetScreenSize(1280, 720);
+        game.Test.StepGameSeconds(2f);
+        var camera = game.Component<TargetMarkers>().Camera!;
+        var model = game.Find(AirPrefabs.PlayerName)!.GetComponent<AircraftHealth>()!.Model!.Transform;
+        var leftTip = model.Find("Wing Tip Left")!.Position;
+        var rightTip = model.Find("Wing Tip Right")!.Position;
+        var wings = leftTip - rightTip;
+        var left = camera.WorldToScreenPoint(leftTip);
+        var right = camera.WorldToScreenPoint(rightTip);
+
+        Assert.True(wings.Length() > 9f, "the wing tips are where the model puts them");
+        Assert.True(left.Z > 0f && right.Z > 0f, "the aircraft is in front of the camera");
+        Assert.True(System.Numerics.Vector2.Distance(new(left.X, left.Y), new(right.X, right.Y)) > 256f, $"wing tips at {left} and {right}");
     }
 }

@@ -13,7 +13,7 @@ public class ChaseCamera : Component
     public float DistanceMetres = 11f;
     public float HeightMetres = 3.5f;
     public float LookAheadMetres = 150f;
-    public float Stiffness = 5f;
+    public float Stiffness = 8f;
     public float RollShare = 0.45f;
 
     private bool _placed;

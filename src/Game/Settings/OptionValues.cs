@@ -6,9 +6,6 @@ public static class OptionValues
     /// <summary>The nearest index of a table of <paramref name="count"/> entries; 0 for an empty table.</summary>
     public static int Index(int value, int count) => count <= 0 ? 0 : Math.Clamp(value, 0, count - 1);
 
-    /// <summary>A stored float, or <paramref name="fallback"/> when the store holds NaN or an infinity.</summary>
-    public static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
-
     /// <summary>A step through a table: next wraps to 0, previous from 0 wraps to the last entry.</summary>
     public static int Step(int index, int count, bool next)
     {

@@ -41,6 +41,9 @@ public sealed class TargetMarkers : Component
 
     public float BottomInset = 130f;
 
+    /// <summary>How far apart, in layout units, two edge arrows stand at the least.</summary>
+    public float ArrowSpacing = 48f;
+
     /// <summary>Arrows on the side edges stay below this (layout units from the top), clear of the radar in the corner.</summary>
     public float SideTop = 250f;
 
@@ -92,6 +95,7 @@ public sealed class TargetMarkers : Component
         for (var i = 0; i < _targets.Count; i++)
         {
             Describe(_targets[i], _shown[i], width, height, scale);
+            Separate(i, width, height, scale);
             Draw(View(i), Blip(i), _shown[i], scale);
         }
 
@@ -143,6 +147,45 @@ public sealed class TargetMarkers : Component
         direction = direction.LengthSquared() > 1e-8f ? Vector2.Normalize(direction) : Vector2.UnitY;
         marker.ArrowDirection = direction;
         marker.ScreenPoint = EdgePoint(direction, width, height, scale);
+    }
+
+    /// <summary>Moves an edge arrow along its edge until it clears the arrows before it, so enemies in one direction read as several.</summary>
+    private void Separate(int index, float width, float height, float scale)
+    {
+        var marker = _shown[index];
+        if (marker.InView)
+        {
+            return;
+        }
+
+        var gap = ArrowSpacing * scale;
+        var onSide = MathF.Abs(marker.ArrowDirection.X) >= MathF.Abs(marker.ArrowDirection.Y);
+        var step = onSide ? new Vector2(0f, gap) : new Vector2(gap, 0f);
+        for (var tries = 0; tries < _shown.Count && Crowded(index, gap); tries++)
+        {
+            var moved = marker.ScreenPoint + step;
+            if (onSide ? moved.Y > height - (BottomInset * scale) : moved.X > width - (EdgeMargin * scale))
+            {
+                step = -step;
+                moved = marker.ScreenPoint + step;
+            }
+
+            marker.ScreenPoint = moved;
+        }
+    }
+
+    private bool Crowded(int index, float gap)
+    {
+        var point = _shown[index].ScreenPoint;
+        for (var j = 0; j < index; j++)
+        {
+            if (!_shown[j].InView && Vector2.DistanceSquared(_shown[j].ScreenPoint, point) < gap * gap * 0.99f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

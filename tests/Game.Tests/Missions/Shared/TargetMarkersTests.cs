@@ -106,4 +106,39 @@ public class TargetMarkersTests
         Assert.True(left.Z > 0f && right.Z > 0f, "the aircraft is in front of the camera");
         Assert.True(System.Numerics.Vector2.Distance(new(left.X, left.Y), new(right.X, right.Y)) > 256f, $"wing tips at {left} and {right}");
     }
+
+    // Guards the edge arrows without a window: enemies behind and to the left of the camera give arrows at the left
+    // edge (behind and right: the right edge), and two in one direction give two arrows a glance can count, not one
+    // drawn over the other as in a played window.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void Enemies_behind_give_separate_arrows_at_the_edge_of_their_side(float side)
+    {
+        TargetMarkers markers = null!;
+        using var test = new TestHost(scene =>
+        {
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            var lens = camera.AddComponent<Camera>();
+            var canvas = UiFactory.Canvas(scene, "Hud Canvas");
+            markers = TargetMarkers.Build(canvas, "Enemy Markers", new System.Numerics.Vector2(95f, -155f), 2500f);
+            markers.Camera = lens;
+            markers.Viewer = camera.Transform;
+            markers.Collect = into =>
+            {
+                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 300f, 0f, -400f), "FIGHTER"));
+                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 310f, 2f, -410f), "FIGHTER"));
+            };
+        });
+        test.Start();
+        UiSystem.Of(test.Host).SetScreenSize(1280, 720);
+        RenderSettings.Of(test.Host).SetScreenSize(1280, 720);
+        test.Step(2);
+
+        Assert.All(markers.Shown, m => Assert.False(m.InView));
+        Assert.All(markers.Shown, m => Assert.True(side < 0f ? m.ScreenPoint.X < 100f : m.ScreenPoint.X > 1180f, $"arrow at {m.ScreenPoint}"));
+        Assert.All(markers.Shown, m => Assert.True(m.Radar.X * side > 0f && m.Radar.Y < 0f, $"blip at {m.Radar}"));
+        Assert.True(System.Numerics.Vector2.Distance(markers.Shown[0].ScreenPoint, markers.Shown[1].ScreenPoint) >= 47f, "the two arrows overlap");
+    }
 }

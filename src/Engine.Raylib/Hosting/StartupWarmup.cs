@@ -51,6 +51,7 @@ internal static class StartupWarmup
     {
         _ = LoadLibraries();
         StartupPrefetch.Begin();
+        SurfaceTextures.Prepare();
         lock (s_gate)
         {
             if (s_started is not null)

@@ -57,15 +57,15 @@ internal sealed unsafe class SurfaceTexture : IDisposable
         _limit = limit;
         _filtering = null;
         var size = SurfaceTextures.SizeFor(limit);
-        var pixels = SurfaceTextures.Generate(size);
+        var (pixels, levels) = SurfaceTextures.For(limit);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // The chain comes made (on the pool, at start-up): uploading it level by level costs next to nothing.
+            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Rl.LoadTextureFromImage(image);
         }
 
-        Rl.GenTextureMipmaps(ref texture);
         Rl.SetTextureWrap(texture, TextureWrap.Repeat);
         Texture = texture;
         Bytes = SurfaceTextures.BytesFor(limit);

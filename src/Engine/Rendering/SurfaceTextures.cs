@@ -28,12 +28,64 @@ public static class SurfaceTextures
     /// <summary>The picture at full resolution as RGBA bytes, rows top to bottom.</summary>
     public static byte[] Generate() => Generate(FullSize);
 
+    private static readonly Lazy<(byte[] Pixels, int Levels)>[] s_cache =
+        [.. Enumerable.Range(0, 4).Select(limit => new Lazy<(byte[], int)>(() => WithMipmaps(Generate(SizeFor(limit)), SizeFor(limit))))];
+
+    /// <summary>
+    /// The picture at a texture limit with its whole mipmap chain, level after level, made once per process (on first
+    /// need, or ahead of it by <see cref="Prepare"/>): a software GL takes some 50 ms to make the chain itself, on
+    /// the window's thread, and a later quality change must not make it again.
+    /// </summary>
+    public static (byte[] Pixels, int Levels) For(int textureLimit) => s_cache[Math.Clamp(textureLimit, 0, 3)].Value;
+
+    /// <summary>Starts making the full-resolution picture on the pool, while the window opens.</summary>
+    public static void Prepare() => _ = Task.Run(static () => For(0));
+
+    /// <summary>The chain below a square power-of-two picture, each level the 2×2 average of the one above.</summary>
+    public static (byte[] Pixels, int Levels) WithMipmaps(byte[] top, int size)
+    {
+        var levels = 1;
+        long total = 0;
+        for (var side = size; side >= 1; side /= 2)
+        {
+            total += (long)side * side * 4;
+            levels += side > 1 ? 1 : 0;
+        }
+
+        var chain = new byte[total];
+        Array.Copy(top, chain, Math.Min(top.Length, chain.Length));
+        var above = 0;
+        var at = size * size * 4;
+        for (var side = size / 2; side >= 1; side /= 2)
+        {
+            var wide = side * 2;
+            for (var y = 0; y < side; y++)
+            {
+                for (var x = 0; x < side; x++)
+                {
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var a = above + ((((2 * y) * wide) + (2 * x)) * 4) + c;
+                        var b = a + (wide * 4);
+                        chain[at + (((y * side) + x) * 4) + c] = (byte)((chain[a] + chain[a + 4] + chain[b] + chain[b + 4] + 2) / 4);
+                    }
+                }
+            }
+
+            above = at;
+            at += side * side * 4;
+        }
+
+        return (chain, levels);
+    }
+
     /// <summary>The picture at <paramref name="size"/> pixels a side, sampled from the same pattern as the full one.</summary>
     public static byte[] Generate(int size)
     {
         size = Math.Max(1, size);
         var pixels = new byte[size * size * 4];
-        for (var y = 0; y < size; y++)
+        // Rows are independent: spread over the cores (some 140 ms on one).
+        Parallel.For(0, size, y =>
         {
             for (var x = 0; x < size; x++)
             {
@@ -45,7 +97,7 @@ public static class SurfaceTextures
                 pixels[i + 2] = Byte(Wood(u, v));
                 pixels[i + 3] = Byte(Metal(u, v));
             }
-        }
+        });
 
         return pixels;
     }

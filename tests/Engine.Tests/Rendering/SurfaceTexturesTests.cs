@@ -45,4 +45,32 @@ public class SurfaceTexturesTests
         var inside = Enumerable.Range(0, Side).Average(y => Step(Side / 2, y, (Side / 2) + 1, y));
         Assert.True(across < (inside * 2) + 4, $"edge step {across:F1}, inner step {inside:F1}");
     }
+
+    // The chain is made on the CPU (a software GL took 50 ms of the first frame making it): every level is the 2x2
+    // average of the one above, down to one pixel, and the whole chain is what the memory figure counts.
+    [Fact]
+    public void The_mipmap_chain_averages_each_level_down_to_one_pixel()
+    {
+        // A 4x4 picture whose channels are 0, 40, 80, 120 in its four 2x2 corners, plus the pixel's column.
+        var top = new byte[4 * 4 * 4];
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+            {
+                for (var c = 0; c < 4; c++)
+                {
+                    top[(((y * 4) + x) * 4) + c] = (byte)((((y / 2) * 2) + (x / 2)) * 40 + (x % 2));
+                }
+            }
+        }
+
+        var (chain, levels) = SurfaceTextures.WithMipmaps(top, 4);
+
+        Assert.Equal(3, levels);
+        Assert.Equal((16 + 4 + 1) * 4, chain.Length);
+        Assert.Equal(top, chain[..64]);
+        Assert.Equal(new byte[] { 1, 1, 1, 1, 41, 41, 41, 41, 81, 81, 81, 81, 121, 121, 121, 121 }, chain[64..80]);
+        Assert.Equal(new byte[] { 61, 61, 61, 61 }, chain[80..]);
+        Assert.Equal(SurfaceTextures.BytesFor(0), SurfaceTextures.For(0).Pixels.Length);
+    }
 }

@@ -78,7 +78,6 @@ public static class EarlyWindow
         }
 
         Rl.SetWindowTitle(title);
-        WindowIcon.Apply();
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;
     }

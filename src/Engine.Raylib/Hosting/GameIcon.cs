@@ -13,6 +13,13 @@ public static class GameIcon
     private static readonly Vector4 s_gold = new(0.96f, 0.76f, 0.20f, 1f);
     private static readonly Vector4 s_rim = new(0.80f, 0.84f, 0.62f, 1f);
 
+    private static readonly Lazy<byte[]> s_window = new(() => Rgba(WindowIcon.Size));
+
+    /// <summary>The window's icon, drawn once (ahead of need by <see cref="Prepare"/>, on the pool while the window opens).</summary>
+    public static byte[] ForWindow => s_window.Value;
+
+    public static void Prepare() => _ = Task.Run(static () => ForWindow);
+
     /// <summary>RGBA pixels, rows from the top, <paramref name="size"/> × <paramref name="size"/>.</summary>
     public static byte[] Rgba(int size)
     {

@@ -165,8 +165,10 @@ public sealed partial class RaylibBackend : IHostBackend
             }
             else
             {
-                // The first frame is on screen: now the sound device, which no frame waits for unless a sound asks for it.
+                // The first frame is on screen: now the sound device, which no frame waits for unless a sound asks for it,
+                // and the window's icon (a few ms of the window system's), which no first frame needs.
                 BeginOpeningAudio();
+                WindowIcon.Apply();
             }
         }
 
@@ -222,8 +224,6 @@ public sealed partial class RaylibBackend : IHostBackend
         {
             throw new DisplayUnavailableException("The window could not be opened. Run with --headless to play without one.");
         }
-
-        WindowIcon.Apply();
     }
 
     private void OnThrottleChanged(bool throttled)

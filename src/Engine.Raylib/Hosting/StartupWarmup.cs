@@ -52,6 +52,7 @@ internal static class StartupWarmup
         _ = LoadLibraries();
         StartupPrefetch.Begin();
         SurfaceTextures.Prepare();
+        GameIcon.Prepare();
         lock (s_gate)
         {
             if (s_started is not null)

@@ -10,7 +10,7 @@ public static class WindowIcon
     /// <summary>Sets the icon of the window open on this thread.</summary>
     public static void Apply()
     {
-        var image = ToImage(Size);
+        var image = ToImage(Size, GameIcon.ForWindow);
         try
         {
             Rl.SetWindowIcon(image);
@@ -25,7 +25,7 @@ public static class WindowIcon
     public static bool Export(string path, int size)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = ToImage(size);
+        var image = ToImage(size, GameIcon.Rgba(size));
         try
         {
             return Rl.ExportImage(image, path);
@@ -36,10 +36,9 @@ public static class WindowIcon
         }
     }
 
-    private static unsafe Image ToImage(int size)
+    private static unsafe Image ToImage(int size, byte[] pixels)
     {
         var image = Rl.GenImageColor(size, size, Color.Blank);
-        var pixels = GameIcon.Rgba(size);
         pixels.AsSpan().CopyTo(new Span<byte>(image.Data, pixels.Length));
         return image;
     }

@@ -1,5 +1,4 @@
 using FrontlineDelta.Engine.Logging;
-using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Storage;
 using FrontlineDelta.Game.Settings;
@@ -18,8 +17,16 @@ internal static class SavedDisplay
     {
         try
         {
+            // This runs on the way to the first frame: a first start (nothing saved) skips the store's loading, and the
+            // flag is read as it stands (any value above "X0" wants samples) rather than through the options catalogue.
+            if (!KeyValueStore.HasSavedData(dataFolder))
+            {
+                return false;
+            }
+
             using var store = KeyValueStore.ReadOnly(dataFolder, Log.Silent());
-            return store.HasKey(GameOptions.AntiAliasing.Key) && OptionSet.Peek(store, GameOptions.AntiAliasing) > 0;
+            var key = AllOptionsKeyPro.AntiAliasing;
+            return store.HasKey(key) && store.GetInt(key) > 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -83,6 +83,13 @@ public sealed class KeyValueStore : IDisposable
         return Task.Run(() => Load(paths, folderLock, log, StoreFiles.Disk, clock));
     }
 
+    /// <summary>Whether anything was ever saved in <paramref name="dataFolder"/> (the file or its last good copy): a cheap look, no loading.</summary>
+    public static bool HasSavedData(string dataFolder)
+    {
+        var paths = new StorePaths(dataFolder);
+        return File.Exists(paths.Data) || File.Exists(paths.Backup);
+    }
+
     /// <summary>
     /// Reads a data folder's saved data without taking the folder or changing anything in it: no lock, no folder
     /// created, damaged files left where they are. The result lives in memory only. A folder in use reads too.

@@ -282,19 +282,5 @@ public partial class RealInputTests
         return ((int)centre.X, (int)centre.Y);
     }
 
-    private static void Xdotool(PrivateDisplay display, string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display.Name;
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
-        {
-            process.Kill();
-        }
-    }
+    private static void Xdotool(PrivateDisplay display, string[] args) => _ = XdotoolRun.Output(display, args);
 }

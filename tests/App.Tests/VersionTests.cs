@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace FrontlineDelta.App.Tests;
@@ -55,28 +54,8 @@ public partial class VersionTests
 
     private static string WindowName(PrivateDisplay display, int pid)
     {
-        var window = Xdotool(display, "search", "--sync", "--onlyvisible", "--pid", $"{pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-        return window is null ? string.Empty : Xdotool(display, "getwindowname", window).Trim();
-    }
-
-    private static string Xdotool(PrivateDisplay display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display.Name;
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
-        {
-            process.Kill();
-        }
-
-        return output.Result;
+        var window = XdotoolRun.Output(display, "search", "--sync", "--onlyvisible", "--pid", $"{pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        return window is null ? string.Empty : XdotoolRun.Output(display, "getwindowname", window).Trim();
     }
 
     [GeneratedRegex(@"<Version>([^<]+)</Version>")]

@@ -13,9 +13,6 @@ namespace FrontlineDelta.App.Replay;
 /// </summary>
 internal sealed class ReplaySession
 {
-    public const string AdsSeedSetting = "Ads.Seed";
-    public const string AdsOverlaySetting = "Ads.Overlay";
-
     private readonly SessionRecording _recording;
     private readonly SessionReplayer _replayer;
 
@@ -60,8 +57,8 @@ internal sealed class ReplaySession
     {
         var values = new Dictionary<string, string>(settings.Values, StringComparer.Ordinal)
         {
-            [AdsSeedSetting] = seed.ToString(CultureInfo.InvariantCulture),
-            [AdsOverlaySetting] = overlay ? "true" : "false",
+            [AdPlatform.SeedSetting] = seed.ToString(CultureInfo.InvariantCulture),
+            [AdPlatform.OverlaySetting] = overlay ? "true" : "false",
         };
         return settings with { Values = values };
     }

@@ -12,13 +12,6 @@ public static class FrameLine
 {
     private static readonly CultureInfo s_c = CultureInfo.InvariantCulture;
 
-    public static string Write(FrameInput now, FrameInput before)
-    {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Write(text, now, before);
-        return text.ToString();
-    }
-
     /// <summary>Writes the line (without its end) straight into <paramref name="output"/>: a recorded frame allocates nothing.</summary>
     public static void Write(TextWriter output, FrameInput now, FrameInput before)
     {

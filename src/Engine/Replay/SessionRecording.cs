@@ -32,9 +32,9 @@ public sealed class SessionRecording
     public static SessionRecording Parse(string text)
     {
         var lines = text.Split('\n');
-        // A file that does not end in a newline was cut mid-line: that last piece is not a whole line.
-        var whole = text.EndsWith('\n') ? lines.Length - 1 : lines.Length - 1;
-        var header = RecordingHeader.Read(lines.AsSpan(0, Math.Max(0, whole)).ToArray(), out var next);
+        // The piece after the last newline is never a whole line: empty when the file ends in one, cut mid-line when not.
+        var whole = lines.Length - 1;
+        var header = RecordingHeader.Read(new ArraySegment<string>(lines, 0, whole), out var next);
         var frames = new List<string>();
         var digests = new Dictionary<int, string>();
         (int, string)? end = null;

@@ -95,7 +95,8 @@ public sealed class SessionReplayer : IFrameTap
         raw.AddMouseDelta(input.MouseDelta);
         raw.AddScroll(input.Scroll);
         raw.AddText(input.Text);
-        if (host.GetService<IScreenService>() is { } screen && input.ScreenWidth > 0 && input.ScreenHeight > 0)
+        var screen = host.GetService<IScreenService>();
+        if (screen is not null && input.ScreenWidth > 0 && input.ScreenHeight > 0)
         {
             if (screen.Width != input.ScreenWidth || screen.Height != input.ScreenHeight)
             {
@@ -105,7 +106,7 @@ public sealed class SessionReplayer : IFrameTap
             UiSystem.Of(host).SetScreenSize(input.ScreenWidth, input.ScreenHeight);
         }
 
-        if (host.GetService<IScreenService>() is HeadlessScreen headless)
+        if (screen is HeadlessScreen headless)
         {
             headless.IsFocused = input.Focused;
         }

@@ -12,6 +12,11 @@ public sealed class AdPlatform
 {
     private static readonly Predicate<StandInLoad> s_isIdle = static l => !l.IsLoading;
     private readonly List<StandInLoad> _loading = [];
+    /// <summary>Application settings a recorded session fixes where ads.json leaves them open: the fills' seed and the overlay ("true" or "false").</summary>
+    public const string SeedSetting = "Ads.Seed";
+
+    public const string OverlaySetting = "Ads.Overlay";
+
     private readonly Random _random;
 
     internal AdPlatform(GameHost host, AdsSettings settings, TimeProvider? clock = null)
@@ -21,9 +26,9 @@ public sealed class AdPlatform
         Clock = clock ?? new HostRealTimeClock(host.Time);
         Pacing = new FullScreenPacing(Clock, settings.MinSecondsBetween);
         // A recorded session fixes the seed and the overlay that ads.json leaves open, so its replay fills the same.
-        var fixedSeed = int.TryParse(host.Application.Settings.Get("Ads.Seed"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var given) ? given : (int?)null;
+        var fixedSeed = int.TryParse(host.Application.Settings.Get(SeedSetting), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var given) ? given : (int?)null;
         _random = (settings.Seed ?? fixedSeed) is { } seed ? new Random(seed) : new Random();
-        var fixedOverlay = host.Application.Settings.Get("Ads.Overlay") switch { "true" => true, "false" => false, _ => (bool?)null };
+        var fixedOverlay = host.Application.Settings.Get(OverlaySetting) switch { "true" => true, "false" => false, _ => (bool?)null };
         Overlay = new AdOverlay(this, settings.Overlay ?? fixedOverlay ?? host.Backend is not HeadlessBackend);
         IronSource = new IronSourceAgent(this);
         Facebook = new FacebookAudience();

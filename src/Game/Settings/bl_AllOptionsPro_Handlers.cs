@@ -1,7 +1,6 @@
 using FrontlineDelta.Engine.Platform;
-using O = FrontlineDelta.Game.Settings.GameOptions;
-
 using static FrontlineDelta.Engine.Localization.Phrase;
+using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
 

@@ -2,10 +2,9 @@ using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using K = FrontlineDelta.Game.Settings.AllOptionsKeyPro;
 using O = FrontlineDelta.Game.Settings.GameOptions;
-
-using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Settings;
 

@@ -2,9 +2,8 @@ using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.UI;
-using O = FrontlineDelta.Game.Settings.GameOptions;
-
 using static FrontlineDelta.Engine.Localization.Phrase;
+using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
 

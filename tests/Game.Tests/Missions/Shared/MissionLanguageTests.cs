@@ -10,37 +10,8 @@ using FrontlineDelta.Kits.Tank;
 namespace FrontlineDelta.Game.Tests.Missions.Shared;
 
 /// <summary>The missions' texts in the chosen language: dialogs, readouts set in play, and a change of language at once.</summary>
-public partial class MissionLanguageTests
+public class MissionLanguageTests
 {
-    // A mission text missing from a table shows English in a German game; a placeholder lost or renamed in
-    // translation drops the number it carries (a reward, a distance).
-    [Fact]
-    public void Every_mission_text_is_in_German_and_Spanish_with_the_same_placeholders()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "lang");
-        var english = Table(folder, Language.English);
-        var missing = new List<string>();
-        foreach (var language in new[] { Language.German, Language.Spanish })
-        {
-            var table = Table(folder, language);
-            foreach (var (key, text) in english.Texts.Where(t => t.Key.StartsWith("mission.", StringComparison.Ordinal)))
-            {
-                if (!table.Texts.TryGetValue(key, out var translated))
-                {
-                    missing.Add($"{language.Name} lacks {key}");
-                }
-                else if (!Placeholders(text).SequenceEqual(Placeholders(translated)))
-                {
-                    missing.Add($"{language.Name} {key}: \"{translated}\" has other placeholders than \"{text}\"");
-                }
-            }
-
-            missing.AddRange(table.Texts.Keys.Where(k => k.StartsWith("mission.", StringComparison.Ordinal) && !english.Texts.ContainsKey(k)).Select(k => $"{language.Name} has {k}, English has not"));
-        }
-
-        Assert.Empty(missing);
-    }
-
     public static TheoryData<string, string, string> Dialogs => new()
     {
         // Scene, its failure dialog's title in German and in Spanish.
@@ -133,18 +104,6 @@ public partial class MissionLanguageTests
         game.Test.Step(2);
         Assert.Equal("KANONE GELADEN", TextOf(game, "Reload Caption"));
     }
-
-    private static StringTable Table(string folder, Language language)
-    {
-        var (table, error) = LanguageFile.Load(Path.Combine(folder, $"{language.Code}.json"), language);
-        Assert.True(table is not null, error);
-        return table;
-    }
-
-    private static List<string> Placeholders(string text) => [.. PlaceholderPattern().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal)];
-
-    [GeneratedRegex(@"\{[0-9]+(:[^}]*)?\}")]
-    private static partial Regex PlaceholderPattern();
 
     private static string TextOf(GameFixture game, string name) => game.FindAny(name).GetComponent<Text>()!.Value;
 

@@ -93,6 +93,20 @@ internal sealed unsafe class GlyphAtlas
         return font;
     }
 
+    /// <summary>Each glyph's advance at <see cref="BaseSize"/>, read the way <see cref="UiFont"/> reads a loaded face's.</summary>
+    public Dictionary<int, float> Advances()
+    {
+        ObjectDisposedException.ThrowIf(_glyphs is null, this);
+        var advances = new Dictionary<int, float>(_count);
+        for (var i = 0; i < _count; i++)
+        {
+            var glyph = _glyphs[i];
+            advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : _recs[i].Width + glyph.OffsetX;
+        }
+
+        return advances;
+    }
+
     /// <summary>Frees an atlas that was never uploaded (safe on any thread).</summary>
     public void Discard()
     {

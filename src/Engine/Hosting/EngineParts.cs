@@ -1,6 +1,7 @@
 using FrontlineDelta.Engine.Animation;
 using FrontlineDelta.Engine.Assets;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Physics;
 using FrontlineDelta.Engine.Rendering;
@@ -25,5 +26,6 @@ public static class EngineParts
         .WithService(static _ => new AutoplaySwitch())
         .WithService(static _ => new MissionSeed())
         .WithService(static h => new OptionSet(h))
-        .WithService(static _ => new PlayerView());
+        .WithService(static _ => new PlayerView())
+        .WithService(static h => new Localizer(h));
 }

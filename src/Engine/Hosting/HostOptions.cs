@@ -37,6 +37,9 @@ public sealed record HostOptions
     /// </summary>
     public TimeProvider DateClock { get; init; } = TimeProvider.System;
 
+    /// <summary>The folder of the language tables; null uses the "lang" folder beside the game.</summary>
+    public string? LanguageFolder { get; init; }
+
     /// <summary>The systems and services the host builds; null builds the engine's own (<see cref="EngineParts.All"/>).</summary>
     public HostParts? Parts { get; init; }
 }

@@ -35,6 +35,7 @@ public sealed partial class Text : Graphic
     private ITextMeasurer? _laidOutMeasurer;
     private float _resolvedSizePixels;
     private float _resolvedScale = 1f;
+    private (float Width, float Height) _laidOutSize;
 
     /// <summary>The string shown, with its markup; null counts as empty.</summary>
     public string Value
@@ -137,6 +138,16 @@ public sealed partial class Text : Graphic
         {
             _ = Runs;
             return _lineWidths.Count;
+        }
+    }
+
+    /// <summary>The laid-out text's width and height in pixels, to compare with the rect it must fit.</summary>
+    public (float Width, float Height) LaidOutSize
+    {
+        get
+        {
+            _ = Runs;
+            return _laidOutSize;
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class Text
         if (!_bestFit)
         {
             _resolvedSizePixels = settings.FontSizePixels;
-            TextLayouter.Layout(_plain, _spans, settings, measurer, _runs, _lineWidths);
+            _laidOutSize = TextLayouter.Layout(_plain, _spans, settings, measurer, _runs, _lineWidths);
             return;
         }
 
@@ -54,7 +54,7 @@ public sealed partial class Text
         }
 
         _resolvedSizePixels = best * pixelsPerUnit;
-        TextLayouter.Layout(_plain, _spans, settings with { FontSizePixels = _resolvedSizePixels }, measurer, _runs, _lineWidths);
+        _laidOutSize = TextLayouter.Layout(_plain, _spans, settings with { FontSizePixels = _resolvedSizePixels }, measurer, _runs, _lineWidths);
     }
 
     private bool Fits(TextLayoutSettings settings, ITextMeasurer measurer)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
@@ -9,6 +10,8 @@ using FrontlineDelta.Kits.DailyRewards;
 using FrontlineDelta.Kits.Effects;
 using FrontlineDelta.Kits.SceneLoading;
 using FrontlineDelta.Kits.Ui;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -61,10 +64,7 @@ public static class MainMenuScene
         rewardPanel.Build(rewards.Body);
         UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false)).GoesBack();
 
-        var language = UiFactory.Dialog(canvas, MenuObjects.LanguageDialog, "CHOOSE YOUR LANGUAGE", "More languages will follow.");
-        var chooser = language.Root.Add(new LanguageChoice { Dialog = language.Root });
-        UiFactory.Button(language.Body, "Language English", "ENGLISH", new Vector2(0f, -70f), new Vector2(240f, 56f), () => chooser.Choose("English"), Palette.ButtonAccent).TakesFocus();
-        manager.LanguageDia = language.Root;
+        var language = BuildLanguageDialog(canvas, manager);
 
         BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
         // The notice sits on a dark strip of its own: yellow straight on the sand backdrop could hardly be read.
@@ -76,7 +76,7 @@ public static class MainMenuScene
         links.Links = LinkDialog.Build(canvas);
 
         // Dialogs draw over the bottom bar and the notice.
-        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, links.Links.Root!, language.Root })
+        foreach (var dialog in new[] { quit.Root, armoury, rewards.Root, links.Links.Root!, language })
         {
             dialog.Transform.SetAsLastSibling();
         }
@@ -185,5 +185,28 @@ public static class MainMenuScene
             var colour = name == "Quit Button" ? Palette.ButtonDanger : name == "Rewards Button" ? Palette.ButtonAccent : Palette.Button;
             UiFactory.Button(canvas, name, caption, new Vector2(-539f + (i * 154f), 44f), new Vector2(144f, 54f), onClick, colour, 18, bottom);
         }
+    }
+
+    /// <summary>The first-start dialog: one button per language, each in its own language, so a player who reads no English finds his.</summary>
+    private static GameObject BuildLanguageDialog(GameObject canvas, LevelManager manager)
+    {
+        var language = UiFactory.Dialog(canvas, MenuObjects.LanguageDialog, T("menu.language.title"), default);
+        var chooser = language.Root.Add(new LanguageChoice { Dialog = language.Root });
+        var x = -200f;
+        foreach (var choice in Language.All)
+        {
+            var button = UiFactory.Button(language.Body, $"Language {choice.Name}", string.Empty, new Vector2(x, -40f), new Vector2(180f, 56f), () => chooser.Choose(choice), Palette.ButtonAccent);
+            var label = UiFactory.FitToRect(button.GetComponentInChildren<Text>(includeInactive: true)!);
+            label.Say(T("language.name"), choice);
+            if (choice == Language.English)
+            {
+                button.TakesFocus();
+            }
+
+            x += 200f;
+        }
+
+        manager.LanguageDia = language.Root;
+        return language.Root;
     }
 }

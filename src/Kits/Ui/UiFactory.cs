@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
@@ -89,6 +90,38 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>A label showing <paramref name="text"/> in the chosen language, shrunk to fit its rect when a language runs longer.</summary>
+    public static Text Label(GameObject parent, string name, Phrase text, Vector2 position, Vector2 size, int fontSize = 24,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, bool bold = false, Vector2? anchor = null)
+    {
+        var label = Label(parent, name, string.Empty, position, size, fontSize, alignment, color, bold, anchor);
+        FitToRect(label);
+        return label.Say(text);
+    }
+
+    /// <summary>Lets a label shrink (to a limit) instead of running out of its rect.</summary>
+    public static Text FitToRect(Text label)
+    {
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMaxSize = label.FontSize;
+        label.ResizeTextMinSize = Math.Max(8, (int)MathF.Round(label.FontSize * MinimumShrink));
+        return label;
+    }
+
+    /// <summary>The smallest share of its size a label shrinks to; German runs about a third longer than English.</summary>
+    public const float MinimumShrink = 0.6f;
+
+    /// <summary>A button with a centred caption in the chosen language; the caption object is named "<paramref name="name"/> Label".</summary>
+    public static Button Button(GameObject parent, string name, Phrase caption, Vector2 position, Vector2 size, Action? onClick = null,
+        Color? color = null, int fontSize = 24, Vector2? anchor = null)
+    {
+        var button = Button(parent, name, string.Empty, position, size, onClick, color, fontSize, anchor);
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        FitToRect(label);
+        label.Say(caption);
+        return button;
+    }
+
     /// <summary>A button with a centred caption; the caption object is named "<paramref name="name"/> Label".</summary>
     public static Button Button(GameObject parent, string name, string caption, Vector2 position, Vector2 size, Action? onClick = null,
         Color? color = null, int fontSize = 24, Vector2? anchor = null)
@@ -118,6 +151,20 @@ public static class UiFactory
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         return fill;
+    }
+
+    /// <summary>A dialog with its title and message in the chosen language; an empty message phrase leaves the message out.</summary>
+    public static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, Phrase title, Phrase message, Vector2? size = null)
+    {
+        var dialog = Dialog(canvas, name, "-", message.IsEmpty ? string.Empty : "-", size);
+        foreach (var label in dialog.Body.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            var isTitle = label.GameObject.Name == $"{name} Title";
+            FitToRect(label);
+            label.Say(isTitle ? title : message);
+        }
+
+        return dialog;
     }
 
     /// <summary>A dialog: a dimming backdrop that catches clicks, a panel with a title and an optional message; built inactive.</summary>

@@ -53,6 +53,8 @@ public static class MissionTexts
     {
         var text = UiFactory.Label(parent, name, caption, position, new Vector2(1100f, 110f), fontSize, color: Palette.Accent, bold: true);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // Never wider than the window, also while it shrinks onto the screen.
+        text.GetComponent<RectTransform>()!.FitsInParent = true;
         return text;
     }
 

@@ -79,13 +79,13 @@ public class MenuPlayTextTests
         Click(test, "Armoury Next");
         Assert.Equal("SCHROTFLINTE", TextOf(test, "Armoury Item Name"));
         Assert.Equal("6,0° STREUUNG", TextOf(test, "Armoury Accuracy Number"));
-        Assert.Equal("Schrotflinte ist gesperrt. Startwaffe im nächsten Einsatz: Pistole", TextOf(test, "Armoury Loadout"));
+        Assert.Equal("Schrotflinte ist gesperrt.\nStartwaffe im nächsten Einsatz: Pistole", TextOf(test, "Armoury Loadout"));
 
         Localizer.Of(test.Host).Use(Language.Spanish);
         Assert.Equal("ESCOPETA", TextOf(test, "Armoury Item Name"));
         Assert.Equal("6,0° DE DISPERSIÓN", TextOf(test, "Armoury Accuracy Number"));
-        Assert.Equal("Arma bloqueada: Escopeta. Arma inicial de la próxima misión: Pistola", TextOf(test, "Armoury Loadout"));
-        Assert.Equal("FUSIL DE FRANCOTIRADOR GRATIS: MIRA UN VÍDEO", TextOf(test, "Rewarded Video Button Label"));
+        Assert.Equal("Arma bloqueada: Escopeta.\nArma inicial de la próxima misión: Pistola", TextOf(test, "Armoury Loadout"));
+        Assert.Equal("FUSIL DE FRANCOTIRADOR GRATIS:\nMIRA UN VÍDEO", TextOf(test, "Rewarded Video Button Label"));
         Assert.Equal("ESTRELLAS", TextOf(test, "Armoury Points Caption"));
 
         Localizer.Of(test.Host).Use(Language.English);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
@@ -74,7 +75,7 @@ public sealed class CombatFeedback : Component
             Along(Piece(vignette, "Vignette Left", new Vector2(90f, 0f), new Vector2(180f, 0f), dark, new Vector2(0f, 0.5f)), horizontal: false),
             Along(Piece(vignette, "Vignette Right", new Vector2(-90f, 0f), new Vector2(180f, 0f), dark, new Vector2(1f, 0.5f)), horizontal: false),
         ];
-        feedback.KillNotice = UiFactory.Label(canvas, KillNoticeName, "ENEMY DOWN", new Vector2(0f, -90f), new Vector2(320f, 36f), 26, color: new Color(1f, 0.85f, 0.3f, 0f), bold: true);
+        feedback.KillNotice = UiFactory.Label(canvas, KillNoticeName, new Phrase("mission.combat.kill"), new Vector2(0f, -90f), new Vector2(320f, 36f), 26, color: new Color(1f, 0.85f, 0.3f, 0f), bold: true);
         return feedback;
     }
 

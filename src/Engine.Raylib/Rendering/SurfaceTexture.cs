@@ -5,7 +5,7 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The surfaces' detail texture on the GPU, with its mipmaps: made at the size the texture limit allows and
-/// filtered as anisotropic filtering says (off: bilinear from the nearest mip level; on: trilinear and 4x; forced: 16x). Remade only when the limit
+/// filtered as anisotropic filtering says (off: the nearest texel of the nearest mip level; on: trilinear and 4x; forced: 16x). Remade only when the limit
 /// changes; refiltered only when the filtering does.
 /// </summary>
 internal sealed unsafe class SurfaceTexture : IDisposable
@@ -30,8 +30,9 @@ internal sealed unsafe class SurfaceTexture : IDisposable
         if (quality.AnisotropicFiltering != _filtering)
         {
             _filtering = quality.AnisotropicFiltering;
-            // Off samples one mip level (half the lookups of blending two); on blends them and looks along the slope.
-            Rl.SetTextureFilter(Texture, _filtering == AnisotropicFiltering.Disable ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+            // Off takes the nearest texel of the nearest mip level: a software rasteriser spends most of the detail's
+            // cost on filtering, and up close a texel is about a pixel. On blends texels and levels and looks along the slope.
+            Rl.SetTextureFilter(Texture, _filtering == AnisotropicFiltering.Disable ? TextureFilter.Point : TextureFilter.Trilinear);
             var level = _filtering switch
             {
                 AnisotropicFiltering.Enable => 4,

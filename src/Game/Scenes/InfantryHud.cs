@@ -27,8 +27,9 @@ internal sealed class InfantryHud
     public static IReadOnlyList<HudPiece> Layout { get; } =
     [
         new HudPanel("Kills Panel", new(130f, -40f), new(220f, 56f), TopLeft),
-        new HudLabel("Kills Caption", T("mission.infantry.kills"), new(70f, -40f), new(90f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
-        new HudReadout(InfantryObjects.KillCount, "0", new(150f, -40f), new(60f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        // The caption takes what the two-digit count leaves: "ABSCHÜSSE" runs twice as long as "KILLS".
+        new HudLabel("Kills Caption", T("mission.infantry.kills"), new(75f, -40f), new(100f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudReadout(InfantryObjects.KillCount, "0", new(155f, -40f), new(50f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
         new HudReadout("Kills Slash", "/", new(190f, -40f), new(20f, 44f), 28, TopLeft, Color: Palette.TextDim, Bold: false),
         new HudReadout(InfantryObjects.EnemyTotal, "0", new(220f, -40f), new(40f, 44f), 28, TopLeft, TextAnchor.MiddleLeft),
         new HudClock(InfantryObjects.Clock),

@@ -230,7 +230,7 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             var (values, rewrite) = StoreLoader.Load(paths, log);
-            return new KeyValueStore(values, new StoreWriter(paths, log, files, clock), folderLock, changed: rewrite);
+            return new KeyValueStore(values, new StoreWriter(paths, log, files, clock, () => folderLock.IsStillAtItsPath), folderLock, changed: rewrite);
         }
         catch
         {

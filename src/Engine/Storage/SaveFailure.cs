@@ -11,6 +11,8 @@ internal static class SaveFailure
 
     public static string InPlayerWords(Exception ex) => ex switch
     {
+        DataFolderMovedException =>
+            "the data folder was moved or deleted while the game ran. Move it back to where it was",
         IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } =>
             "the disk is full. Free some space on it",
         UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } =>

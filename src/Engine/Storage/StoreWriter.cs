@@ -21,6 +21,7 @@ internal sealed class StoreWriter : IDisposable
     private readonly Thread _thread;
     private readonly object _gate = new();
     private readonly TimeProvider _clock;
+    private readonly Func<bool> _folderIsOurs;
 
     // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
     private readonly Stack<StoreSnapshot> _spare = new(4);
@@ -39,12 +40,14 @@ internal sealed class StoreWriter : IDisposable
     private volatile string? _problem;
     private volatile string? _problemInPlayerWords;
 
-    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null)
+    /// <param name="folderIsOurs">Whether the folder at the data's path is still the one this store locked; saves stop while it is not.</param>
+    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null, Func<bool>? folderIsOurs = null)
     {
         _paths = paths;
         _log = log;
         _files = files ?? StoreFiles.Disk;
         _clock = clock ?? TimeProvider.System;
+        _folderIsOurs = folderIsOurs ?? (static () => true);
 
         // Background, so that a host that forgets to dispose the store can still exit; a killed save is harmless.
         _thread = new Thread(Run) { IsBackground = true, Name = "Store writer" };
@@ -272,6 +275,13 @@ internal sealed class StoreWriter : IDisposable
 
     private bool TrySave(StoreSnapshot snapshot)
     {
+        if (!_folderIsOurs())
+        {
+            // Another copy may own what is at the path now: not even the temp file is touched there.
+            Failed(new DataFolderMovedException(_paths.Folder));
+            return false;
+        }
+
         try
         {
             _files.WriteDurably(_paths.Temp, _json.Write(snapshot.Entries.AsSpan()));
@@ -293,21 +303,25 @@ internal sealed class StoreWriter : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDeleteTemp();
-
-            // One error per run of failures: a full disk would otherwise log at every retry.
-            if (_problem is null)
-            {
-                _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved when the disk takes it again.");
-            }
-            else
-            {
-                _log.Debug($"Saving data failed again: {ex.Message}");
-            }
-
-            _problemInPlayerWords = SaveFailure.InPlayerWords(ex);
-            _problem = ex.Message;
+            Failed(ex);
             return false;
         }
+    }
+
+    private void Failed(Exception ex)
+    {
+        // One error per run of failures: a full disk would otherwise log at every retry.
+        if (_problem is null)
+        {
+            _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved when the disk takes it again.");
+        }
+        else
+        {
+            _log.Debug($"Saving data failed again: {ex.Message}");
+        }
+
+        _problemInPlayerWords = SaveFailure.InPlayerWords(ex);
+        _problem = ex.Message;
     }
 
     private void TryDeleteTemp()

@@ -30,6 +30,9 @@ internal sealed partial class SceneDrawer : IDisposable
         _renderer = renderer;
     }
 
+    /// <summary>Shapes uploaded so far.</summary>
+    public int MeshCount => _meshes.Count;
+
     /// <summary>Draws every camera of the host; returns false (after clearing) when the scene has none.</summary>
     public bool Draw(GameHost host, Action<GameHost, WorldRenderer>? extra)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
@@ -89,17 +90,15 @@ internal sealed class InfantryHud
         return hud;
     }
 
-    public const string BriefingHints =
-        "Clear the village: take down every hostile before the clock runs out.\n\n"
-        + "{Move} move    MOUSE aim    {Fire} fire    {Aim} aim\n"
-        + "{Reload} reload    {Run} run    {Jump} jump    {Crouch} crouch\n"
-        + "1-9 weapons    {NextWeapon} next weapon    {Pause} pause";
+    /// <summary>The first level's briefing in the chosen language, the keys of its functions in place of its {0} to {8}.</summary>
+    private static Phrase BriefingHints { get; } =
+        T("mission.infantry.briefing.text", KeyHints.Move, "Fire", "Aim", "Reload", "Run", "Jump", "Crouch", "NextWeapon", "Pause");
 
     private void BuildInstructions(UtilityButtons buttons)
     {
         var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, T("mission.infantry.briefing.title"), default, new Vector2(760f, 420f));
         var text = UiFactory.FitToRect(UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22));
-        text.GameObject.Add(new KeyHints { Label = text, Compose = BriefingHints });
+        text.GameObject.Add(new KeyHints { Label = text, Hints = BriefingHints });
         UiFactory.Button(body, "Briefing Okay", T("mission.infantry.briefing.go"), new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);

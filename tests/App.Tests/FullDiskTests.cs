@@ -68,7 +68,7 @@ public class FullDiskTests
     }
 
     /// <summary>Writes a file until the disk takes no more.</summary>
-    private static void Fill(string folder)
+    internal static void Fill(string folder)
     {
         using var filler = File.Create(Path.Combine(folder, "filler"));
         var block = new byte[4096];

@@ -1,6 +1,6 @@
 namespace FrontlineDelta.Engine.Storage;
 
-/// <summary>Why a save failed, said to the player: what happened and what to do, without paths or system messages.</summary>
+/// <summary>Why a save failed, for the player's notice: what happened, without paths or system messages.</summary>
 internal static class SaveFailure
 {
     private const int NoSpace = 28;
@@ -9,12 +9,10 @@ internal static class SaveFailure
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    public static string InPlayerWords(Exception ex) => ex switch
+    public static SaveFailureKind KindOf(Exception ex) => ex switch
     {
-        IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } =>
-            "the disk is full. Free some space on it",
-        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } =>
-            "the game may not write to its data folder. Check the folder's rights, or start the game with another folder",
-        _ => "the disk refused to write it. Check the disk",
+        IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } => SaveFailureKind.DiskFull,
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } => SaveFailureKind.NoWriteAccess,
+        _ => SaveFailureKind.DiskRefused,
     };
 }

@@ -37,7 +37,7 @@ internal sealed class StoreWriter : IDisposable
     private bool _saving;
     private bool _stopping;
     private volatile string? _problem;
-    private volatile string? _problemInPlayerWords;
+    private volatile SaveFailureKind _failureKind;
 
     public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null)
     {
@@ -105,8 +105,8 @@ internal sealed class StoreWriter : IDisposable
     /// <summary>Why the latest save failed, while saves are failing; null once one succeeds again.</summary>
     public string? Problem => _problem;
 
-    /// <summary>Like <see cref="Problem"/>, said for the player: what happened and what to do.</summary>
-    public string? ProblemInPlayerWords => _problemInPlayerWords;
+    /// <summary>Like <see cref="Problem"/>, for the player's notice; None once a save succeeds again.</summary>
+    public SaveFailureKind FailureKind => _failureKind;
 
     /// <summary>The first delay after a failure; it doubles with each further failure up to <see cref="MaxRetryDelay"/>.</summary>
     internal static TimeSpan FirstRetryDelay { get; } = TimeSpan.FromSeconds(0.5);
@@ -284,7 +284,7 @@ internal sealed class StoreWriter : IDisposable
             if (_problem is not null)
             {
                 _problem = null;
-                _problemInPlayerWords = null;
+                _failureKind = SaveFailureKind.None;
                 _log.Info($"Saved data written to {_paths.Data} again.");
             }
 
@@ -304,7 +304,7 @@ internal sealed class StoreWriter : IDisposable
                 _log.Debug($"Saving data failed again: {ex.Message}");
             }
 
-            _problemInPlayerWords = SaveFailure.InPlayerWords(ex);
+            _failureKind = SaveFailure.KindOf(ex);
             _problem = ex.Message;
             return false;
         }

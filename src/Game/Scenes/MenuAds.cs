@@ -3,6 +3,8 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
@@ -29,8 +31,8 @@ internal static class MenuAds
         var root = UiFactory.Element(canvas, CrossPromoBanner, UiFactory.Center, new Vector2(375f, -234f), size);
         var banner = root.AddComponent<crosspromobannerbig>();
         // Not "MORE GAMES": the bottom bar's button of that name opens the store's list, this one shows one game.
-        banner.button = UiFactory.Button(root, CrossPromoOpen, "TRY A NEW GAME", Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
-        UiFactory.Button(root, CrossPromoClose, "X", new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
+        banner.button = UiFactory.Button(root, CrossPromoOpen, T("ads.crosspromo.open"), Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
+        UiFactory.Button(root, CrossPromoClose, T("ads.crosspromo.close"), new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
         return root;
     }
 }

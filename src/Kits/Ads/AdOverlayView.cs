@@ -60,9 +60,12 @@ internal sealed class AdOverlayView
             progress = UiFactory.ProgressBar(video, "Ad Video Progress", Vector2.Zero, new Vector2(680f, 18f));
         }
 
-        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, default(Phrase), new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
+        // Wide enough for the longer languages' "skip in 5"; on one line, the count never breaks off on its own.
+        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, default(Phrase), new Vector2(280f, 195f), new Vector2(220f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
         close.Interactable = false;
-        return new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!, progress);
+        var caption = close.GetComponentInChildren<Text>()!;
+        caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        return new AdOverlayView(canvas, close, caption, progress);
     }
 
     public bool IsIn(Scene scene) => !_canvas.IsDestroyedOrPending && _canvas.Scene == scene;

@@ -95,7 +95,10 @@ public sealed class AdView : IDisposable
         var inPlace = owner.GetComponent<RectTransform>() is not null;
         var parent = inPlace ? owner : UiFactory.Canvas(owner.Scene, $"{BannerName} Canvas", SortOrder);
         var banner = UiFactory.Button(parent, BannerName, T("ads.banner.caption"), new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
-        banner.GetComponentInChildren<Text>()!.Color = Palette.TextDim;
+        var caption = banner.GetComponentInChildren<Text>()!;
+        caption.Color = Palette.TextDim;
+        // One line in every language: a longer one shrinks rather than breaking in two.
+        caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
         _canvas = inPlace ? banner.GameObject : parent;
         AdViewWillLogImpression?.Invoke();
         return true;

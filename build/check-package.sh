@@ -14,6 +14,13 @@ game=$(find "$place" -mindepth 2 -maxdepth 2 -name FrontlineDelta -type f)
 mkdir -p "$place/no-tools"
 clean_env=(env -i HOME="$place" PATH="$place/no-tools" DOTNET_ROOT="$place/no-dotnet")
 
+for code in en de es; do
+  if [ ! -f "$(dirname "$game")/lang/$code.json" ]; then
+    echo "package: the archive has no lang/$code.json" >&2
+    exit 1
+  fi
+done
+
 "${clean_env[@]}" "$game" --headless --frames 60 --data-dir "$place/headless" >/dev/null
 echo "package: the headless run from the unpacked archive exited 0"
 
@@ -25,7 +32,12 @@ if ! "${clean_env[@]}" "$game" --headless --script "$(dirname "$0")/package-tour
   tail -20 "$place/tour.log" >&2
   exit 1
 fi
-echo "package: a level of each mode, the options and the armoury played from the unpacked archive"
+if grep -q "texts can't be used" "$place/tour/game.log"; then
+  echo "package: the tour (in German) could not use a language table:" >&2
+  grep "texts can't be used" "$place/tour/game.log" >&2
+  exit 1
+fi
+echo "package: a level of each mode, the options and the armoury played in German from the unpacked archive"
 
 if command -v xvfb-run >/dev/null 2>&1; then
   # xvfb-run sets DISPLAY and XAUTHORITY for its command; only those two pass into the clean environment.

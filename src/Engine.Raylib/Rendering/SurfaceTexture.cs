@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The surfaces' detail texture on the GPU, with its mipmaps: made at the side the texture limit allows and
+/// The surfaces' detail texture on the GPU, with its mipmaps: made at the size the texture limit allows and
 /// filtered as anisotropic filtering says (off: bilinear from the nearest mip level; on: trilinear and 4x; forced: 16x). Remade only when the limit
 /// changes; refiltered only when the filtering does.
 /// </summary>
@@ -56,13 +56,13 @@ internal sealed unsafe class SurfaceTexture : IDisposable
         Dispose();
         _limit = limit;
         _filtering = null;
-        var size = SurfaceTextures.SizeFor(limit);
+        var (width, height) = SurfaceTextures.SizeFor(limit);
         var (pixels, levels) = SurfaceTextures.For(limit);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
             // The chain comes made (on the pool, at start-up): uploading it level by level costs next to nothing.
-            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Rl.LoadTextureFromImage(image);
         }
 

@@ -24,6 +24,21 @@ public sealed class LocalizedText : Component
         Refresh();
     }
 
+    /// <summary>
+    /// Shows <paramref name="text"/>, made earlier from <paramref name="phrase"/> in the current language and kept by the
+    /// caller, so a readout that changes often (a distance) writes a kept string and allocates nothing.
+    /// </summary>
+    public void Show(in Phrase phrase, string text)
+    {
+        Phrase = phrase;
+        _language = null;
+        Shown = text;
+        if (GetComponent<Text>() is { } label)
+        {
+            label.Value = text;
+        }
+    }
+
     /// <summary>Writes the phrase again in the current language.</summary>
     public void Refresh()
     {

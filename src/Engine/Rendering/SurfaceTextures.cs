@@ -4,94 +4,123 @@ namespace FrontlineDelta.Engine.Rendering;
 /// The one generated detail texture of the surfaces: a tileable RGBA picture whose channels hold the grain of
 /// ground (red), plaster (green), wood (blue) and metal (alpha); foliage mixes ground and wood. Values centre on
 /// mid-grey, so the shader's multiply keeps a surface's colour on average. Deterministic: the same picture on
-/// every run. The texture limit halves its side per step (full, half, quarter, eighth).
+/// every run. Each step of the texture limit halves its pixels, and so its memory (full, half, quarter, eighth
+/// resolution): the height halves first, then the width.
 /// </summary>
 public static class SurfaceTextures
 {
     /// <summary>The side in pixels at full resolution.</summary>
     public const int FullSize = 512;
 
-    public static int SizeFor(int textureLimit) => FullSize >> Math.Clamp(textureLimit, 0, 3);
+    private const int Steps = 4;
 
-    /// <summary>Bytes of the texture with its whole mipmap chain at this limit.</summary>
-    public static long BytesFor(int textureLimit)
+    public static (int Width, int Height) SizeFor(int textureLimit)
+    {
+        var limit = Math.Clamp(textureLimit, 0, Steps - 1);
+        return (FullSize >> (limit / 2), FullSize >> ((limit + 1) / 2));
+    }
+
+    /// <summary>Bytes of a picture with its whole mipmap chain, each level half the one above on both sides (at least one pixel).</summary>
+    public static long BytesFor(int width, int height)
     {
         long bytes = 0;
-        for (var side = SizeFor(textureLimit); side >= 1; side /= 2)
+        foreach (var (w, h) in Levels(width, height))
         {
-            bytes += (long)side * side * 4;
+            bytes += (long)w * h * 4;
         }
 
         return bytes;
     }
 
+    /// <summary>Bytes of the texture with its whole mipmap chain at this limit.</summary>
+    public static long BytesFor(int textureLimit)
+    {
+        var (width, height) = SizeFor(textureLimit);
+        return BytesFor(width, height);
+    }
+
     /// <summary>The picture at full resolution as RGBA bytes, rows top to bottom.</summary>
-    public static byte[] Generate() => Generate(FullSize);
+    public static byte[] Generate() => Generate(FullSize, FullSize);
 
     private static readonly Lazy<(byte[] Pixels, int Levels)>[] s_cache =
-        [.. Enumerable.Range(0, 4).Select(limit => new Lazy<(byte[], int)>(() => WithMipmaps(Generate(SizeFor(limit)), SizeFor(limit))))];
+        [.. Enumerable.Range(0, Steps).Select(limit => new Lazy<(byte[], int)>(() => Made(SizeFor(limit))))];
+
+    private static (byte[] Pixels, int Levels) Made((int Width, int Height) size) =>
+        WithMipmaps(Generate(size.Width, size.Height), size.Width, size.Height);
 
     /// <summary>
     /// The picture at a texture limit with its whole mipmap chain, level after level, made once per process (on first
     /// need, or ahead of it by <see cref="Prepare"/>): a software GL takes some 50 ms to make the chain itself, on
     /// the window's thread, and a later quality change must not make it again.
     /// </summary>
-    public static (byte[] Pixels, int Levels) For(int textureLimit) => s_cache[Math.Clamp(textureLimit, 0, 3)].Value;
+    public static (byte[] Pixels, int Levels) For(int textureLimit) => s_cache[Math.Clamp(textureLimit, 0, Steps - 1)].Value;
 
     /// <summary>Starts making the full-resolution picture on the pool, while the window opens.</summary>
     public static void Prepare() => _ = Task.Run(static () => For(0));
 
-    /// <summary>The chain below a square power-of-two picture, each level the 2×2 average of the one above.</summary>
-    public static (byte[] Pixels, int Levels) WithMipmaps(byte[] top, int size)
+    /// <summary>The sizes of a mipmap chain, from the top level down to one pixel.</summary>
+    public static IEnumerable<(int Width, int Height)> Levels(int width, int height)
     {
-        var levels = 1;
-        long total = 0;
-        for (var side = size; side >= 1; side /= 2)
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += (long)side * side * 4;
-            levels += side > 1 ? 1 : 0;
+            yield return (w, h);
+            if (w == 1 && h == 1)
+            {
+                yield break;
+            }
         }
+    }
 
-        var chain = new byte[total];
+    /// <summary>The chain below a power-of-two picture, each level the 2×2 average of the one above (2×1 once a side is one pixel).</summary>
+    public static (byte[] Pixels, int Levels) WithMipmaps(byte[] top, int width, int height)
+    {
+        var levels = Levels(width, height).ToArray();
+        var chain = new byte[BytesFor(width, height)];
         Array.Copy(top, chain, Math.Min(top.Length, chain.Length));
         var above = 0;
-        var at = size * size * 4;
-        for (var side = size / 2; side >= 1; side /= 2)
+        var at = width * height * 4;
+        for (var level = 1; level < levels.Length; level++)
         {
-            var wide = side * 2;
-            for (var y = 0; y < side; y++)
+            var (wide, high) = levels[level - 1];
+            var (w, h) = levels[level];
+            for (var y = 0; y < h; y++)
             {
-                for (var x = 0; x < side; x++)
+                var y0 = Math.Min(2 * y, high - 1) * wide;
+                var y1 = Math.Min((2 * y) + 1, high - 1) * wide;
+                for (var x = 0; x < w; x++)
                 {
+                    var x0 = Math.Min(2 * x, wide - 1);
+                    var x1 = Math.Min((2 * x) + 1, wide - 1);
                     for (var c = 0; c < 4; c++)
                     {
-                        var a = above + ((((2 * y) * wide) + (2 * x)) * 4) + c;
-                        var b = a + (wide * 4);
-                        chain[at + (((y * side) + x) * 4) + c] = (byte)((chain[a] + chain[a + 4] + chain[b] + chain[b + 4] + 2) / 4);
+                        var sum = chain[above + ((y0 + x0) * 4) + c] + chain[above + ((y0 + x1) * 4) + c]
+                            + chain[above + ((y1 + x0) * 4) + c] + chain[above + ((y1 + x1) * 4) + c];
+                        chain[at + (((y * w) + x) * 4) + c] = (byte)((sum + 2) / 4);
                     }
                 }
             }
 
             above = at;
-            at += side * side * 4;
+            at += w * h * 4;
         }
 
-        return (chain, levels);
+        return (chain, levels.Length);
     }
 
-    /// <summary>The picture at <paramref name="size"/> pixels a side, sampled from the same pattern as the full one.</summary>
-    public static byte[] Generate(int size)
+    /// <summary>The picture at <paramref name="width"/> by <paramref name="height"/> pixels, sampled from the same pattern as the full one.</summary>
+    public static byte[] Generate(int width, int height)
     {
-        size = Math.Max(1, size);
-        var pixels = new byte[size * size * 4];
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var pixels = new byte[width * height * 4];
         // Rows are independent: spread over the cores (some 140 ms on one).
-        Parallel.For(0, size, y =>
+        Parallel.For(0, height, y =>
         {
-            for (var x = 0; x < size; x++)
+            for (var x = 0; x < width; x++)
             {
-                var u = (x + 0.5f) / size;
-                var v = (y + 0.5f) / size;
-                var i = ((y * size) + x) * 4;
+                var u = (x + 0.5f) / width;
+                var v = (y + 0.5f) / height;
+                var i = ((y * width) + x) * 4;
                 pixels[i] = Byte(Ground(u, v));
                 pixels[i + 1] = Byte(Plaster(u, v));
                 pixels[i + 2] = Byte(Wood(u, v));

@@ -22,7 +22,7 @@ public sealed class Canvas : Component
     public float ScaleFactor
     {
         get => GameObject.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler
-            ? scaler.ComputeScaleFactor(UiSystem.ScreenWidth, UiSystem.ScreenHeight)
+            ? scaler.ComputeScaleFactor(UiSystem.ScreenWidth, UiSystem.ScreenHeight, UiSystem.InterfaceFit)
             : _scaleFactor;
         set => _scaleFactor = float.IsFinite(value) && value > 0f ? value : 1f;
     }

@@ -36,7 +36,8 @@ public sealed class CanvasScaler : Component
     /// screen narrower or taller than the reference (4:3, 5:4, a portrait-ish window) the blend would push the sides
     /// of a layout made for the reference size out of the window. The extra room then goes to the edges' anchors.
     /// This overrides the match weight whenever the screen's shape differs from the reference's, so a canvas whose
-    /// weight the player sets turns it off.
+    /// weight the player sets turns it off, and the player's interface fit does too: under it, groups that must stay
+    /// whole keep inside the window by themselves (<see cref="RectTransform.FitsInParent"/>).
     /// </summary>
     public bool FitReferenceArea { get; set; }
 
@@ -47,7 +48,8 @@ public sealed class CanvasScaler : Component
         set => _scaleFactor = float.IsFinite(value) && value > 0f ? value : 1f;
     }
 
-    public float ComputeScaleFactor(float screenWidth, float screenHeight)
+    /// <summary>Pixels per layout unit; a player's <paramref name="interfaceFit"/> (0 fits the height, 1 the width) replaces the weight and the clamp.</summary>
+    public float ComputeScaleFactor(float screenWidth, float screenHeight, float? interfaceFit = null)
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize)
         {
@@ -62,8 +64,8 @@ public sealed class CanvasScaler : Component
             ScreenMatchMode.Shrink => MathF.Max(widthRatio, heightRatio),
 
             // Blending in log space keeps a 2x-wide, 0.5x-tall screen at scale 1 when matching halfway.
-            _ => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), _match)),
+            _ => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), interfaceFit is { } fit ? 1f - fit : _match)),
         };
-        return FitReferenceArea ? MathF.Min(factor, MathF.Min(widthRatio, heightRatio)) : factor;
+        return FitReferenceArea && interfaceFit is null ? MathF.Min(factor, MathF.Min(widthRatio, heightRatio)) : factor;
     }
 }

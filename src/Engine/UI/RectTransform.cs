@@ -22,6 +22,7 @@ public sealed partial class RectTransform : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
+    private bool _fitsInParent;
 
     public Vector2 AnchorMin
     {
@@ -78,6 +79,23 @@ public sealed partial class RectTransform : Component
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
             Version++;
+        }
+    }
+
+    /// <summary>
+    /// Never larger than the parent's rect nor partly outside it (keeping <see cref="FitMargin"/> clear of its sides):
+    /// when the laid-out rect would be, it shrinks about its pivot (its children with it) and moves in. For a group of controls that must stay whole in any window.
+    /// </summary>
+    public bool FitsInParent
+    {
+        get => _fitsInParent;
+        set
+        {
+            if (_fitsInParent != value)
+            {
+                _fitsInParent = value;
+                Version++;
+            }
         }
     }
 

@@ -27,9 +27,31 @@ public sealed partial class RectTransform
         var pivotX = left + ((right - left) * _pivot.X) + (_anchoredPosition.X * parentScale.X);
         var pivotY = bottom - ((bottom - top) * _pivot.Y) - (_anchoredPosition.Y * parentScale.Y);
 
-        rect = new Rect(pivotX - (width * _pivot.X), pivotY - (height * (1f - _pivot.Y)), width, height);
         scale = parentScale * ownScale;
+        if (_fitsInParent)
+        {
+            // A little clear of the parent's sides, so a fitted group never touches the window's edge.
+            var margin = MathF.Min(FitMargin * parentScale.X, parent.Width / 4f);
+            var room = parent.Width - (2f * margin);
+            var shrink = MathF.Min(1f, MathF.Min(Share(room, width), Share(parent.Height, height)));
+            width *= shrink;
+            height *= shrink;
+            scale *= shrink;
+            pivotX += Inward(pivotX - (width * _pivot.X), width, parent.X + margin, room);
+            pivotY += Inward(pivotY - (height * (1f - _pivot.Y)), height, parent.Y, parent.Height);
+        }
+
+        rect = new Rect(pivotX - (width * _pivot.X), pivotY - (height * (1f - _pivot.Y)), width, height);
     }
+
+    /// <summary>Layout units a <see cref="FitsInParent"/> element keeps clear of its parent's left and right sides.</summary>
+    public const float FitMargin = 10f;
+
+    private static float Share(float room, float size) => size > room && size > 0f ? room / size : 1f;
+
+    // How far a span must move to lie inside the room (it is no longer than the room).
+    private static float Inward(float start, float size, float roomStart, float roomSize) =>
+        start < roomStart ? roomStart - start : start + size > roomStart + roomSize ? roomStart + roomSize - start - size : 0f;
 
     /// <summary>Computes the screen rect from the root down; O(depth), no allocation.</summary>
     internal void ComputeScreen(out Rect rect, out Vector2 scale)

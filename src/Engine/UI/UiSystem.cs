@@ -22,6 +22,7 @@ public sealed partial class UiSystem : IHostSystem
     private int _screenHeight = 720;
     private long _enableCounter;
     private ITextMeasurer _measurer = EstimatedTextMeasurer.Instance;
+    private float? _interfaceFit;
 
     internal UiSystem(GameHost host)
     {
@@ -45,6 +46,16 @@ public sealed partial class UiSystem : IHostSystem
     {
         get => _screenHeight;
         set => _screenHeight = Math.Max(1, value);
+    }
+
+    /// <summary>
+    /// The player's interface fit for every canvas that scales with the screen: 0 fits the height, 1 the width
+    /// (the match weight is 1 − fit). Null until the options say, leaving each canvas its own weight.
+    /// </summary>
+    public float? InterfaceFit
+    {
+        get => _interfaceFit;
+        set => _interfaceFit = value is { } fit && float.IsFinite(fit) ? Math.Clamp(fit, 0f, 1f) : null;
     }
 
     /// <summary>Font metrics for text layout; the windowed backend replaces the estimate with the real font.</summary>

@@ -4,6 +4,7 @@ using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -16,14 +17,14 @@ namespace FrontlineDelta.Game.Scenes;
 internal sealed class AirHud
 {
     private static readonly MissionHudTexts Texts = new(
-        "Holding pattern.",
-        "VICTORY",
-        "The sky is clear.",
-        "FLY AGAIN",
-        "SHOT DOWN",
-        "Your aircraft was destroyed.",
-        "TIME IS UP",
-        "The enemy still holds the sky.");
+        T("mission.air.pause.message"),
+        T("mission.air.success.title"),
+        T("mission.air.success.message"),
+        T("mission.air.success.restart"),
+        T("mission.air.failed.title"),
+        T("mission.air.failed.message"),
+        T("mission.air.timeup.title"),
+        T("mission.air.timeup.message"));
 
     private static readonly Engine.Mathematics.Color SightGreen = new(0.6f, 1f, 0.6f, 0.85f);
 
@@ -31,15 +32,15 @@ internal sealed class AirHud
     public static IReadOnlyList<HudPiece> Layout { get; } =
     [
         new HudPanel("Enemies Panel", new(150f, -40f), new(260f, 56f), TopLeft),
-        new HudLabel("Enemies Caption", "ENEMIES", new(95f, -40f), new(120f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
-        new HudLabel(AirObjects.EnemiesLeft, "0", new(225f, -40f), new(90f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudLabel("Enemies Caption", T("mission.air.enemies"), new(95f, -40f), new(120f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudReadout(AirObjects.EnemiesLeft, "0", new(225f, -40f), new(90f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
         new HudClock(AirObjects.Clock),
         new HudPauseButton(AirObjects.PauseButton),
         new HudPanel("Status Panel", new(190f, 62f), new(360f, 100f), BottomLeft),
-        new HudLabel("Health Caption", "HULL", new(65f, 92f), new(80f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel("Health Caption", T("mission.air.hull"), new(65f, 92f), new(80f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
         new HudBar(AirObjects.HealthBar, new(232f, 92f), new(236f, 18f), BottomLeft, HealthGreen),
-        new HudLabel(AirObjects.Speed, "SPEED 0", new(115f, 50f), new(170f, 36f), 24, BottomLeft, TextAnchor.MiddleLeft),
-        new HudLabel(AirObjects.Missiles, "MISSILE READY", new(275f, 50f), new(170f, 36f), 18, BottomLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudLabel(AirObjects.Speed, T("mission.air.speed", 0), new(115f, 50f), new(170f, 36f), 24, BottomLeft, TextAnchor.MiddleLeft),
+        new HudLabel(AirObjects.Missiles, T("mission.air.missile.ready"), new(275f, 50f), new(170f, 36f), 18, BottomLeft, TextAnchor.MiddleRight, Palette.Accent),
         new HudSight("Gunsight", new(0f, 40f), new(60f, 60f), SightGreen,
         [
             new("Gunsight Left", new(-20f, 0f), new(16f, 2f)),
@@ -49,7 +50,7 @@ internal sealed class AirHud
             new("Gunsight Dot", Vector2.Zero, new(4f, 4f)),
         ]),
         new HudPanel("Throttle Panel", new(-200f, 55f), new(360f, 86f), BottomRight),
-        new HudLabel("Throttle Caption", "THROTTLE  SHIFT / CTRL", new(-200f, 80f), new(340f, 26f), 16, BottomRight, Color: Palette.TextDim),
+        new HudLabel("Throttle Caption", T("mission.air.throttle"), new(-200f, 80f), new(340f, 26f), 16, BottomRight, Color: Palette.TextDim),
     ];
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
@@ -58,7 +59,7 @@ internal sealed class AirHud
     public static IReadOnlyList<HudPiece> HintLayout { get; } =
     [
         new HudPanel("Hint Panel", new(0f, -96f), new(420f, 34f), TopCentre),
-        new HudLabel(AirObjects.Hint, "Follow the red arrow to the enemy", new(0f, -96f), new(410f, 30f), 20, TopCentre),
+        new HudLabel(AirObjects.Hint, T("mission.air.hint"), new(0f, -96f), new(410f, 30f), 20, TopCentre),
     ];
 
     private AirHud(MissionScreen screen)

@@ -1,5 +1,6 @@
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -123,13 +124,25 @@ public static class AirScene
             var target = targets[i];
             if (target.Side == AirSide.Enemy && !target.IsDead)
             {
-                into.Add(new TargetMarkers.Target(target.Transform.Position, KindOf(target)));
+                var kind = KindOf(target);
+                into.Add(new TargetMarkers.Target(target.Transform.Position, kind, CaptionOf(kind)));
             }
         }
     }
 
     private static string KindOf(AircraftHealth target) =>
         target.Grounded ? "FLAK" : target.GameObject.Name.StartsWith("Bomber", StringComparison.Ordinal) ? "BOMBER" : "FIGHTER";
+
+    private static readonly Phrase Flak = new("mission.marker.flak");
+    private static readonly Phrase Bomber = new("mission.marker.bomber");
+    private static readonly Phrase Fighter = new("mission.marker.fighter");
+
+    private static Phrase CaptionOf(string kind) => kind switch
+    {
+        "FLAK" => Flak,
+        "BOMBER" => Bomber,
+        _ => Fighter,
+    };
 
     /// <summary>The level's "Enemies" group: every direct child is one destructible enemy and nothing else is.</summary>
     private static GameObject BuildEnemies(GameObject root, AirLevel level, AirWorld world, Slider throttle)

@@ -35,15 +35,17 @@ internal static class ArmouryScreen
 
         var (studio, previews) = BuildStudio(scene);
         root.Add(new ArmouryPreviewSwitch { Preview = studio, Covered = covered, Faded = faded is null ? null : faded.GetComponent<CanvasGroup>() ?? faded.AddComponent<CanvasGroup>() });
-        UiFactory.Panel(root, "Armoury Bottom", new Vector2(0f, 44f), new Vector2(1280f, 88f), Palette.BarBack, new Vector2(0.5f, 0f));
-        var video = RewardedVideoButton.Build(root);
+        UiFactory.EdgeBar(root, "Armoury Bottom", top: false, 88f, Palette.BarBack);
+        // The screen's controls keep together and inside the window at any interface fit.
+        var layout = UiFactory.Group(root, "Armoury Layout", UiFactory.ReferenceSize);
+        var video = RewardedVideoButton.Build(layout);
 
-        UiFactory.Label(root, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
-        var name = UiFactory.Label(root, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);
-        var lockMark = UiFactory.Panel(root, "Armoury Lock", new Vector2(-290f, 170f), new Vector2(200f, 46f), Palette.Lock).GameObject;
+        UiFactory.Label(layout, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
+        var name = UiFactory.Label(layout, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);
+        var lockMark = UiFactory.Panel(layout, "Armoury Lock", new Vector2(-290f, 170f), new Vector2(200f, 46f), Palette.Lock).GameObject;
         UiFactory.Label(lockMark, "Armoury Lock Caption", "LOCKED", Vector2.Zero, new Vector2(200f, 46f), 26, color: Palette.Accent, bold: true);
 
-        var panel = UiFactory.Panel(root, "Armoury Info", new Vector2(350f, -42f), new Vector2(540f, 600f), Palette.Panel).GameObject;
+        var panel = UiFactory.Panel(layout, "Armoury Info", new Vector2(350f, -42f), new Vector2(540f, 600f), Palette.Panel).GameObject;
         var (power, powerNumber) = StatBar(panel, "Power", "FIREPOWER", 200f);
         var (accuracy, accuracyNumber) = StatBar(panel, "Accuracy", "ACCURACY", 150f);
         var (range, rangeNumber) = StatBar(panel, "Range", "RANGE", 100f);
@@ -82,8 +84,8 @@ internal static class ArmouryScreen
         selection.Select = UiFactory.Button(panel, "Armoury Select", "SELECT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
         UiFactory.Button(panel, "Armoury Close", "BACK", new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20).GoesBack();
 
-        UiFactory.Button(root, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
-        UiFactory.Button(root, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40).TakesFocus();
+        UiFactory.Button(layout, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
+        UiFactory.Button(layout, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40).TakesFocus();
 
         var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", $"Every won mission pays {ProgressKeys.WinReward} coins.");
         UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false)).TakesFocus().GoesBack();

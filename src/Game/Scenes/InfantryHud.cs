@@ -5,6 +5,7 @@ using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -13,29 +14,29 @@ namespace FrontlineDelta.Game.Scenes;
 internal sealed class InfantryHud
 {
     private static readonly MissionHudTexts Texts = new(
-        "Take a breath, soldier.",
-        "VICTORY",
-        "Every hostile is down.",
-        "PLAY AGAIN",
-        "MISSION FAILED",
-        "You were taken down.",
-        "TIME IS UP",
-        "The enemy held out.");
+        T("mission.infantry.pause.message"),
+        T("mission.infantry.success.title"),
+        T("mission.infantry.success.message"),
+        T("mission.infantry.success.restart"),
+        T("mission.infantry.failed.title"),
+        T("mission.infantry.failed.message"),
+        T("mission.infantry.timeup.title"),
+        T("mission.infantry.timeup.message"));
 
     /// <summary>The screen's pieces, in drawing order; the dialogs, the briefing and the fade follow them.</summary>
     public static IReadOnlyList<HudPiece> Layout { get; } =
     [
         new HudPanel("Kills Panel", new(130f, -40f), new(220f, 56f), TopLeft),
-        new HudLabel("Kills Caption", "KILLS", new(70f, -40f), new(90f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
-        new HudLabel(InfantryObjects.KillCount, "0", new(150f, -40f), new(60f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
-        new HudLabel("Kills Slash", "/", new(190f, -40f), new(20f, 44f), 28, TopLeft, Color: Palette.TextDim, Bold: false),
-        new HudLabel(InfantryObjects.EnemyTotal, "0", new(220f, -40f), new(40f, 44f), 28, TopLeft, TextAnchor.MiddleLeft),
+        new HudLabel("Kills Caption", T("mission.infantry.kills"), new(70f, -40f), new(90f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudReadout(InfantryObjects.KillCount, "0", new(150f, -40f), new(60f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudReadout("Kills Slash", "/", new(190f, -40f), new(20f, 44f), 28, TopLeft, Color: Palette.TextDim, Bold: false),
+        new HudReadout(InfantryObjects.EnemyTotal, "0", new(220f, -40f), new(40f, 44f), 28, TopLeft, TextAnchor.MiddleLeft),
         new HudClock(InfantryObjects.Clock),
         new HudPauseButton(InfantryObjects.PauseButton),
-        new HudLabel("Health Caption", "HEALTH", new(75f, 62f), new(120f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel("Health Caption", T("mission.infantry.health"), new(75f, 62f), new(120f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
         new HudBar(InfantryObjects.HealthBar, new(175f, 36f), new(320f, 20f), BottomLeft, HealthGreen),
         new HudPanel("Ammo Panel", new(-120f, 40f), new(200f, 56f), BottomRight),
-        new HudLabel(InfantryObjects.Ammo, string.Empty, new(-120f, 40f), new(190f, 50f), 30, BottomRight),
+        new HudReadout(InfantryObjects.Ammo, string.Empty, new(-120f, 40f), new(190f, 50f), 30, BottomRight),
         new HudSight("Crosshair", Vector2.Zero, new(40f, 40f), new Engine.Mathematics.Color(1f, 1f, 1f, 0.85f),
         [
             new("Crosshair Left", new(-12f, 0f), new(10f, 2f)),
@@ -95,10 +96,10 @@ internal sealed class InfantryHud
 
     private void BuildInstructions(UtilityButtons buttons)
     {
-        var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, "BRIEFING", string.Empty, new Vector2(760f, 420f));
-        var text = UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22);
+        var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, T("mission.infantry.briefing.title"), default, new Vector2(760f, 420f));
+        var text = UiFactory.FitToRect(UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22));
         text.GameObject.Add(new KeyHints { Label = text, Compose = BriefingHints });
-        UiFactory.Button(body, "Briefing Okay", "MOVE OUT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
+        UiFactory.Button(body, "Briefing Okay", T("mission.infantry.briefing.go"), new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);
         Briefing = root;

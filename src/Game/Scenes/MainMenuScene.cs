@@ -43,7 +43,7 @@ public static class MainMenuScene
         var canvas = UiFactory.Canvas(scene, MenuObjects.Canvas);
         BuildTopBar(canvas, manager);
         // Tabs and level panels share one parent, so a full screen such as the armoury can put them away.
-        var modeSelect = UiFactory.Fill(canvas, MenuObjects.ModeSelect);
+        var modeSelect = UiFactory.Group(canvas, MenuObjects.ModeSelect, new Vector2(1240f, 470f));
         var tabs = BuildModes(modeSelect, manager, modes);
         controller.Add(tabs);
         AirUnlockPanel.Build(tabs.Panels[2]);
@@ -69,6 +69,7 @@ public static class MainMenuScene
         BuildBottomBar(canvas, manager, links, quit.Root, armoury, rewards.Root);
         // The notice sits on a dark strip of its own: yellow straight on the sand backdrop could hardly be read.
         var noticeBack = UiFactory.Panel(canvas, $"{MenuObjects.ShareNotice} Back", new Vector2(0f, -255f), new Vector2(760f, 44f), Palette.Panel);
+        noticeBack.GetComponent<RectTransform>()!.FitsInParent = true;
         var notice = UiFactory.Label(noticeBack.GameObject, MenuObjects.ShareNotice, string.Empty, Vector2.Zero, new Vector2(740f, 36f), 22, color: Palette.Accent, bold: true);
         noticeBack.GameObject.SetActive(false);
         links.ShareNotice = notice;
@@ -84,19 +85,32 @@ public static class MainMenuScene
 
     private static void BuildTopBar(GameObject canvas, LevelManager manager)
     {
-        var top = new Vector2(0.5f, 1f);
         UiFactory.EdgeBar(canvas, "Top Bar", top: true, 84f, Palette.Backdrop);
 
         // The standard banner (MenuAds) takes the middle 320 units at the top edge; the texts keep 10 more clear on
-        // each side. The whole bar scales with the canvas, so this holds at every window size.
-        UiFactory.Label(canvas, "Title", "FRONTLINE DELTA", new Vector2(-395f, -42f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true, top);
-        UiFactory.Label(canvas, "Coin Caption", "COINS", new Vector2(215f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
-        var coins = UiFactory.Label(canvas, MenuObjects.CoinTotal, "0", new Vector2(323f, -42f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true, top);
+        // each side, in the room between it and the window's edge, and shrink when that room is too narrow.
+        var left = BesideBanner(canvas, "Top Left", left: true, new Vector2(440f, 60f));
+        var right = BesideBanner(canvas, "Top Right", left: false, new Vector2(442f, 60f));
+        UiFactory.Label(left, "Title", "FRONTLINE DELTA", new Vector2(-5f, 0f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true);
+        UiFactory.Label(right, "Coin Caption", "COINS", new Vector2(-176f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
+        var coins = UiFactory.Label(right, MenuObjects.CoinTotal, "0", new Vector2(-68f, 0f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true);
         FitNumber(coins);
         canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
-        UiFactory.Label(canvas, "Star Caption", "STARS", new Vector2(425f, -42f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true, top);
-        manager.TotalStars = UiFactory.Label(canvas, MenuObjects.StarTotal, "0", new Vector2(546f, -42f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true, top);
+        UiFactory.Label(right, "Star Caption", "STARS", new Vector2(34f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
+        manager.TotalStars = UiFactory.Label(right, MenuObjects.StarTotal, "0", new Vector2(155f, 0f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true);
         FitNumber(manager.TotalStars);
+    }
+
+    /// <summary>The top bar's room on one side of the banner, and in it a group against the banner that shrinks to fit the room.</summary>
+    private static GameObject BesideBanner(GameObject canvas, string name, bool left, Vector2 size)
+    {
+        const float BannerClearance = 170f;
+        var room = UiFactory.Element(canvas, $"{name} Room", new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!;
+        room.AnchorMin = new Vector2(left ? 0f : 0.5f, 1f);
+        room.AnchorMax = new Vector2(left ? 0.5f : 1f, 1f);
+        room.OffsetMin = new Vector2(left ? 0f : BannerClearance, -84f);
+        room.OffsetMax = new Vector2(left ? -BannerClearance : 0f, 0f);
+        return UiFactory.Group(room.GameObject, name, size, new Vector2(left ? 1f : 0f, 0.5f));
     }
 
     /// <summary>A long total shrinks to its box instead of running into the next caption.</summary>
@@ -166,8 +180,9 @@ public static class MainMenuScene
 
     private static void BuildBottomBar(GameObject canvas, LevelManager manager, FbLogger links, GameObject quitDialog, GameObject armoury, GameObject rewards)
     {
-        var bottom = new Vector2(0.5f, 0f);
         UiFactory.EdgeBar(canvas, "Bottom Bar", top: false, 88f, Palette.Backdrop);
+        // The buttons keep together along the bottom edge, shrinking when the window is too narrow for them.
+        var row = UiFactory.Group(canvas, "Bottom Row", new Vector2(1232f, 88f), new Vector2(0.5f, 0f));
         (string Name, string Caption, Action Click)[] buttons =
         [
             ("Settings Button", "OPTIONS", manager.OnCLickSettings),
@@ -183,7 +198,7 @@ public static class MainMenuScene
         {
             var (name, caption, onClick) = buttons[i];
             var colour = name == "Quit Button" ? Palette.ButtonDanger : name == "Rewards Button" ? Palette.ButtonAccent : Palette.Button;
-            UiFactory.Button(canvas, name, caption, new Vector2(-539f + (i * 154f), 44f), new Vector2(144f, 54f), onClick, colour, 18, bottom);
+            UiFactory.Button(row, name, caption, new Vector2(-539f + (i * 154f), 0f), new Vector2(144f, 54f), onClick, colour, 18);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Objects;
+using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Kits.Ui;
 
@@ -29,6 +30,7 @@ internal static class MenuAds
 
         var size = new Vector2(250f, 64f);
         var root = UiFactory.Element(canvas, CrossPromoBanner, UiFactory.Center, new Vector2(375f, -234f), size);
+        root.GetComponent<RectTransform>()!.FitsInParent = true;
         var banner = root.AddComponent<crosspromobannerbig>();
         // Not "MORE GAMES": the bottom bar's button of that name opens the store's list, this one shows one game.
         banner.button = UiFactory.Button(root, CrossPromoOpen, T("ads.crosspromo.open"), Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
@@ -29,12 +30,20 @@ internal sealed record HudPanel(string Name, Vector2 Position, Vector2 Size, Vec
     public override Component Build(GameObject canvas, IMissionButtons buttons) => UiFactory.Panel(canvas, Name, Position, Size, Palette.Backdrop, Anchor);
 }
 
-/// <summary>A caption or a readout; <see cref="Color"/> null is the palette's plain text colour.</summary>
-internal sealed record HudLabel(string Name, string Caption, Vector2 Position, Vector2 Size, int FontSize, Vector2 Anchor,
+/// <summary>A caption, or a readout with words, in the chosen language; <see cref="Color"/> null is the palette's plain text colour.</summary>
+internal sealed record HudLabel(string Name, Phrase Caption, Vector2 Position, Vector2 Size, int FontSize, Vector2 Anchor,
     TextAnchor Alignment = TextAnchor.MiddleCenter, Color? Color = null, bool Bold = true) : HudPiece(Name)
 {
     public override Component Build(GameObject canvas, IMissionButtons buttons) =>
         UiFactory.Label(canvas, Name, Caption, Position, Size, FontSize, Alignment, Color ?? Palette.Text, Bold, Anchor);
+}
+
+/// <summary>A readout of figures only ("12", "30 / 90"), the same in every language.</summary>
+internal sealed record HudReadout(string Name, string Shown, Vector2 Position, Vector2 Size, int FontSize, Vector2 Anchor,
+    TextAnchor Alignment = TextAnchor.MiddleCenter, Color? Color = null, bool Bold = true) : HudPiece(Name)
+{
+    public override Component Build(GameObject canvas, IMissionButtons buttons) =>
+        UiFactory.Label(canvas, Name, Shown, Position, Size, FontSize, Alignment, Color ?? Palette.Text, Bold, Anchor);
 }
 
 /// <summary>A bar shown full; <see cref="Fill"/> null keeps the palette's bar colour.</summary>

@@ -1,9 +1,12 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Tweening;
 using FrontlineDelta.Kits.Ui;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -26,7 +29,7 @@ public static class MissionTexts
     /// <param name="successDialog">The dialog shown on victory; the complete text becomes its child.</param>
     public static (Text Start, Text Complete) Build(GameObject canvas, Action<GameObject> managerCompletion, GameObject successDialog)
     {
-        var start = Stamp(canvas, StartText, "MISSION START", new Vector2(0f, 150f), 72);
+        var start = Stamp(canvas, StartText, T("mission.start"), new Vector2(0f, 150f), 72);
         var relay = start.GameObject.Add(new dotweendelay());
         Animate(start.GameObject, scale: 1.8f, realTime: false);
         start.GameObject.Add(new TweenAnimation
@@ -42,17 +45,19 @@ public static class MissionTexts
         // Under everything else on the screen, so no dialog is ever drawn beneath it.
         start.Transform.SetAsFirstSibling();
 
-        var complete = Stamp(successDialog, CompleteText, "MISSION COMPLETE", new Vector2(0f, 240f), 76);
+        var complete = Stamp(successDialog, CompleteText, T("mission.complete"), new Vector2(0f, 240f), 76);
         var pop = Animate(complete.GameObject, scale: 2.4f, realTime: true);
         pop.OnCompleteWithObject = managerCompletion;
         pop.CompleteArgument = complete.GameObject;
         return (start, complete);
     }
 
-    private static Text Stamp(GameObject parent, string name, string caption, Vector2 position, int fontSize)
+    private static Text Stamp(GameObject parent, string name, Phrase caption, Vector2 position, int fontSize)
     {
         var text = UiFactory.Label(parent, name, caption, position, new Vector2(1100f, 110f), fontSize, color: Palette.Accent, bold: true);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // Never wider than the window, also while it shrinks onto the screen.
+        text.GetComponent<RectTransform>()!.FitsInParent = true;
         return text;
     }
 

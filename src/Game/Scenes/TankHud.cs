@@ -5,6 +5,7 @@ using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using static FrontlineDelta.Game.Scenes.HudPiece;
 
 namespace FrontlineDelta.Game.Scenes;
@@ -16,28 +17,28 @@ namespace FrontlineDelta.Game.Scenes;
 internal sealed class TankHud
 {
     private static readonly MissionHudTexts Texts = new(
-        "The crew holds position.",
-        "VICTORY",
-        "Every target is destroyed.",
-        "PLAY AGAIN",
-        "TANK DESTROYED",
-        "Your tank was knocked out.",
-        "TIME IS UP",
-        "The enemy held the line.");
+        T("mission.tank.pause.message"),
+        T("mission.tank.success.title"),
+        T("mission.tank.success.message"),
+        T("mission.tank.success.restart"),
+        T("mission.tank.failed.title"),
+        T("mission.tank.failed.message"),
+        T("mission.tank.timeup.title"),
+        T("mission.tank.timeup.message"));
 
     /// <summary>The screen's pieces, in drawing order; the hit marker follows them.</summary>
     public static IReadOnlyList<HudPiece> Layout { get; } =
     [
         new HudPanel("Targets Panel", new(130f, -40f), new(220f, 56f), TopLeft),
-        new HudLabel("Targets Caption", "TARGETS", new(80f, -40f), new(110f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
-        new HudLabel(TankObjects.TargetsLeft, "0", new(190f, -40f), new(70f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        new HudLabel("Targets Caption", T("mission.tank.targets"), new(80f, -40f), new(110f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudReadout(TankObjects.TargetsLeft, "0", new(190f, -40f), new(70f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
         new HudClock(TankObjects.Clock),
         new HudPauseButton(TankObjects.PauseButton),
         new HudPanel("Hull Panel", new(185f, 48f), new(350f, 76f), BottomLeft),
-        new HudLabel("Hull Caption", "HULL", new(80f, 66f), new(100f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel("Hull Caption", T("mission.tank.hull"), new(80f, 66f), new(100f, 28f), 18, BottomLeft, TextAnchor.MiddleLeft, Palette.TextDim),
         new HudBar(TankObjects.HullBar, new(185f, 36f), new(320f, 20f), BottomLeft, HealthGreen),
         new HudPanel("Reload Panel", new(-165f, 48f), new(310f, 76f), BottomRight),
-        new HudLabel("Reload Caption", "LOADED", new(-165f, 66f), new(280f, 28f), 18, BottomRight, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudLabel("Reload Caption", T("mission.tank.reload.start"), new(-165f, 66f), new(280f, 28f), 18, BottomRight, TextAnchor.MiddleLeft, Palette.TextDim),
         new HudBar(TankObjects.ReloadBar, new(-165f, 36f), new(280f, 20f), BottomRight),
         new HudSight("Crosshair", Vector2.Zero, new(60f, 60f), new Color(1f, 1f, 1f, 0.85f),
         [

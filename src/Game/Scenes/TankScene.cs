@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Audio;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -121,7 +122,8 @@ public static class TankScene
             var target = group.GetChild(i);
             if (target.GameObject is { IsDestroyed: false, ActiveInHierarchy: true })
             {
-                into.Add(new TargetMarkers.Target(target.Position + new Vector3(0f, 1.5f, 0f), KindOf(target.GameObject.Name)));
+                var kind = KindOf(target.GameObject.Name);
+                into.Add(new TargetMarkers.Target(target.Position + new Vector3(0f, 1.5f, 0f), kind, CaptionOf(kind)));
             }
         }
     }
@@ -131,6 +133,19 @@ public static class TankScene
         : name.StartsWith(nameof(TargetKind.Truck), StringComparison.Ordinal) ? "TRUCK"
         : name.StartsWith(nameof(TargetKind.Gun), StringComparison.Ordinal) ? "FIELD GUN"
         : "TANK";
+
+    private static readonly Phrase Bunker = new("mission.marker.bunker");
+    private static readonly Phrase Truck = new("mission.marker.truck");
+    private static readonly Phrase FieldGun = new("mission.marker.fieldgun");
+    private static readonly Phrase Tank = new("mission.marker.tank");
+
+    private static Phrase CaptionOf(string kind) => kind switch
+    {
+        "BUNKER" => Bunker,
+        "TRUCK" => Truck,
+        "FIELD GUN" => FieldGun,
+        _ => Tank,
+    };
 
     private static GameObject BuildCover(GameObject parent, int index, TankLevel level)
     {

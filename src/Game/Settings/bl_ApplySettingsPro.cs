@@ -49,7 +49,7 @@ public class bl_ApplySettingsPro : Component
         if (HUDCanvas is not null)
         {
             // The player's fit is the weight: the keep-it-whole clamp would override it. A mission HUD's pieces
-            // hang on the window's edges, so they stay in it at either fit; the menu keeps its clamp.
+            // hang on the window's edges, so they stay in it at either fit.
             HUDCanvas.FitReferenceArea = false;
             HUDCanvas.MatchWidthOrHeight = 1f - options.Get(O.HudScale);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
@@ -68,12 +69,13 @@ public sealed class CombatFeedback : Component
         var dark = new Color(0.45f, 0f, 0f, 0f);
         feedback.Vignette =
         [
-            Piece(vignette, "Vignette Top", new Vector2(0f, -60f), new Vector2(1280f, 120f), dark, new Vector2(0.5f, 1f)),
-            Piece(vignette, "Vignette Bottom", new Vector2(0f, 60f), new Vector2(1280f, 120f), dark, new Vector2(0.5f, 0f)),
-            Piece(vignette, "Vignette Left", new Vector2(90f, 0f), new Vector2(180f, 720f), dark, new Vector2(0f, 0.5f)),
-            Piece(vignette, "Vignette Right", new Vector2(-90f, 0f), new Vector2(180f, 720f), dark, new Vector2(1f, 0.5f)),
+            // Each piece runs the length of its edge of the window, whatever its shape.
+            Along(Piece(vignette, "Vignette Top", new Vector2(0f, -60f), new Vector2(0f, 120f), dark, new Vector2(0.5f, 1f)), horizontal: true),
+            Along(Piece(vignette, "Vignette Bottom", new Vector2(0f, 60f), new Vector2(0f, 120f), dark, new Vector2(0.5f, 0f)), horizontal: true),
+            Along(Piece(vignette, "Vignette Left", new Vector2(90f, 0f), new Vector2(180f, 0f), dark, new Vector2(0f, 0.5f)), horizontal: false),
+            Along(Piece(vignette, "Vignette Right", new Vector2(-90f, 0f), new Vector2(180f, 0f), dark, new Vector2(1f, 0.5f)), horizontal: false),
         ];
-        feedback.KillNotice = UiFactory.Label(canvas, KillNoticeName, "ENEMY DOWN", new Vector2(0f, -90f), new Vector2(320f, 36f), 26, color: new Color(1f, 0.85f, 0.3f, 0f), bold: true);
+        feedback.KillNotice = UiFactory.Label(canvas, KillNoticeName, new Phrase("mission.combat.kill"), new Vector2(0f, -90f), new Vector2(320f, 36f), 26, color: new Color(1f, 0.85f, 0.3f, 0f), bold: true);
         return feedback;
     }
 
@@ -174,6 +176,14 @@ public sealed class CombatFeedback : Component
     }
 
     private static float Fade(float now, float until, float seconds) => now >= until ? 0f : Math.Clamp((until - now) / seconds, 0f, 1f);
+
+    private static Image Along(Image piece, bool horizontal)
+    {
+        var rect = piece.GetComponent<RectTransform>()!;
+        rect.AnchorMin = horizontal ? rect.AnchorMin with { X = 0f } : rect.AnchorMin with { Y = 0f };
+        rect.AnchorMax = horizontal ? rect.AnchorMax with { X = 1f } : rect.AnchorMax with { Y = 1f };
+        return piece;
+    }
 
     private static Image Piece(GameObject parent, string name, Vector2 position, Vector2 size, Color color, Vector2? anchor = null)
     {

@@ -13,7 +13,8 @@ namespace FrontlineDelta.Kits.Tank;
 /// plain sight; stops and lays the gun on a target in sight and fires once the barrel is on it;
 /// otherwise drives toward the nearest target, steering round what blocks the way and backing off
 /// when stuck. With <see cref="HumanLike"/> it reacts late and its aim wanders as a hand on a mouse
-/// would. The input it writes is read next frame.
+/// would. The human-like autoplay (script <c>autoplay human</c>) knows the targets only by their markers on the
+/// screen. The input it writes is read next frame.
 /// </summary>
 public partial class TankAutopilot : Component
 {
@@ -75,22 +76,31 @@ public partial class TankAutopilot : Component
         _wasActive = true;
         _clock += dt;
         _chooseClock -= dt;
-        if (_chooseClock <= 0f || _target is null || !IsLive(_target))
+        var screen = ReadsScreen;
+        if (_chooseClock <= 0f || (!screen && (_target is null || !IsLive(_target))))
         {
             _chooseClock = ChooseInterval;
-            Choose();
+            if (screen)
+            {
+                _target = null;
+                ChooseOnScreen();
+            }
+            else
+            {
+                Choose();
+            }
         }
 
-        if (_target is null)
+        if (screen ? !_hasGoal : _target is null)
         {
             Release(raw);
             return;
         }
 
-        var centre = Centre(_target);
+        var centre = screen ? _goal : Centre(_target!);
         var distance = Vector3.Distance(_tank.MuzzlePosition, centre);
         CountMisses();
-        var fighting = _targetInSight && distance <= EngageDistance && _clock >= _repositionUntil;
+        var fighting = _targetInSight && distance <= EngageDistance && _clock >= _repositionUntil && (!screen || ClearLineToGoal());
         Aim(raw, centre, dt);
         if (fighting)
         {
@@ -106,7 +116,7 @@ public partial class TankAutopilot : Component
         }
 
         // A person squeezes the trigger once the sight has rested on the target for a moment.
-        _steadyFor = fighting && _tank.IsLoaded && OnTarget() ? _steadyFor + dt : 0f;
+        _steadyFor = fighting && _tank.IsLoaded && (screen ? OnGoal() : OnTarget()) ? _steadyFor + dt : 0f;
         raw.SetKey(KeyCode.Mouse0, _reaction <= 0f && _steadyFor >= (HumanLike ? 0.25f : 0f));
     }
 

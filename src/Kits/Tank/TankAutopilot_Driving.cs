@@ -112,7 +112,7 @@ public partial class TankAutopilot
             _replanAt = _clock + 1.5f;
             _routeTarget = _target;
             _planner ??= new TankRoutePlanner(this.Physics(), AreaHalfSize);
-            _hasRoute = _target is not null && _planner.Plan(position, _target, goal, EngageDistance * 0.8f, _route);
+            _hasRoute = (_target is not null || _hasGoal) && _planner.Plan(position, _target, goal, EngageDistance * 0.8f, _route);
             _routeIndex = 0;
         }
 

@@ -11,6 +11,9 @@ namespace FrontlineDelta.Kits.Tank;
 /// </summary>
 public sealed class TankRoutePlanner
 {
+    /// <summary>Without the target itself, a line of sight that stops this close to the aim point reaches what stands there.</summary>
+    private const float SeenNearMetres = 5f;
+
     private const int Mask = ~((1 << Layers.Projectile) | (1 << Layers.Vehicle) | (1 << Layers.Ground));
 
     private readonly PhysicsWorld _physics;
@@ -43,10 +46,11 @@ public sealed class TankRoutePlanner
     /// <summary>
     /// Fills <paramref name="waypoints"/> with cell centres from near <paramref name="start"/> to the
     /// first cell within <paramref name="sightMetres"/> of <paramref name="target"/> from which its centre
-    /// <paramref name="aimPoint"/> can be seen at gun height. Returns false when no such cell can be
+    /// <paramref name="aimPoint"/> can be seen at gun height (with no target, only a believed point: from which the
+    /// line of sight gets to within a few metres of it). Returns false when no such cell can be
     /// reached; the list is then empty.
     /// </summary>
-    public bool Plan(Vector3 start, GameObject target, Vector3 aimPoint, float sightMetres, List<Vector3> waypoints)
+    public bool Plan(Vector3 start, GameObject? target, Vector3 aimPoint, float sightMetres, List<Vector3> waypoints)
     {
         var goal = aimPoint;
         waypoints.Clear();
@@ -186,11 +190,12 @@ public sealed class TankRoutePlanner
 
     private Vector3 Centre(int cell) => new(-_halfSize + (((cell % _side) + 0.5f) * _cell), 0f, -_halfSize + (((cell / _side) + 0.5f) * _cell));
 
-    private bool CanFireFrom(int cell, GameObject target, Vector3 aimPoint, float sightMetres)
+    private bool CanFireFrom(int cell, GameObject? target, Vector3 aimPoint, float sightMetres)
     {
         var gun = Centre(cell) + new Vector3(0f, 2.2f, 0f);
         return Vector3.DistanceSquared(gun, aimPoint) <= sightMetres * sightMetres
-            && (!_physics.Linecast(gun, aimPoint, out var hit, Mask, QueryTriggerInteraction.Ignore) || hit.Collider?.GameObject == target);
+            && (!_physics.Linecast(gun, aimPoint, out var hit, Mask, QueryTriggerInteraction.Ignore)
+                || (target is not null ? hit.Collider?.GameObject == target : Vector3.DistanceSquared(hit.Point, aimPoint) < SeenNearMetres * SeenNearMetres));
     }
 
     private float Heuristic(int a, int b)

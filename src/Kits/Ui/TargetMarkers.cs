@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -16,8 +16,11 @@ namespace FrontlineDelta.Kits.Ui;
 /// </summary>
 public sealed class TargetMarkers : Component
 {
-    /// <summary>One live enemy: where it is and the kind its marker writes.</summary>
-    public readonly record struct Target(Vector3 Position, string Kind);
+    /// <summary>
+    /// One live enemy: where it is, its kind as autopilots read it ("FIGHTER"), and the kind as its marker writes it in
+    /// the chosen language (empty: the kind as it is).
+    /// </summary>
+    public readonly record struct Target(Vector3 Position, string Kind, Phrase Caption = default);
 
     public static readonly Color MarkerRed = new(0.95f, 0.16f, 0.12f, 0.95f);
 
@@ -51,8 +54,10 @@ public sealed class TargetMarkers : Component
     private readonly List<ScreenMarker> _shown = [];
     private readonly List<MarkerView> _views = [];
     private readonly List<Image> _blips = [];
-    private readonly Dictionary<(string Kind, int Step), string> _labels = [];
-    private readonly Dictionary<int, string> _distances = [];
+    // Each label and distance is made once per language: a marker's writing changes every few frames in flight.
+    private readonly Dictionary<(string Kind, int Step), Written> _labels = [];
+    private readonly Dictionary<int, Written> _distances = [];
+    private int _language = -1;
 
     public IReadOnlyList<ScreenMarker> Shown => _shown;
 
@@ -69,7 +74,8 @@ public sealed class TargetMarkers : Component
         UiFactory.Panel(radar.GameObject, $"{name} Radar Ahead", new Vector2(0f, 37f), new Vector2(1f, 74f), new Color(1f, 1f, 1f, 0.18f)).RaycastTarget = false;
         UiFactory.Panel(radar.GameObject, $"{name} Radar Across", Vector2.Zero, new Vector2(150f, 1f), new Color(1f, 1f, 1f, 0.1f)).RaycastTarget = false;
         UiFactory.Panel(radar.GameObject, $"{name} Radar You", Vector2.Zero, new Vector2(8f, 8f), Palette.Accent).RaycastTarget = false;
-        UiFactory.Label(radar.GameObject, $"{name} Radar Range", radarRangeMetres >= 1000f ? string.Create(CultureInfo.InvariantCulture, $"{radarRangeMetres / 1000f:0.#} km") : string.Create(CultureInfo.InvariantCulture, $"{radarRangeMetres:F0} m"), new Vector2(40f, -64f), new Vector2(70f, 18f), 13, TextAnchor.MiddleRight, Palette.TextDim);
+        var range = radarRangeMetres >= 1000f ? new Phrase("mission.radar.kilometres", radarRangeMetres / 1000f) : new Phrase("mission.radar.metres", radarRangeMetres);
+        UiFactory.Label(radar.GameObject, $"{name} Radar Range", range, new Vector2(40f, -64f), new Vector2(70f, 18f), 13, TextAnchor.MiddleRight, Palette.TextDim);
         return layer.Add(new TargetMarkers { Radar = radar.RectTransform, RadarRangeMetres = radarRangeMetres });
     }
 
@@ -77,6 +83,14 @@ public sealed class TargetMarkers : Component
     {
         _targets.Clear();
         Collect?.Invoke(_targets);
+        var language = Localizer.Of(Host).Version;
+        if (language != _language)
+        {
+            _language = language;
+            _labels.Clear();
+            _distances.Clear();
+        }
+
         var canvas = GetComponentInParent<Canvas>();
         var ui = UiSystem.Of(Host);
         var width = (float)ui.ScreenWidth;
@@ -96,7 +110,7 @@ public sealed class TargetMarkers : Component
         {
             Describe(_targets[i], _shown[i], width, height, scale);
             Separate(i, width, height, scale);
-            Draw(View(i), Blip(i), _shown[i], scale);
+            Draw(View(i), Blip(i), _targets[i], _shown[i], scale);
         }
 
         for (var i = _targets.Count; i < _views.Count; i++)
@@ -226,7 +240,7 @@ public sealed class TargetMarkers : Component
 
     private static float Rounded(float metres) => metres < 1000f ? MathF.Round(metres / 10f) * 10f : MathF.Round(metres / 100f) * 100f;
 
-    private void Draw(MarkerView view, Image blip, ScreenMarker marker, float scale)
+    private void Draw(MarkerView view, Image blip, in Target target, ScreenMarker marker, float scale)
     {
         var at = new Vector2(marker.ScreenPoint.X / scale, -marker.ScreenPoint.Y / scale);
         view.Box.SetActive(marker.InView);
@@ -234,14 +248,16 @@ public sealed class TargetMarkers : Component
         if (marker.InView)
         {
             view.BoxRect.AnchoredPosition = at;
-            view.Label.Value = Label(marker.Kind, marker.DistanceMetres);
+            var label = Label(target, marker.DistanceMetres);
+            view.Label.Show(label.Phrase, label.Text);
         }
         else
         {
             var arrowRect = view.Arrow.RectTransform;
             arrowRect.AnchoredPosition = at;
             view.Arrow.Value = Glyph(marker.ArrowDirection);
-            view.ArrowDistance.Value = Distance(marker.DistanceMetres);
+            var distance = Distance(marker.DistanceMetres);
+            view.ArrowDistance.Show(distance.Phrase, distance.Text);
 
             // The distance sits on the screen's side of the arrow.
             view.ArrowDistanceRect.AnchoredPosition = new Vector2(-marker.ArrowDirection.X, marker.ArrowDirection.Y) * 30f;
@@ -261,31 +277,32 @@ public sealed class TargetMarkers : Component
             ? (direction.X > 0f ? "\u25B6" : "\u25C0")
             : (direction.Y > 0f ? "\u25BC" : "\u25B2");
 
-    private string Label(string kind, float metres)
+    private Written Label(in Target target, float metres)
     {
-        var key = (kind, (int)metres);
+        var key = (target.Kind, (int)metres);
         if (!_labels.TryGetValue(key, out var label))
         {
-            label = $"{kind} {Distance(metres)}";
+            var kind = target.Caption.IsEmpty ? (object)target.Kind : target.Caption;
+            label = Write(new Phrase("mission.marker.label", kind, Distance(metres).Phrase));
             _labels[key] = label;
         }
 
         return label;
     }
 
-    private string Distance(float metres)
+    private Written Distance(float metres)
     {
         var key = (int)metres;
-        if (!_distances.TryGetValue(key, out var text))
+        if (!_distances.TryGetValue(key, out var distance))
         {
-            text = metres < 1000f
-                ? string.Create(CultureInfo.InvariantCulture, $"{metres:F0} m")
-                : string.Create(CultureInfo.InvariantCulture, $"{metres / 1000f:F1} km");
-            _distances[key] = text;
+            distance = Write(metres < 1000f ? new Phrase("mission.marker.metres", metres) : new Phrase("mission.marker.kilometres", metres / 1000f));
+            _distances[key] = distance;
         }
 
-        return text;
+        return distance;
     }
+
+    private Written Write(Phrase phrase) => new(phrase, Localizer.Of(Host).Text(phrase));
 
     private MarkerView View(int index)
     {
@@ -310,8 +327,11 @@ public sealed class TargetMarkers : Component
         return _blips[index];
     }
 
+    /// <summary>A phrase and its text in the current language, kept to be shown again.</summary>
+    private readonly record struct Written(Phrase Phrase, string Text);
+
     /// <summary>The pieces of one marker: a box with its label, and an edge arrow with its distance.</summary>
-    private sealed record MarkerView(GameObject Box, RectTransform BoxRect, Text Label, Text Arrow, Text ArrowDistance, RectTransform ArrowDistanceRect)
+    private sealed record MarkerView(GameObject Box, RectTransform BoxRect, LocalizedText Label, Text Arrow, LocalizedText ArrowDistance, RectTransform ArrowDistanceRect)
     {
         private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -330,13 +350,13 @@ public sealed class TargetMarkers : Component
             }
 
             UiFactory.Panel(box, $"Marker {number} Backing", new Vector2(0f, -38f), new Vector2(180f, 24f), new Color(0.05f, 0.06f, 0.07f, 0.6f)).RaycastTarget = false;
-            var label = UiFactory.Label(box, $"Marker {number} Label", string.Empty, new Vector2(0f, -38f), new Vector2(180f, 24f), 17, color: Palette.Text, bold: true);
+            var label = UiFactory.FitToRect(UiFactory.Label(box, $"Marker {number} Label", string.Empty, new Vector2(0f, -38f), new Vector2(180f, 24f), 17, color: Palette.Text, bold: true));
             box.SetActive(false);
 
             var arrow = UiFactory.Label(parent, $"Edge Arrow {number}", "\u25B6", Vector2.Zero, new Vector2(44f, 44f), 36, color: MarkerRed, bold: true, anchor: TopLeft);
-            var distance = UiFactory.Label(arrow.GameObject, $"Edge Arrow {number} Distance", string.Empty, Vector2.Zero, new Vector2(80f, 22f), 16, color: Palette.Text, bold: true);
+            var distance = UiFactory.FitToRect(UiFactory.Label(arrow.GameObject, $"Edge Arrow {number} Distance", string.Empty, Vector2.Zero, new Vector2(80f, 22f), 16, color: Palette.Text, bold: true));
             arrow.GameObject.SetActive(false);
-            return new MarkerView(box, box.GetComponent<RectTransform>()!, label, arrow, distance, distance.GetComponent<RectTransform>()!);
+            return new MarkerView(box, box.GetComponent<RectTransform>()!, label.GameObject.AddComponent<LocalizedText>(), arrow, distance.GameObject.AddComponent<LocalizedText>(), distance.GetComponent<RectTransform>()!);
         }
 
         public void Hide()

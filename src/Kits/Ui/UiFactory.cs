@@ -17,6 +17,9 @@ public static class UiFactory
 
     public static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    /// <summary>Layout units a dialog keeps clear at the top and bottom edges, where a banner may show.</summary>
+    public const float BannerClearance = 60f;
+
     public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var obj = scene.CreateObject(name);
@@ -27,7 +30,7 @@ public static class UiFactory
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = ReferenceSize;
         scaler.MatchWidthOrHeight = 0.5f;
-        // Every screen is laid out for the reference size; it must stay whole in any window shape.
+        // Until the player's interface fit is known (UiSystem.InterfaceFit), the reference area stays whole in any window shape.
         scaler.FitReferenceArea = true;
         return obj;
     }
@@ -38,6 +41,16 @@ public static class UiFactory
         var obj = parent.Scene.CreateObject(name, parent);
         obj.Layer = Layers.UI;
         obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        return obj;
+    }
+
+    /// <summary>An empty element at the parent's centre that holds a group of controls and keeps it whole inside the parent, shrinking it when the window is too small for it.</summary>
+    public static GameObject Group(GameObject parent, string name, Vector2 size, Vector2? anchor = null, Vector2? position = null)
+    {
+        var obj = Element(parent, name, anchor ?? Center, position ?? Vector2.Zero, size);
+        var rect = obj.GetComponent<RectTransform>()!;
+        rect.Pivot = anchor ?? Center;
+        rect.FitsInParent = true;
         return obj;
     }
 
@@ -173,7 +186,12 @@ public static class UiFactory
         var root = Fill(canvas, name);
         root.AddComponent<Image>().Color = Palette.Backdrop;
         var panelSize = size ?? new Vector2(620f, 300f);
-        var body = Panel(root, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
+        // The panel keeps whole inside the window, clear of a banner along the top or bottom edge.
+        var room = Fill(root, $"{name} Room").GetComponent<RectTransform>()!;
+        room.OffsetMin = new Vector2(0f, BannerClearance);
+        room.OffsetMax = new Vector2(0f, -BannerClearance);
+        var body = Panel(room.GameObject, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
+        body.GetComponent<RectTransform>()!.FitsInParent = true;
         Label(body, $"{name} Title", title, new Vector2(0f, (panelSize.Y / 2f) - 45f), new Vector2(panelSize.X - 40f, 50f), 32, color: Palette.Accent, bold: true);
         if (message.Length > 0)
         {

@@ -43,6 +43,7 @@ public class ScreenTextTests
             TextAudit.ShowEverything(test.Scene);
             test.Step(3);
             faults.AddRange(TextAudit.Faults(test.Scene, $"{sceneName} {width}x{height} all shown"));
+            faults.AddRange(test.Errors.Where(e => e.Contains("No text has the key", StringComparison.Ordinal)));
         }
 
         var distinct = faults.Distinct().ToList();

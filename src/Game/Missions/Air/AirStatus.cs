@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Air;
@@ -19,6 +20,8 @@ public class AirStatus : Component
     public Text? Missiles;
     public Image? Health;
     public MissionDialogs? Dialogs;
+
+    private static readonly Phrase MissileReady = new("mission.air.missile.ready");
 
     private int _shownLeft = -1;
     private int _shownSpeed = -1;
@@ -63,7 +66,7 @@ public class AirStatus : Component
         if (speed != _shownSpeed && Speed is not null)
         {
             _shownSpeed = speed;
-            Speed.Value = string.Create(CultureInfo.InvariantCulture, $"SPEED {speed}");
+            Speed.Say("mission.air.speed", speed);
         }
 
         if (Health is not null)
@@ -76,12 +79,12 @@ public class AirStatus : Component
         if (reload != _shownMissile && Missiles is not null)
         {
             _shownMissile = reload;
-            Missiles.Value = reload switch
+            Missiles.Say(reload switch
             {
-                -2 => string.Empty,
-                0 => "MISSILE READY",
-                _ => string.Create(CultureInfo.InvariantCulture, $"RELOAD {reload}"),
-            };
+                -2 => default,
+                0 => MissileReady,
+                _ => new Phrase("mission.air.missile.reload", reload),
+            });
         }
 
         Input.CursorLocked = alive && Time.TimeScale > 0f && Dialogs is not { AnyOpen: true };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Tank;
@@ -22,6 +23,9 @@ public class TankHudDisplay : Component
     public Image? ReloadBar;
     public Text? ReloadCaption;
     public GameObject? HitMarker;
+
+    private static readonly Phrase GunLoaded = new("mission.tank.reload.loaded");
+    private static readonly Phrase Reloading = new("mission.tank.reload.reloading");
 
     private int _shownLeft = -1;
     private bool _shownLoaded;
@@ -97,7 +101,7 @@ public class TankHudDisplay : Component
         {
             _shownLoaded = loaded;
             _captionSet = true;
-            ReloadCaption.Value = loaded ? "GUN LOADED" : "RELOADING";
+            ReloadCaption.Say(loaded ? GunLoaded : Reloading);
         }
     }
 }

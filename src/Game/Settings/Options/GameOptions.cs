@@ -30,7 +30,7 @@ public static class GameOptions
     public static readonly FloatOption Brightness = new(K.Brightness, 0f, 1f, 1f);
     public static readonly FlagOption RealtimeReflection = new(K.RealtimeReflection, true, effect: E.Reflections);
     public static readonly FloatOption LodBias = new(K.LodBias, 0.01f, 3f, 1f, effect: E.LodBias);
-    public static readonly FloatOption HudScale = new(K.HUDScale, 0f, 1f, 0f);
+    public static readonly FloatOption HudScale = new(K.HUDScale, 0f, 1f, 0f, effect: E.InterfaceFit);
 
     public static readonly FloatOption MouseSensitivity = new("Desktop.MouseSensitivity", 0.25f, 4f, 1f, effect: E.Look);
     public static readonly FlagOption InvertLook = new("Desktop.InvertLook", false, effect: E.Look);

@@ -4,6 +4,7 @@ using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
+using FrontlineDelta.Engine.UI;
 using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
@@ -56,6 +57,9 @@ internal static class OptionEffects
         var sensitivity = o.Get(O.MouseSensitivity);
         h.Input.LookScale = new Vector2(sensitivity, o.Get(O.InvertLook) ? -sensitivity : sensitivity);
     }
+
+    /// <summary>Every canvas that scales with the window follows the player's fit, the menu's and dialogs' as well as a mission's HUD.</summary>
+    public static void InterfaceFit(GameHost h, OptionSet o) => UiSystem.Of(h).InterfaceFit = o.Get(O.HudScale);
 
     public static void FieldOfView(GameHost h, OptionSet o) => PlayerView.Of(h).FieldOfViewDegrees = o.Get(O.FieldOfView);
 

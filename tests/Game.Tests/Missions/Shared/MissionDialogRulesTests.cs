@@ -24,7 +24,7 @@ public class MissionDialogRulesTests
     public void Staying_from_quit_keeps_the_pause_dialog_and_time_stopped(string scene)
     {
         using var game = Started(scene);
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         game.Click("Pause Quit");
 
         game.Click("Quit No");
@@ -41,15 +41,15 @@ public class MissionDialogRulesTests
     public void Escape_closes_only_the_topmost_dialog(string scene)
     {
         using var game = Started(scene);
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         game.Click("Pause Quit");
 
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         Assert.Null(game.Find("Quit Dialog"));
         Assert.NotNull(game.Find("Pause Dialog"));
         Assert.Equal(0f, game.Host.Time.TimeScale);
 
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         Assert.Null(game.Find("Pause Dialog"));
         Assert.Equal(1f, game.Host.Time.TimeScale);
     }
@@ -61,13 +61,13 @@ public class MissionDialogRulesTests
         using var game = Started(scene);
         Assert.True(game.Host.Input.CursorLocked, "captured in play");
 
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         Assert.False(game.Host.Input.CursorLocked, "free over the pause dialog");
         game.Click("Pause Quit");
         Assert.False(game.Host.Input.CursorLocked, "free over the quit dialog");
 
-        Tap(game, KeyCode.Escape);
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         game.Test.Step(2);
         Assert.True(game.Host.Input.CursorLocked, "captured again after resuming");
     }
@@ -78,12 +78,12 @@ public class MissionDialogRulesTests
     public void The_press_that_closes_a_dialog_does_not_fire(string scene)
     {
         using var game = Started(scene);
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         var before = Shots(game);
 
         game.Host.Input.Raw.SetKey(KeyCode.Mouse0, true);
         game.Test.Step();
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         game.Test.Step(20);
         Assert.Equal(1f, game.Host.Time.TimeScale);
         Assert.Equal(before, Shots(game));
@@ -103,7 +103,7 @@ public class MissionDialogRulesTests
         using var game = Started(scene);
         var coins = game.Store.GetInt(ProgressKeys.Coins);
 
-        WinNow(game);
+        MissionPlay.WinNow(game);
         game.Test.StepGameSeconds(1.9f);
         Assert.Null(game.Find("Success Dialog"));
         Assert.True(game.Test.StepUntil(() => game.Find("Success Dialog") is not null, 0.5f));
@@ -162,7 +162,7 @@ public class MissionDialogRulesTests
     {
         using var game = Started(scene);
         var screen = (HeadlessScreen)game.Host.GetService<IScreenService>()!;
-        Tap(game, KeyCode.Escape);
+        MissionPlay.Tap(game, KeyCode.Escape);
         game.Click("Pause Quit");
 
         screen.IsFocused = false;
@@ -193,42 +193,4 @@ public class MissionDialogRulesTests
         SceneNames.Tank => game.Component<TankController>().ShotsFired,
         _ => game.FindAny(AirPrefabs.PlayerName).GetComponent<AircraftGun>()!.ShotsFired,
     };
-
-    /// <summary>Every enemy of the level reported down, the way the mode's kits report them.</summary>
-    private static void WinNow(GameFixture game)
-    {
-        switch (game.Component<MissionCore>())
-        {
-            case GameManagerDelta infantry:
-                while (infantry._DeathCount < infantry._EnemiesCount)
-                {
-                    infantry.ReportKill();
-                }
-
-                break;
-            case TankGameManager tank:
-                while (tank.Killed < tank.AiCounts)
-                {
-                    TankGameManager.shooted = true;
-                    tank.KilledCountCheck();
-                }
-
-                break;
-            case PlaneGameManager air:
-                while (air.Killed < air.AiCounts)
-                {
-                    air.KilledCountCheck();
-                }
-
-                break;
-        }
-    }
-
-    private static void Tap(GameFixture game, KeyCode key)
-    {
-        game.Host.Input.Raw.SetKey(key, true);
-        game.Test.Step();
-        game.Host.Input.Raw.SetKey(key, false);
-        game.Test.Step();
-    }
 }

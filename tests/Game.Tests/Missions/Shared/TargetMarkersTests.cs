@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Rendering;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
@@ -6,6 +7,7 @@ using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Tests.Support;
 using FrontlineDelta.Kits.Air;
 using FrontlineDelta.Kits.Ui;
+using FrontlineDelta.Testing;
 
 namespace FrontlineDelta.Game.Tests.Missions.Shared;
 
@@ -140,5 +142,63 @@ public class TargetMarkersTests
         Assert.All(markers.Shown, m => Assert.True(side < 0f ? m.ScreenPoint.X < 100f : m.ScreenPoint.X > 1180f, $"arrow at {m.ScreenPoint}"));
         Assert.All(markers.Shown, m => Assert.True(m.Radar.X * side > 0f && m.Radar.Y < 0f, $"blip at {m.Radar}"));
         Assert.True(System.Numerics.Vector2.Distance(markers.Shown[0].ScreenPoint, markers.Shown[1].ScreenPoint) >= 47f, "the two arrows overlap");
+    }
+
+    // Guards the markers' writing in the chosen language: the kind in its words and the distance in its number form
+    // ("JÄGER 1,2 km"), rewritten at a change of language; and each writing is made once, as in English: a marker's
+    // distance changes every few frames in flight and must allocate nothing once each figure has been shown.
+    [Fact]
+    public void Markers_write_kind_and_distance_in_the_language_and_allocate_nothing_once_written()
+    {
+        TargetMarkers markers = null!;
+        var ahead = 300f;
+        using var test = new TestHost(scene =>
+        {
+            scene.Host.Store.SetString(Localizer.SettingKey, Language.German.Name);
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            var lens = camera.AddComponent<Camera>();
+            var canvas = UiFactory.Canvas(scene, "Hud Canvas");
+            markers = TargetMarkers.Build(canvas, "Enemy Markers", new System.Numerics.Vector2(95f, -155f), 2500f);
+            markers.Camera = lens;
+            markers.Viewer = camera.Transform;
+            var fighter = new Phrase("mission.marker.fighter");
+            markers.Collect = into =>
+            {
+                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(0f, 0f, ahead), "FIGHTER", fighter));
+                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(0f, 0f, -1234f), "FIGHTER", fighter));
+            };
+        });
+        test.Start();
+        UiSystem.Of(test.Host).SetScreenSize(1280, 720);
+        RenderSettings.Of(test.Host).SetScreenSize(1280, 720);
+        test.Step(2);
+        string Shown(string name) => test.Scene.FindIncludingInactive(name)!.GetComponent<Text>()!.Value;
+
+        Assert.True(markers.Shown[0].InView && !markers.Shown[1].InView);
+        Assert.Equal("JÄGER 300 m", Shown("Marker 1 Label"));
+        Assert.Equal("1,2 km", Shown("Edge Arrow 2 Distance"));
+        Assert.Equal("2,5 km", Shown("Enemy Markers Radar Range"));
+        Assert.Equal("FIGHTER", markers.Shown[0].Kind);
+
+        Localizer.Of(test.Host).Use(Language.Spanish);
+        test.Step();
+        Assert.Equal("CAZA 300 m", Shown("Marker 1 Label"));
+
+        // Closing in and falling back over 100 m: every figure is written once in the warm-up, then only shown again.
+        void Frames()
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                ahead = 300f + (i < 20 ? i * 5f : (40 - i) * 5f);
+                test.Step();
+            }
+        }
+
+        Frames();
+        Assert.Equal(0, AllocationMeter.SteadyBytes(Frames));
+        ahead = 352f;
+        test.Step();
+        Assert.Equal("CAZA 350 m", Shown("Marker 1 Label"));
     }
 }

@@ -24,7 +24,7 @@ public static class TankLevels
         new("Ridge Road", new(-40f, 0f, -70f), 20f, 210f, 0.6f,
             [T(TargetKind.Gun, -20f, -26f, 200f), T(TargetKind.Gun, 18f, -20f, 170f), T(TargetKind.Bunker, 0f, 0f, 190f), T(TargetKind.Truck, -30f, 10f, 90f), T(TargetKind.Tank, 26f, 14f, 200f)],
             [C(CoverKind.Rock, -30f, -50f, 0f), C(CoverKind.Ruin, -10f, -44f, 20f), C(CoverKind.Copse, 8f, -46f, 0f), C(CoverKind.Rock, 0f, -22f, 0f), C(CoverKind.Hedge, 32f, -4f, 90f), C(CoverKind.Ruin, -18f, -6f, -10f)]),
-        new("Fuel Depot", new(40f, 0f, -70f), -20f, 240f, 0.7f,
+        new("Fuel Depot", new(40f, 0f, -70f), -20f, 240f, 0.68f,
             [T(TargetKind.Truck, -12f, -8f, 90f), T(TargetKind.Gun, -4f, -10f, 170f), T(TargetKind.Gun, 22f, -22f, 200f), T(TargetKind.Bunker, -24f, -24f, 150f), T(TargetKind.Tank, 8f, 12f, 180f), T(TargetKind.Tank, -20f, 18f, 160f)],
             [C(CoverKind.Ruin, 30f, -46f, -20f), C(CoverKind.Rock, 10f, -42f, 0f), C(CoverKind.Hedge, -8f, -30f, 0f), C(CoverKind.Copse, 34f, -8f, 0f), C(CoverKind.Ruin, 4f, -2f, 0f), C(CoverKind.Rock, -34f, -4f, 0f)]),
         new("River Line", new(0f, 0f, -72f), 0f, 250f, 0.8f,

@@ -133,14 +133,18 @@ internal static class GameLauncher
             StartupTrace.Mark("shut down");
             if (!host.FinalSaveSucceeded)
             {
-                var reason = host.Store.SaveProblem ?? "the save did not finish in time";
-                Console.Error.WriteLine($"Progress could not be saved to '{dataFolder}' when the game ended: {reason}");
+                // The player's words, as the save notice has them: the system's message (with the save's temp file) is in the log.
+                Console.Error.WriteLine(FinalSaveFailed(dataFolder, host.Store.SaveProblemInPlayerWords));
                 return ExitSaveFailed;
             }
 
             return replayed ?? host.ExitCode ?? ExitOk;
         }
     }
+
+    /// <summary>The last line of a run whose final save failed; <paramref name="problem"/> is in the player's words, null when the save ran out of time.</summary>
+    internal static string FinalSaveFailed(string dataFolder, string? problem) =>
+        $"Progress could not be saved to '{dataFolder}' when the game ended: {(problem ?? "the save did not finish in time").TrimEnd('.')}.";
 
     /// <summary>A script is a page of text: a pipe, a device or a huge file in its place is refused, not waited on or read into memory.</summary>
     private static string ReadScript(string path)

@@ -56,9 +56,19 @@ public class FullDiskTests
         Assert.True(code == 6, $"exit {code}\n{output}\n{error}");
         // A failed check would end in 1, but the failed final save's 6 comes first.
         Assert.DoesNotContain("Script failed", output + error, StringComparison.Ordinal);
-        Assert.Contains("could not be saved", error, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
+        // The last line used to end in the system's message, with the save's temp file in it.
+        Assert.Equal($"Progress could not be saved to '{folder}' when the game ended: the disk is full. Free some space on it.", LastLine(error));
         Assert.Equal(before, File.ReadAllText(Path.Combine(folder, "store.json")));
+
+        // With the log on another disk, the system's words are kept there.
+        var log = Path.Combine(folder, "..", "elsewhere.log");
+        File.Delete(Path.Combine(folder, "game.log"));
+        File.CreateSymbolicLink(Path.Combine(folder, "game.log"), log);
+        var again = AppProcess.Run("--headless", "--script", script, "--data-dir", folder);
+        Assert.True(again.ExitCode == 6, $"exit {again.ExitCode}\n{again.Error}");
+        Assert.DoesNotContain(".tmp", LastLine(again.Error), StringComparison.Ordinal);
+        Assert.Contains("store.json.tmp", File.ReadAllText(log), StringComparison.Ordinal);
 
         var set = AppProcess.Run("store", "set", "MS", "5", "--data-dir", folder);
         Assert.Equal(6, set.ExitCode);
@@ -66,6 +76,8 @@ public class FullDiskTests
         Assert.Single(set.Error.Trim().Split('\n'));
         Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "store.json"))).RootElement.GetProperty("ints").GetProperty("MS").GetInt32());
     }
+
+    internal static string LastLine(string text) => text.TrimEnd().Split('\n')[^1].TrimEnd('\r');
 
     /// <summary>Writes a file until the disk takes no more.</summary>
     internal static void Fill(string folder)

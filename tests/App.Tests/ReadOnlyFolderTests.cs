@@ -110,6 +110,40 @@ public class UnwritableFolderTests
         }
     }
 
+    // A save that fails at the end (the data file, or its last good copy, may not be replaced) used to end with the
+    // system's message; it is said as the in-game notice says it, and the log keeps the system's words.
+    [RootTheory]
+    [InlineData("store.json")]
+    [InlineData("store.json.bak")]
+    public void A_final_save_that_may_not_replace_its_files_ends_in_the_players_words(string immutable)
+    {
+        var folder = AppProcess.NewDataFolder();
+        Assert.Equal(0, AppProcess.Run("store", "set", "MS", "1", "--data-dir", folder).ExitCode);
+        Assert.Equal(0, AppProcess.Run("store", "set", "MS", "2", "--data-dir", folder).ExitCode);
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, """
+            until active "Language English" 20
+            click "Language English"
+            until active "Save Notice" 10
+            quit
+            """);
+        Assert.True(Run("chattr", "+i", Path.Combine(folder, immutable)), "chattr +i failed");
+        try
+        {
+            var (code, _, error) = AppProcess.Run("--headless", "--script", script, "--data-dir", folder);
+
+            Assert.True(code == 6, $"exit {code}: {error}");
+            Assert.Equal(
+                $"Progress could not be saved to '{folder}' when the game ended: the game may not write to its data folder. Check the folder's rights, or start the game with another folder.",
+                FullDiskTests.LastLine(error));
+            Assert.Contains("Access to the path", File.ReadAllText(Path.Combine(folder, "game.log")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Run("chattr", "-i", Path.Combine(folder, immutable));
+        }
+    }
+
     private static bool Run(string tool, params string[] args)
     {
         var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };

@@ -58,7 +58,7 @@ public partial class RealInputTests
                 click "Language English"
                 wait 0.5
                 log ready to share
-                until text "Share Notice" "{Game.Flow.FbLogger.Copied}" 10
+                until text "Share Notice" "Link copied to the clipboard - paste it to share" 10
                 log ready to read
                 wait 3
                 quit

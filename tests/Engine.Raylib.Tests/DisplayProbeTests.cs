@@ -27,11 +27,12 @@ public class DisplayProbeTests
         }
     }
 
-    // The real probe against a display number nobody serves: false, not a crash.
+    // The real probe against a display number nobody serves: false, not a crash. 987 was sometimes another test's
+    // display: the window tests' servers take the first free numbers, thousands of them on a busy machine.
     [Fact]
     public void A_display_nobody_serves_is_reported_unavailable()
     {
-        var found = DisplayProbe.FindProblem(_ => ":987", name => DisplayProbe.TryOpenX11(name));
+        var found = DisplayProbe.FindProblem(_ => ":64987", name => DisplayProbe.TryOpenX11(name));
 
         Assert.NotNull(found);
     }

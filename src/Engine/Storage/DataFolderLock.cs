@@ -55,6 +55,9 @@ internal sealed class DataFolderLock : IDisposable
         return new DataFolderLock(folder, lockFile);
     }
 
+    /// <summary>Whether the folder at the data folder's path is still the one locked (see <see cref="FolderFlock.IsStillAtItsPath"/>).</summary>
+    public bool IsStillAtItsPath => _folder?.IsStillAtItsPath ?? true;
+
     /// <summary>
     /// An existing lock file can open for writing in a folder that takes no new file (an immutable folder, or one
     /// owned by another user with a lock file anyone may write): the game then played a whole level and failed at

@@ -4,9 +4,10 @@ namespace FrontlineDelta.Engine.Storage;
 
 /// <summary>
 /// An operating-system lock on the data folder itself (flock on the folder, Unix only). The lock file alone could be
-/// deleted under a running game, and a second copy then locked a new one and saved over the first one's progress;
-/// a folder with the game's files in it cannot be removed, so this lock holds for as long as the game runs. On
-/// Windows the open lock file cannot be deleted, so it is enough there.
+/// deleted under a running game, and a second copy then locked a new one and saved over the first one's progress.
+/// The folder itself can still be moved or deleted (rm -r) under the game, and a second copy then locks the new
+/// folder at its path: <see cref="IsStillAtItsPath"/> tells the writer so, since it saves by path. On Windows the
+/// open lock file can neither be deleted nor let its folder be moved or deleted, so that file is enough there.
 /// </summary>
 internal sealed class FolderFlock : IDisposable
 {
@@ -15,12 +16,24 @@ internal sealed class FolderFlock : IDisposable
     private const int NoWait = 4;
     private const int Unlock = 8;
 
+    private readonly string? _lockedAt;
     private int _descriptor;
 
     private FolderFlock(int descriptor)
     {
         _descriptor = descriptor;
+        _lockedAt = Where(descriptor);
     }
+
+    /// <summary>
+    /// False once the locked folder is no longer the one at the path it was locked at: it was moved, or deleted
+    /// (and perhaps made again by another copy). Linux only, where the descriptor names its folder; elsewhere true.
+    /// </summary>
+    public bool IsStillAtItsPath => _lockedAt is null || _descriptor < 0 || Where(_descriptor) == _lockedAt;
+
+    // "/data/folder", "/data/moved" once moved, "/data/folder (deleted)" once deleted.
+    private static string? Where(int descriptor) =>
+        OperatingSystem.IsLinux() ? new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget : null;
 
     /// <summary>The folder's lock, or null where the system has none to give (Windows, a file system without flock).</summary>
     /// <exception cref="DataFolderInUseException">Another open store, in this process or another, holds the folder.</exception>

@@ -7,4 +7,5 @@ public enum SaveFailureKind
     DiskFull,
     NoWriteAccess,
     DiskRefused,
+    DataFolderMoved,
 }

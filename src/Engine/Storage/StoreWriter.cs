@@ -21,6 +21,7 @@ internal sealed class StoreWriter : IDisposable
     private readonly Thread _thread;
     private readonly object _gate = new();
     private readonly TimeProvider _clock;
+    private readonly Func<bool> _folderIsOurs;
 
     // At most two are ever out at once: the one being saved and the pending one (which may be kept for a retry).
     private readonly Stack<StoreSnapshot> _spare = new(4);
@@ -37,14 +38,17 @@ internal sealed class StoreWriter : IDisposable
     private bool _saving;
     private bool _stopping;
     private volatile string? _problem;
+    private volatile string? _problemInPlayerWords;
     private volatile SaveFailureKind _failureKind;
 
-    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null)
+    /// <param name="folderIsOurs">Whether the folder at the data's path is still the one this store locked; saves stop while it is not.</param>
+    public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null, Func<bool>? folderIsOurs = null)
     {
         _paths = paths;
         _log = log;
         _files = files ?? StoreFiles.Disk;
         _clock = clock ?? TimeProvider.System;
+        _folderIsOurs = folderIsOurs ?? (static () => true);
 
         // Background, so that a host that forgets to dispose the store can still exit; a killed save is harmless.
         _thread = new Thread(Run) { IsBackground = true, Name = "Store writer" };
@@ -104,6 +108,9 @@ internal sealed class StoreWriter : IDisposable
 
     /// <summary>Why the latest save failed, while saves are failing; null once one succeeds again.</summary>
     public string? Problem => _problem;
+
+    /// <summary>Like <see cref="Problem"/>, said for the player: what happened and what to do.</summary>
+    public string? ProblemInPlayerWords => _problemInPlayerWords;
 
     /// <summary>Like <see cref="Problem"/>, for the player's notice; None once a save succeeds again.</summary>
     public SaveFailureKind FailureKind => _failureKind;
@@ -272,6 +279,13 @@ internal sealed class StoreWriter : IDisposable
 
     private bool TrySave(StoreSnapshot snapshot)
     {
+        if (!_folderIsOurs())
+        {
+            // Another copy may own what is at the path now: not even the temp file is touched there.
+            Failed(new DataFolderMovedException(_paths.Folder));
+            return false;
+        }
+
         try
         {
             _files.WriteDurably(_paths.Temp, _json.Write(snapshot.Entries.AsSpan()));
@@ -284,6 +298,7 @@ internal sealed class StoreWriter : IDisposable
             if (_problem is not null)
             {
                 _problem = null;
+                _problemInPlayerWords = null;
                 _failureKind = SaveFailureKind.None;
                 _log.Info($"Saved data written to {_paths.Data} again.");
             }
@@ -293,21 +308,26 @@ internal sealed class StoreWriter : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDeleteTemp();
-
-            // One error per run of failures: a full disk would otherwise log at every retry.
-            if (_problem is null)
-            {
-                _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved when the disk takes it again.");
-            }
-            else
-            {
-                _log.Debug($"Saving data failed again: {ex.Message}");
-            }
-
-            _failureKind = SaveFailure.KindOf(ex);
-            _problem = ex.Message;
+            Failed(ex);
             return false;
         }
+    }
+
+    private void Failed(Exception ex)
+    {
+        // One error per run of failures: a full disk would otherwise log at every retry.
+        if (_problem is null)
+        {
+            _log.Error($"Could not save data to {_paths.Data}: {ex.Message} It is kept in memory and saved when the disk takes it again.");
+        }
+        else
+        {
+            _log.Debug($"Saving data failed again: {ex.Message}");
+        }
+
+        _problemInPlayerWords = SaveFailure.InPlayerWords(ex);
+        _failureKind = SaveFailure.KindOf(ex);
+        _problem = ex.Message;
     }
 
     private void TryDeleteTemp()

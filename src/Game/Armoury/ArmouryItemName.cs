@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 
@@ -18,6 +19,6 @@ public class ArmouryItemName : Component
         }
 
         _shown = Selection.Shown;
-        Label.Value = ArmouryItems.Stats(_shown).Name.ToUpperInvariant();
+        Label.Say(WeaponNames.CapitalsOf(ArmouryItems.Stats(_shown)));
     }
 }

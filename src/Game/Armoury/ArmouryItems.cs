@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Kits.Shooter;
 
 namespace FrontlineDelta.Game.Armoury;
@@ -25,14 +26,13 @@ public static class ArmouryItems
     public static float DamagePerSecond(WeaponStats stats) => stats.DamagePerShot * stats.FireRate;
 
     /// <summary>The numbers behind the three bars of an item, as the screen prints them beside the bars.</summary>
-    public static (string Power, string Accuracy, string Range) Numbers(int item)
+    public static (Phrase Power, Phrase Accuracy, Phrase Range) Numbers(int item)
     {
         var stats = Stats(item);
-        var c = System.Globalization.CultureInfo.InvariantCulture;
         return (
-            string.Format(c, "{0:0} DMG/S", DamagePerSecond(stats)),
-            string.Format(c, "{0:0.0}° SPREAD", stats.SpreadDegrees),
-            string.Format(c, "{0:0} M", stats.Range));
+            new Phrase("armoury.stat.power.value", DamagePerSecond(stats)),
+            new Phrase("armoury.stat.accuracy.value", stats.SpreadDegrees),
+            new Phrase("armoury.stat.range.value", stats.Range));
     }
 
     /// <summary>Hip-fire spread against the tightest item: 1 for the most accurate.</summary>

@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 
@@ -10,7 +11,7 @@ public class ArmouryStatNumbers : Component
     public Text? Power;
     public Text? Accuracy;
     public Text? Range;
-    private string[][] _numbers = [];
+    private Phrase[][] _numbers = [];
     private int _shown = -1;
 
     protected override void Awake() =>
@@ -30,11 +31,11 @@ public class ArmouryStatNumbers : Component
         Set(Range, numbers[2]);
     }
 
-    private static void Set(Text? label, string text)
+    private static void Set(Text? label, Phrase text)
     {
         if (label is not null)
         {
-            label.Value = text;
+            label.Say(text);
         }
     }
 }

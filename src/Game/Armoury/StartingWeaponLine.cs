@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
@@ -29,15 +30,15 @@ public class StartingWeaponLine : Component
 
         _shownChoice = choice;
         _shownOwned = owned;
-        Label.Value = Describe(store);
+        Label.Say(Describe(store));
     }
 
-    public static string Describe(Engine.Storage.KeyValueStore store)
+    public static Phrase Describe(Engine.Storage.KeyValueStore store)
     {
         var chosen = WeaponCatalog.Stats(ArmouryLoadout.FirstSlot(store));
         var starting = WeaponCatalog.Stats(ArmouryLoadout.StartingSlot(store))!;
         return chosen is not null && chosen != starting
-            ? $"{chosen.Name} is locked: the next mission starts with the {starting.Name}"
-            : $"Next infantry mission starts with the {starting.Name}";
+            ? new Phrase("armoury.loadout.locked", WeaponNames.Of(chosen), WeaponNames.Of(starting))
+            : new Phrase("armoury.loadout.next", WeaponNames.Of(starting));
     }
 }

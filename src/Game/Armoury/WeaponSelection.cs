@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Flow;
@@ -31,8 +32,9 @@ public class WeaponSelection : Component
     public int[] _vehiclePrice = [];
     private int _WeaponNumber;
 
-    public const string StarsCaption = "STARS";
-    public const string CoinsLeftCaption = "COINS LEFT";
+    /// <summary>The keys of the two captions of <see cref="_Points"/>.</summary>
+    public const string StarsCaption = "armoury.stars";
+    public const string CoinsLeftCaption = "armoury.coinsleft";
 
     /// <summary>The index of the item shown.</summary>
     public int Shown => _WeaponNumber;
@@ -129,7 +131,7 @@ public class WeaponSelection : Component
         SetText(_Points, value);
         if (_PointsCaption is not null)
         {
-            _PointsCaption.Value = caption;
+            _PointsCaption.Say(caption);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Routines;
 using FrontlineDelta.Engine.UI;
@@ -14,8 +15,9 @@ namespace FrontlineDelta.Game.Flow;
 /// </summary>
 public class FbLogger : Component
 {
-    public const string Copied = "Link copied to the clipboard - paste it to share";
-    public const string NotCopied = "Couldn't reach the clipboard - here is the link to copy";
+    /// <summary>The keys of the share notice's two texts.</summary>
+    public const string Copied = "menu.share.copied";
+    public const string NotCopied = "menu.share.notcopied";
 
     /// <summary>Shown for a moment after sharing; optional.</summary>
     public Text? ShareNotice;
@@ -39,7 +41,7 @@ public class FbLogger : Component
         var copied = Host.Application.TryCopy(StoreLinks.ShareText(Host.Application.Settings));
         if (ShareNotice is not null)
         {
-            ShareNotice.Value = copied ? Copied : NotCopied;
+            ShareNotice.Say(copied ? Copied : NotCopied);
             StopRoutine(nameof(ShowNotice));
             StartRoutine(nameof(ShowNotice));
         }

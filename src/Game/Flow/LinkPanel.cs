@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
@@ -33,7 +34,7 @@ public class LinkPanel : Component, IPointerClickHandler
             Address.Value = address;
         }
 
-        SetStatus(string.Empty);
+        SetStatus(default);
         Select(true);
         Root?.SetActive(true);
     }
@@ -41,7 +42,7 @@ public class LinkPanel : Component, IPointerClickHandler
     public void Copy()
     {
         var address = Address?.Value ?? string.Empty;
-        SetStatus(Host.Application.TryCopy(address) ? "Copied to the clipboard" : "Couldn't reach the clipboard: type the address in by hand");
+        SetStatus(new Phrase(Host.Application.TryCopy(address) ? "menu.link.copied" : "menu.link.notcopied"));
     }
 
     public void Close() => Root?.SetActive(false);
@@ -67,11 +68,5 @@ public class LinkPanel : Component, IPointerClickHandler
         }
     }
 
-    private void SetStatus(string text)
-    {
-        if (Status is not null)
-        {
-            Status.Value = text;
-        }
-    }
+    private void SetStatus(Phrase text) => Status?.Say(text);
 }

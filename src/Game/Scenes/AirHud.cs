@@ -41,7 +41,7 @@ internal sealed class AirHud
         new HudBar(AirObjects.HealthBar, new(232f, 92f), new(236f, 18f), BottomLeft, HealthGreen),
         new HudLabel(AirObjects.Speed, T("mission.air.speed", 0), new(115f, 50f), new(170f, 36f), 24, BottomLeft, TextAnchor.MiddleLeft),
         new HudLabel(AirObjects.Missiles, T("mission.air.missile.ready"), new(275f, 50f), new(170f, 36f), 18, BottomLeft, TextAnchor.MiddleRight, Palette.Accent),
-        new HudSight("Gunsight", new(0f, 40f), new(60f, 60f), SightGreen,
+        new HudSight(AirObjects.Gunsight, new(0f, 6f), new(60f, 60f), SightGreen,
         [
             new("Gunsight Left", new(-20f, 0f), new(16f, 2f)),
             new("Gunsight Right", new(20f, 0f), new(16f, 2f)),

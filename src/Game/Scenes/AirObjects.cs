@@ -20,6 +20,8 @@ public static class AirObjects
     public const string GameOverDialog = "Game Over Dialog";
     public const string QuitDialog = "Quit Dialog";
     public const string Markers = "Enemy Markers";
+
+    public const string Gunsight = "Gunsight";
     public const string Hint = "Hint";
 
     /// <summary>The content root of level index <paramref name="index"/>, named by the number the player sees.</summary>

@@ -97,6 +97,7 @@ public static class AirScene
         markers.Camera = lens;
         markers.Viewer = player.Transform;
         markers.Collect = targets => CollectEnemies(world, targets);
+        hud.Canvas.Transform.Find(AirObjects.Gunsight)!.GameObject.Add(new GunsightTracker { Camera = lens, Aircraft = player.Transform });
 
         managerObject.Add(new TimerAir { TimerText = hud.Clock, countdownTime = levels[played].ClockSeconds, GameoverDia = hud.Dialogs.GameOver });
         var dialogs = managerObject.AddComponent<MissionDialogs>();

@@ -3,6 +3,8 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
@@ -21,14 +23,13 @@ internal static class AirUnlockPanel
 
     public static UnlockAirPlanMode Build(GameObject airLevels)
     {
-        var open = UiFactory.Button(airLevels, Button, "HOW TO\nUNLOCK", s_margin, new Vector2(140f, 130f), color: Palette.ButtonAccent, fontSize: 20);
+        var open = UiFactory.Button(airLevels, Button, T("armoury.airunlock.button"), s_margin, new Vector2(140f, 130f), color: Palette.ButtonAccent, fontSize: 20);
 
         var panel = UiFactory.Panel(airLevels, Panel, s_margin, new Vector2(150f, 330f), Palette.PanelLight.WithAlpha(1f)).GameObject;
-        UiFactory.Label(panel, $"{Panel} Title", "AIR WINGS", new Vector2(0f, 135f), new Vector2(140f, 40f), 22, color: Palette.Accent, bold: true);
-        UiFactory.Label(panel, $"{Panel} Message",
-            "Air Level 1 is open from the start.\n\nWin an air level to open the next one.",
+        UiFactory.Label(panel, $"{Panel} Title", T("armoury.airunlock.title"), new Vector2(0f, 135f), new Vector2(140f, 40f), 22, color: Palette.Accent, bold: true);
+        UiFactory.Label(panel, $"{Panel} Message", T("armoury.airunlock.message"),
             new Vector2(0f, 20f), new Vector2(130f, 180f), 17);
-        var close = UiFactory.Button(panel, Close, "GOT IT", new Vector2(0f, -130f), new Vector2(120f, 46f), fontSize: 20).GoesBack();
+        var close = UiFactory.Button(panel, Close, T("armoury.airunlock.close"), new Vector2(0f, -130f), new Vector2(120f, 46f), fontSize: 20).GoesBack();
         panel.SetActive(false);
 
         var unlock = airLevels.Add(new UnlockAirPlanMode { unLockPanel = panel });

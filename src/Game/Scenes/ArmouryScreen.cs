@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -9,6 +10,8 @@ using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Kits.Effects;
 using FrontlineDelta.Kits.Shooter;
 using FrontlineDelta.Kits.Ui;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Scenes;
 
@@ -40,20 +43,20 @@ internal static class ArmouryScreen
         var layout = UiFactory.Group(root, "Armoury Layout", UiFactory.ReferenceSize);
         var video = RewardedVideoButton.Build(layout);
 
-        UiFactory.Label(layout, "Armoury Title", "ARMOURY", new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
+        UiFactory.Label(layout, "Armoury Title", T("armoury.title"), new Vector2(-290f, 230f), new Vector2(500f, 50f), 36, color: Palette.Accent, bold: true);
         var name = UiFactory.Label(layout, "Armoury Item Name", string.Empty, new Vector2(-290f, -250f), new Vector2(560f, 44f), 30, bold: true);
         var lockMark = UiFactory.Panel(layout, "Armoury Lock", new Vector2(-290f, 170f), new Vector2(200f, 46f), Palette.Lock).GameObject;
-        UiFactory.Label(lockMark, "Armoury Lock Caption", "LOCKED", Vector2.Zero, new Vector2(200f, 46f), 26, color: Palette.Accent, bold: true);
+        UiFactory.Label(lockMark, "Armoury Lock Caption", T("armoury.locked"), Vector2.Zero, new Vector2(200f, 46f), 26, color: Palette.Accent, bold: true);
 
         var panel = UiFactory.Panel(layout, "Armoury Info", new Vector2(350f, -42f), new Vector2(540f, 600f), Palette.Panel).GameObject;
-        var (power, powerNumber) = StatBar(panel, "Power", "FIREPOWER", 200f);
-        var (accuracy, accuracyNumber) = StatBar(panel, "Accuracy", "ACCURACY", 150f);
-        var (range, rangeNumber) = StatBar(panel, "Range", "RANGE", 100f);
-        Caption(panel, "Armoury Price Caption", "PRICE", 30f);
+        var (power, powerNumber) = StatBar(panel, "Power", T("armoury.stat.power"), 200f);
+        var (accuracy, accuracyNumber) = StatBar(panel, "Accuracy", T("armoury.stat.accuracy"), 150f);
+        var (range, rangeNumber) = StatBar(panel, "Range", T("armoury.stat.range"), 100f);
+        Caption(panel, "Armoury Price Caption", T("armoury.price"), 30f);
         var price = Value(panel, "Armoury Price", 30f);
-        var pointsCaption = Caption(panel, "Armoury Points Caption", WeaponSelection.StarsCaption, -20f);
+        var pointsCaption = Caption(panel, "Armoury Points Caption", T(WeaponSelection.StarsCaption), -20f);
         var points = Value(panel, "Armoury Points", -20f);
-        Caption(panel, "Armoury Coins Caption", "COINS", -70f);
+        Caption(panel, "Armoury Coins Caption", T("armoury.coins"), -70f);
         var coins = Value(panel, "Armoury Coins", -70f);
         panel.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
 
@@ -80,15 +83,15 @@ internal static class ArmouryScreen
         // The video's reward is stored while the screen shows the gun: show it owned at once.
         video.Rewarded += selection.Bar;
 
-        selection.Buy = UiFactory.Button(panel, "Armoury Buy", "BUY", new Vector2(0f, -150f), new Vector2(260f, 60f), selection.OnClickBuy, Palette.ButtonAccent, 28).GameObject;
-        selection.Select = UiFactory.Button(panel, "Armoury Select", "SELECT", new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
-        UiFactory.Button(panel, "Armoury Close", "BACK", new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20).GoesBack();
+        selection.Buy = UiFactory.Button(panel, "Armoury Buy", T("armoury.buy"), new Vector2(0f, -150f), new Vector2(260f, 60f), selection.OnClickBuy, Palette.ButtonAccent, 28).GameObject;
+        selection.Select = UiFactory.Button(panel, "Armoury Select", T("armoury.select"), new Vector2(0f, -150f), new Vector2(260f, 60f), () => root.SetActive(false), Palette.ButtonAccent, 28).GameObject;
+        UiFactory.Button(panel, "Armoury Close", T("armoury.back"), new Vector2(200f, 265f), new Vector2(110f, 44f), () => root.SetActive(false), fontSize: 20).GoesBack();
 
         UiFactory.Button(layout, "Armoury Previous", "<", new Vector2(-590f, -42f), new Vector2(70f, 90f), () => { selection.Nag(); selection.Bar(); }, fontSize: 40);
         UiFactory.Button(layout, "Armoury Next", ">", new Vector2(10f, -42f), new Vector2(70f, 90f), () => { selection.Pos(); selection.Bar(); }, fontSize: 40).TakesFocus();
 
-        var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", "NOT ENOUGH COINS", $"Every won mission pays {ProgressKeys.WinReward} coins.");
-        UiFactory.Button(lessCoins.Body, "Less Coins Close", "OKAY", new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false)).TakesFocus().GoesBack();
+        var lessCoins = UiFactory.Dialog(root, "Less Coins Dialog", T("armoury.lesscoins.title"), T("armoury.lesscoins.message", ProgressKeys.WinReward));
+        UiFactory.Button(lessCoins.Body, "Less Coins Close", T("armoury.lesscoins.okay"), new Vector2(0f, -70f), new Vector2(200f, 56f), () => lessCoins.Root.SetActive(false)).TakesFocus().GoesBack();
         selection.LessCoinsDia = lessCoins.Root;
 
         root.SetActive(false);
@@ -135,7 +138,7 @@ internal static class ArmouryScreen
     }
 
     /// <summary>A captioned bar with the gun's own number in small print under it.</summary>
-    private static (Image Bar, Text Number) StatBar(GameObject panel, string stat, string caption, float y)
+    private static (Image Bar, Text Number) StatBar(GameObject panel, string stat, Phrase caption, float y)
     {
         Caption(panel, $"Armoury {stat} Caption", caption, y);
         var bar = UiFactory.ProgressBar(panel, $"Armoury {stat}", new Vector2(90f, y + 6f), new Vector2(300f, 18f));
@@ -143,7 +146,7 @@ internal static class ArmouryScreen
         return (bar, number);
     }
 
-    private static Text Caption(GameObject panel, string name, string text, float y) =>
+    private static Text Caption(GameObject panel, string name, Phrase text, float y) =>
         UiFactory.Label(panel, name, text, new Vector2(-160f, y), new Vector2(180f, 36f), 22, TextAnchor.MiddleLeft, Palette.TextDim, true);
 
     private static Text Value(GameObject panel, string name, float y) =>

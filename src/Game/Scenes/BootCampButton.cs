@@ -6,6 +6,8 @@ using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Kits.SceneLoading;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>The menu's way into the boot camp: a button beside the mode tabs. Opening the menu clears an earlier request.</summary>
@@ -16,7 +18,7 @@ internal static class BootCampButton
         BootCampRequest.IsRequested = false;
         var click = menu.GetComponent<AudioSource>();
         var loader = menu.GetComponent<SceneLoader>();
-        UiFactory.Button(parent, BootCampObjects.MenuButton, "BOOT CAMP", new Vector2(520f, 205f), new Vector2(200f, 58f), () =>
+        UiFactory.Button(parent, BootCampObjects.MenuButton, T("menu.bootcamp.button"), new Vector2(520f, 205f), new Vector2(200f, 58f), () =>
         {
             click?.Play();
             BootCampRequest.IsRequested = true;

@@ -8,6 +8,8 @@ using FrontlineDelta.Game.Actors;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
@@ -50,9 +52,9 @@ internal static class BootCampCourseScreen
 
         var notice = UiFactory.Label(canvas, "Kill Notice", string.Empty, new Vector2(0f, -90f), new Vector2(360f, 36f), 26, color: new Color(1f, 0.85f, 0.3f, 0f), bold: true);
 
-        var (dialog, body) = UiFactory.Dialog(canvas, BootCampObjects.CompleteDialog, BootCampCourse.CompleteTitle, "Time taken:", new Vector2(620f, 320f));
-        UiFactory.Button(body, BootCampObjects.CompleteRestart, "RUN IT AGAIN", new Vector2(-120f, -90f), new Vector2(220f, 56f), buttons.Restart, Palette.ButtonAccent);
-        UiFactory.Button(body, BootCampObjects.CompleteMenu, "MAIN MENU", new Vector2(120f, -90f), new Vector2(220f, 56f), buttons.MainMenu);
+        var (dialog, body) = UiFactory.Dialog(canvas, BootCampObjects.CompleteDialog, T(BootCampCourse.CompleteTitle), BootCampCourse.TimeTaken(0f), new Vector2(620f, 320f));
+        UiFactory.Button(body, BootCampObjects.CompleteRestart, T("armoury.bootcamp.complete.restart"), new Vector2(-120f, -90f), new Vector2(220f, 56f), buttons.Restart, Palette.ButtonAccent);
+        UiFactory.Button(body, BootCampObjects.CompleteMenu, T("armoury.bootcamp.complete.menu"), new Vector2(120f, -90f), new Vector2(220f, 56f), buttons.MainMenu);
         var message = body.Transform.Find($"{BootCampObjects.CompleteDialog} Message")?.GameObject.GetComponent<Text>();
 
         var tower = scene.FindIncludingInactive(BootCampObjects.Tower)!.GetComponent<Collider>()!.Bounds;

@@ -50,19 +50,19 @@ public static class MainMenuScene
         BootCampButton.Build(modeSelect, controller);
         var crossPromo = MenuAds.Build(canvas);
 
-        var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, "LEAVE THE BATTLEFIELD?", "Your progress is saved.");
-        UiFactory.Button(quit.Body, "Quit Yes", "QUIT", new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
-        UiFactory.Button(quit.Body, "Quit No", "STAY", new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root)).TakesFocus().GoesBack();
+        var quit = UiFactory.Dialog(canvas, MenuObjects.QuitDialog, T("menu.quit.title"), T("menu.quit.message"));
+        UiFactory.Button(quit.Body, "Quit Yes", T("menu.quit.yes"), new Vector2(-120f, -70f), new Vector2(200f, 56f), manager.Exit, Palette.ButtonDanger);
+        UiFactory.Button(quit.Body, "Quit No", T("menu.quit.no"), new Vector2(120f, -70f), new Vector2(200f, 56f), () => manager.UnQuitBtn(quit.Root)).TakesFocus().GoesBack();
 
         OptionsScreen.Build(scene, options);
         options.HUDCanvas = canvas.GetComponent<CanvasScaler>();
 
         var armoury = ArmouryScreen.Build(scene, canvas, modeSelect, crossPromo);
 
-        var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, "DAILY REWARDS", string.Empty, new Vector2(960f, 440f));
+        var rewards = UiFactory.Dialog(canvas, MenuObjects.RewardsPanel, T("armoury.rewards.title"), default, new Vector2(960f, 440f));
         var rewardPanel = rewards.Root.Add(new DailyRewardPanel { Calendar = calendar });
         rewardPanel.Build(rewards.Body);
-        UiFactory.Button(rewards.Body, "Rewards Close", "CLOSE", new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false)).GoesBack();
+        UiFactory.Button(rewards.Body, "Rewards Close", T("armoury.rewards.close"), new Vector2(380f, -180f), new Vector2(150f, 46f), () => rewards.Root.SetActive(false)).GoesBack();
 
         var language = BuildLanguageDialog(canvas, manager);
 
@@ -91,12 +91,12 @@ public static class MainMenuScene
         // each side, in the room between it and the window's edge, and shrink when that room is too narrow.
         var left = BesideBanner(canvas, "Top Left", left: true, new Vector2(440f, 60f));
         var right = BesideBanner(canvas, "Top Right", left: false, new Vector2(442f, 60f));
-        UiFactory.Label(left, "Title", "FRONTLINE DELTA", new Vector2(-5f, 0f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true);
-        UiFactory.Label(right, "Coin Caption", "COINS", new Vector2(-176f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
+        UiFactory.Label(left, "Title", T("menu.top.title"), new Vector2(-5f, 0f), new Vector2(430f, 60f), 44, TextAnchor.MiddleLeft, Palette.Accent, true);
+        UiFactory.Label(right, "Coin Caption", T("menu.top.coins"), new Vector2(-176f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
         var coins = UiFactory.Label(right, MenuObjects.CoinTotal, "0", new Vector2(-68f, 0f), new Vector2(110f, 50f), 32, TextAnchor.MiddleLeft, Palette.Text, true);
         FitNumber(coins);
         canvas.Add(new StoredNumberLabel { Key = ProgressKeys.Coins, Label = coins });
-        UiFactory.Label(right, "Star Caption", "STARS", new Vector2(34f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
+        UiFactory.Label(right, "Star Caption", T("menu.top.stars"), new Vector2(34f, 0f), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, Palette.TextDim, true);
         manager.TotalStars = UiFactory.Label(right, MenuObjects.StarTotal, "0", new Vector2(155f, 0f), new Vector2(132f, 50f), 38, TextAnchor.MiddleLeft, Palette.Accent, true);
         FitNumber(manager.TotalStars);
     }
@@ -133,7 +133,7 @@ public static class MainMenuScene
         {
             var index = m;
             var mode = all[m];
-            var tab = UiFactory.Button(canvas, MenuObjects.Tab(mode), mode.Name.ToUpperInvariant(), new Vector2(-270f + (m * 270f), 205f), new Vector2(250f, 58f), () => tabs.Select(index), fontSize: 26);
+            var tab = UiFactory.Button(canvas, MenuObjects.Tab(mode), T($"menu.tab.{mode.Name.ToLowerInvariant()}"), new Vector2(-270f + (m * 270f), 205f), new Vector2(250f, 58f), () => tabs.Select(index), fontSize: 26);
             tabs.Tabs[m] = tab.GetComponent<Image>()!;
 
             var panel = UiFactory.Panel(canvas, MenuObjects.LevelsPanel(mode), new Vector2(0f, -20f), new Vector2(1000f, 350f), Palette.Backdrop).GameObject;
@@ -165,13 +165,13 @@ public static class MainMenuScene
             var button = UiFactory.Button(panel, name, string.Empty, position, size, () => open(level)).TakesFocus();
             UiFactory.Label(button.GameObject, $"{name} Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 14f), new Vector2(180f, 70f), 56, color: Palette.Text, bold: true);
             // Brighter than the locks' caption, so an open level never reads as the disabled one.
-            UiFactory.Label(button.GameObject, $"{name} Caption", "MISSION", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.Accent, bold: true);
+            UiFactory.Label(button.GameObject, $"{name} Caption", T("menu.level.caption"), new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.Accent, bold: true);
 
             // A sibling drawn over the button, not a child: a child would pass its clicks on to the button.
             // The level's number stays faintly readable through the lock; "LOCKED" takes the caption's place under it
             // rather than lying across the number.
             var overlay = UiFactory.Panel(panel, MenuObjects.LockOverlay(mode, i), position, size, Palette.Lock.WithAlpha(0.86f)).GameObject;
-            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", "LOCKED", new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.TextDim, bold: true);
+            UiFactory.Label(overlay, $"{MenuObjects.LockOverlay(mode, i)} Caption", T("menu.level.locked"), new Vector2(0f, -40f), new Vector2(180f, 30f), 20, color: Palette.TextDim, bold: true);
             locks[i] = overlay;
         }
 
@@ -183,16 +183,16 @@ public static class MainMenuScene
         UiFactory.EdgeBar(canvas, "Bottom Bar", top: false, 88f, Palette.Backdrop);
         // The buttons keep together along the bottom edge, shrinking when the window is too narrow for them.
         var row = UiFactory.Group(canvas, "Bottom Row", new Vector2(1232f, 88f), new Vector2(0.5f, 0f));
-        (string Name, string Caption, Action Click)[] buttons =
+        (string Name, Phrase Caption, Action Click)[] buttons =
         [
-            ("Settings Button", "OPTIONS", manager.OnCLickSettings),
-            ("Armoury Button", "ARMOURY", () => armoury.SetActive(true)),
-            ("Rewards Button", "REWARDS", () => rewards.SetActive(true)),
-            ("More Games Button", "MORE GAMES", () => { manager.OnClickMoreGames(); links.MoreApps(); }),
-            ("Rate Us Button", "RATE US", () => { manager.OnClickRatesUs(); links.RateUS(); }),
-            ("Privacy Button", "PRIVACY", links.PrivacyPolicy),
-            ("Share Button", "SHARE", links.ShareAapp),
-            ("Quit Button", "QUIT", () => manager.quitBtn(quitDialog)),
+            ("Settings Button", T("menu.bar.options"), manager.OnCLickSettings),
+            ("Armoury Button", T("menu.bar.armoury"), () => armoury.SetActive(true)),
+            ("Rewards Button", T("menu.bar.rewards"), () => rewards.SetActive(true)),
+            ("More Games Button", T("menu.bar.moregames"), () => { manager.OnClickMoreGames(); links.MoreApps(); }),
+            ("Rate Us Button", T("menu.bar.rate"), () => { manager.OnClickRatesUs(); links.RateUS(); }),
+            ("Privacy Button", T("menu.bar.privacy"), links.PrivacyPolicy),
+            ("Share Button", T("menu.bar.share"), links.ShareAapp),
+            ("Quit Button", T("menu.bar.quit"), () => manager.quitBtn(quitDialog)),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {

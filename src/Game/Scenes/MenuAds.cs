@@ -33,8 +33,8 @@ internal static class MenuAds
         root.GetComponent<RectTransform>()!.FitsInParent = true;
         var banner = root.AddComponent<crosspromobannerbig>();
         // Not "MORE GAMES": the bottom bar's button of that name opens the store's list, this one shows one game.
-        banner.button = UiFactory.Button(root, CrossPromoOpen, T("ads.crosspromo.open"), Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
-        UiFactory.Button(root, CrossPromoClose, T("ads.crosspromo.close"), new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
+        banner.button = UiFactory.Button(root, CrossPromoOpen, T("menu.crosspromo.open"), Vector2.Zero, size, banner.BannerClick, Palette.ButtonAccent, 20);
+        UiFactory.Button(root, CrossPromoClose, T("menu.crosspromo.close"), new Vector2((size.X / 2f) - 12f, (size.Y / 2f) - 12f), new Vector2(24f, 24f), banner.close, Palette.ButtonDanger, 14);
         return root;
     }
 }

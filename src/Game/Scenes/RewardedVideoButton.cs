@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Game.Ads;
 using FrontlineDelta.Game.Armoury;
@@ -15,8 +16,8 @@ internal static class RewardedVideoButton
 
     public static UnityRewardedVideoCalling Build(GameObject armoury)
     {
-        var gun = ArmouryItems.Stats(RewardItem).Name.ToUpperInvariant();
-        var button = UiFactory.Button(armoury, Name, $"FREE {gun}: WATCH A VIDEO", new Vector2(-290f, 44f), new Vector2(460f, 56f), color: Palette.ButtonAccent, fontSize: 20, anchor: new Vector2(0.5f, 0f));
+        var gun = WeaponNames.CapitalsOf(ArmouryItems.Stats(RewardItem));
+        var button = UiFactory.Button(armoury, Name, new Phrase("armoury.video", gun), new Vector2(-290f, 44f), new Vector2(460f, 56f), color: Palette.ButtonAccent, fontSize: 20, anchor: new Vector2(0.5f, 0f));
         var video = button.GameObject.Add(new UnityRewardedVideoCalling { prefname = ProgressKeys.Owned(RewardItem) });
         button.OnClick.AddListener(video.ShowRewardedAd);
         armoury.Add(new FreeWeaponOffer { Offer = button.GameObject, Item = RewardItem });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
@@ -28,16 +29,16 @@ public class DailyRewardPanel : Component
         {
             var day = i + 1;
             var image = UiFactory.Panel(parent, $"Reward Day {day}", new Vector2(left + (i * (tile + gap)), 20f), new Vector2(tile, 130f), Palette.PanelLight);
-            var title = UiFactory.Label(image.GameObject, $"Reward Day {day} Title", $"DAY {day}", new Vector2(0f, 40f), new Vector2(tile, 30f), 20, bold: true);
+            var title = UiFactory.Label(image.GameObject, $"Reward Day {day} Title", new Phrase("armoury.rewards.day", day), new Vector2(0f, 40f), new Vector2(tile, 30f), 20, bold: true);
             var reward = Calendar.GetReward(day);
             var amount = UiFactory.Label(image.GameObject, $"Reward Day {day} Amount", $"+{reward.reward}", new Vector2(0f, -2f), new Vector2(tile, 44f), 34, color: Palette.Accent, bold: true);
-            var unit = UiFactory.Label(image.GameObject, $"Reward Day {day} Unit", reward.unit.ToUpperInvariant(), new Vector2(0f, -40f), new Vector2(tile, 26f), 16, color: Palette.TextDim, bold: true);
+            var unit = UiFactory.Label(image.GameObject, $"Reward Day {day} Unit", UnitOf(reward), new Vector2(0f, -40f), new Vector2(tile, 26f), 16, color: Palette.TextDim, bold: true);
             _tiles.Add(image);
             _labels.Add([title, amount, unit]);
         }
 
         _status = UiFactory.Label(parent, "Rewards Status", string.Empty, new Vector2(0f, -80f), new Vector2(800f, 34f), 22, color: Palette.TextDim);
-        _claim = UiFactory.Button(parent, "Rewards Claim", "CLAIM", new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent).TakesFocus();
+        _claim = UiFactory.Button(parent, "Rewards Claim", new Phrase("armoury.rewards.claim"), new Vector2(0f, -130f), new Vector2(220f, 54f), Claim, Palette.ButtonAccent).TakesFocus();
     }
 
     public void Claim()
@@ -69,8 +70,9 @@ public class DailyRewardPanel : Component
         }
 
         _claim.Interactable = canClaim;
-        _status.Value = canClaim
-            ? $"Day {Calendar.NextDay} reward is ready"
-            : "Reward claimed - come back tomorrow for the next day";
+        _status.Say(canClaim ? new Phrase("armoury.rewards.ready", Calendar.NextDay) : new Phrase("armoury.rewards.claimed"));
     }
+
+    /// <summary>The unit's caption: "Stars" shows the text "armoury.rewards.unit.stars".</summary>
+    private static Phrase UnitOf(DailyReward reward) => new($"armoury.rewards.unit.{reward.unit.ToLowerInvariant()}");
 }

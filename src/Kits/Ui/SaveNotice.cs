@@ -35,6 +35,7 @@ public sealed class SaveNotice : IHostSystem
     {
         SaveFailureKind.DiskFull => "ads.save.full",
         SaveFailureKind.NoWriteAccess => "ads.save.denied",
+        SaveFailureKind.DataFolderMoved => "ads.save.moved",
         _ => "ads.save.refused",
     });
 

@@ -64,7 +64,7 @@ public class SaveNoticeTextTests
 
             // The other causes need a disk that turns read-only under open files: their texts go on the same strip.
             var label = test.Scene.Find("Save Notice Text")!.GetComponent<Text>()!;
-            foreach (var cause in new[] { SaveFailureKind.DiskFull, SaveFailureKind.NoWriteAccess, SaveFailureKind.DiskRefused })
+            foreach (var cause in Enum.GetValues<SaveFailureKind>().Where(k => k != SaveFailureKind.None))
             {
                 label.Say(SaveNotice.Describe(cause));
                 foreach (var (width, height) in new[] { (800, 600), (3840, 2160) })

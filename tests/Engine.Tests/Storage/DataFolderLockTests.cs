@@ -30,6 +30,51 @@ public class DataFolderLockTests
         Assert.Equal(5, reopened.GetInt("MS"));
     }
 
+    // A data folder moved or deleted (rm -r) under a running game let a second copy lock a new folder at the same path,
+    // and the first copy's saves, made by path, went on replacing the second one's progress.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("deleted")]
+    public void A_store_whose_folder_was_moved_or_deleted_never_writes_into_the_new_one(string what)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // Windows keeps a folder with an open file where it is; macOS has no way here to tell
+        }
+
+        using var folder = new TestFolder();
+        var data = Path.Combine(folder.Folder, "data");
+        var firstLog = new CapturedLog();
+        using var first = KeyValueStore.Open(data, firstLog.Log);
+        first.SetInt("MS", 4);
+        first.Commit();
+        Assert.True(first.Flush());
+
+        if (what == "moved")
+        {
+            Directory.Move(data, data + " moved");
+        }
+        else
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        using var second = KeyValueStore.Open(data, new CapturedLog().Log);
+        second.SetInt("TMS", 2);
+        second.Commit();
+        Assert.True(second.Flush());
+        var saved = File.ReadAllBytes(Path.Combine(data, "store.json"));
+
+        first.SetInt("MS", 5);
+        first.Commit();
+
+        Assert.False(first.Flush());
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, "store.json")));
+        Assert.False(File.Exists(Path.Combine(data, "store.json.tmp")));
+        Assert.StartsWith("the data folder was moved or deleted", first.SaveProblemInPlayerWords, StringComparison.Ordinal);
+        Assert.Contains("moved or deleted", Assert.Single(firstLog.Errors), StringComparison.Ordinal);
+    }
+
     // Guards against Open failing on a first start, when the data folder does not exist yet.
     [Fact]
     public void Open_creates_a_missing_data_folder()

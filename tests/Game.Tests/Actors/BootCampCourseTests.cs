@@ -69,7 +69,7 @@ public sealed class BootCampCourseTests
         game.Test.Step(2);
         Assert.True(course.IsComplete);
         Assert.NotNull(game.Find(BootCampObjects.CompleteDialog));
-        Assert.Equal(BootCampCourse.CompleteTitle, game.FindAny($"{BootCampObjects.CompleteDialog} Title").GetComponent<Text>()!.Value);
+        Assert.Equal("COURSE COMPLETE", game.FindAny($"{BootCampObjects.CompleteDialog} Title").GetComponent<Text>()!.Value);
         Assert.Equal($"Time taken: {BootCampCourse.FormatTime(course.ElapsedSeconds)}", game.FindAny($"{BootCampObjects.CompleteDialog} Message").GetComponent<Text>()!.Value);
         Assert.InRange(course.ElapsedSeconds, 3f, 60f);
         Assert.Equal("[X] KNOCK DOWN THE TARGETS 3/3", StepText(game, 2));

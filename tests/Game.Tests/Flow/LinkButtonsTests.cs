@@ -63,13 +63,13 @@ public class LinkButtonsTests
     {
         using var copied = Menu(browser: true, clipboard: true, out _);
         copied.Click("Share Button");
-        Assert.Equal(FbLogger.Copied, copied.FindAny(MenuObjects.ShareNotice).GetComponent<Text>()!.Value);
+        Assert.Equal("Link copied to the clipboard - paste it to share", copied.FindAny(MenuObjects.ShareNotice).GetComponent<Text>()!.Value);
         Assert.NotNull(copied.Find(MenuObjects.ShareNotice));
         Assert.Null(copied.Find(LinkDialog.Dialog));
 
         using var failed = Menu(browser: true, clipboard: false, out var platform);
         failed.Click("Share Button");
-        Assert.Equal(FbLogger.NotCopied, failed.FindAny(MenuObjects.ShareNotice).GetComponent<Text>()!.Value);
+        Assert.Equal("Couldn't reach the clipboard - here is the link to copy", failed.FindAny(MenuObjects.ShareNotice).GetComponent<Text>()!.Value);
         Assert.Equal(string.Empty, platform.Clipboard);
         Assert.NotNull(failed.Find(LinkDialog.Dialog));
         Assert.Equal("https://frontline-delta.example.com/", failed.FindAny(LinkDialog.AddressText).GetComponent<Text>()!.Value);

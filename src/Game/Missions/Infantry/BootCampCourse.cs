@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
@@ -16,7 +17,8 @@ namespace FrontlineDelta.Game.Missions;
 /// </summary>
 public class BootCampCourse : Component
 {
-    public const string CompleteTitle = "COURSE COMPLETE";
+    /// <summary>The key of the dialog's title, "COURSE COMPLETE".</summary>
+    public const string CompleteTitle = "armoury.bootcamp.complete.title";
     public const float MarkerSeconds = 0.2f;
     public const float NoticeSeconds = 1.4f;
 
@@ -38,7 +40,7 @@ public class BootCampCourse : Component
     public GameObject? CompleteDialog;
     public Text? CompleteMessage;
 
-    private static readonly string[] s_pending = ["CLIMB THE TOWER'S LADDER", "CRAWL UNDER THE BAR", "KNOCK DOWN THE TARGETS"];
+    private static readonly string[] s_steps = ["armoury.bootcamp.step.ladder", "armoury.bootcamp.step.bar", "armoury.bootcamp.step.targets"];
 
     private readonly Color _doneColor = new(0.98f, 0.76f, 0.24f);
     private readonly Color _todoColor = new(0.94f, 0.92f, 0.84f);
@@ -63,8 +65,22 @@ public class BootCampCourse : Component
     /// <summary>"1:23.4": minutes, seconds and tenths.</summary>
     public static string FormatTime(float seconds)
     {
+        var (minutes, rest) = MinutesAndSeconds(seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00.0}", minutes, rest);
+    }
+
+    /// <summary>The dialog's message, "Time taken: 1:23.4", the tenths after the language's own decimal separator.</summary>
+    public static Phrase TimeTaken(float seconds)
+    {
+        var (minutes, rest) = MinutesAndSeconds(seconds);
+        return new Phrase("armoury.bootcamp.complete.time", minutes, rest);
+    }
+
+    // Whole tenths, cut rather than rounded, so 59.99 s never shows as 1:00.0 before the minute is up.
+    private static (long Minutes, double Seconds) MinutesAndSeconds(float seconds)
+    {
         var tenths = (long)MathF.Floor(MathF.Max(0f, seconds) * 10f);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}.{2}", tenths / 600, tenths / 10 % 60, tenths % 10);
+        return (tenths / 600, tenths % 600 / 10.0);
     }
 
     protected override void Start()
@@ -145,7 +161,7 @@ public class BootCampCourse : Component
 
         if (_targetsDown >= 0 && Notice is not null)
         {
-            Notice.Value = string.Format(CultureInfo.InvariantCulture, "TARGET DOWN {0}/{1}", down, Targets.Length);
+            Notice.Say("armoury.bootcamp.targetdown", down, Targets.Length);
             _noticeUntil = Time.UnscaledTime + NoticeSeconds;
             _markerUntil = Time.UnscaledTime + (MarkerSeconds * 2f);
         }
@@ -157,15 +173,15 @@ public class BootCampCourse : Component
     private void ShowSteps()
     {
         bool[] done = [ClimbedLadder, CrawledUnderBar, TargetsDown == Targets.Length];
-        for (var i = 0; i < Steps.Length && i < s_pending.Length; i++)
+        for (var i = 0; i < Steps.Length && i < s_steps.Length; i++)
         {
             if (Steps[i] is not { } line)
             {
                 continue;
             }
 
-            var text = i == 2 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}/{2}", s_pending[i], TargetsDown, Targets.Length) : s_pending[i];
-            line.Value = (done[i] ? "[X] " : "[  ] ") + text;
+            var step = i == 2 ? new Phrase(s_steps[i], TargetsDown, Targets.Length) : new Phrase(s_steps[i]);
+            line.Say(done[i] ? "armoury.bootcamp.step.done" : "armoury.bootcamp.step.todo", step);
             line.Color = done[i] ? _doneColor : _todoColor;
         }
     }
@@ -185,9 +201,7 @@ public class BootCampCourse : Component
 
         _shownRounds = rounds;
         _shownReserve = gun.Reserve;
-        Ammo.Value = gun.IsReloading
-            ? "RELOADING"
-            : string.Format(CultureInfo.InvariantCulture, "{0} / {1}", gun.Rounds, gun.Reserve);
+        Ammo.Say(gun.IsReloading ? new Phrase("armoury.bootcamp.reloading") : new Phrase("armoury.bootcamp.ammo", gun.Rounds, gun.Reserve));
     }
 
     private void Complete()
@@ -196,7 +210,7 @@ public class BootCampCourse : Component
         ShowSteps();
         if (CompleteMessage is not null)
         {
-            CompleteMessage.Value = "Time taken: " + FormatTime(ElapsedSeconds);
+            CompleteMessage.Say(TimeTaken(ElapsedSeconds));
         }
 
         CompleteDialog?.SetActive(true);

@@ -18,6 +18,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int VoiceCount => _voices.Count;
 
+    public int SoundCount => _sounds.Count;
+
     public void Upload(AudioClip clip)
     {
         if (!_open || _sounds.ContainsKey(clip))

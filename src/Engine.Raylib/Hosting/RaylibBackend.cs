@@ -48,6 +48,9 @@ public sealed partial class RaylibBackend : IHostBackend
 
     public long FramesDrawn => _framesDrawn;
 
+    /// <summary>What the window holds now on the GPU and sound device side (see <see cref="WindowResources"/>).</summary>
+    public WindowResources Resources => new(_scene?.MeshCount ?? 0, _world?.Static.MeshCount ?? 0, _ui?.Textures.Count ?? 0, _audio?.SoundCount ?? 0);
+
     /// <summary>Draws extra 3D content after the scene's own, inside the 3D pass (tools and benchmarks).</summary>
     internal Action<GameHost, WorldRenderer>? DrawExtraWorld { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Rendering;
 using Raylib_cs;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
@@ -27,29 +28,22 @@ internal sealed class BlobShadowRenderer : IDisposable
     }
 
     /// <summary>Queues a disc under an object whose raylib-space bottom centre is <paramref name="bottom"/>.</summary>
-    public void Add(Vector3 bottom, float radius, float strength, IReadOnlyList<(Vector3 Min, Vector3 Max)> ground)
+    public void Add(Vector3 bottom, float radius, float strength, GroundIndex ground)
     {
         if (Count >= Capacity || radius <= 0f)
         {
             return;
         }
 
-        var groundY = 0f;
-        var found = bottom.Y >= -0.01f;
-        for (var i = 0; i < ground.Count; i++)
-        {
-            var (min, max) = ground[i];
-            if (bottom.X >= min.X && bottom.X <= max.X && bottom.Z >= min.Z && bottom.Z <= max.Z && max.Y <= bottom.Y + 0.05f && (!found || max.Y > groundY))
-            {
-                groundY = max.Y;
-                found = true;
-            }
-        }
-
-        if (!found)
+        // The highest static box under the object, else the plane y = 0 when the object is above it.
+        var onBox = ground.TryGroundBelow(bottom, out var boxTop);
+        var onPlane = bottom.Y >= -0.01f;
+        if (!onBox && !onPlane)
         {
             return;
         }
+
+        var groundY = onBox && onPlane ? MathF.Max(boxTop, 0f) : onBox ? boxTop : 0f;
 
         var height = MathF.Max(0f, bottom.Y - groundY);
         var alpha = strength * Math.Clamp(1f - (height / FadeHeight), 0f, 1f);

@@ -30,6 +30,9 @@ internal sealed partial class SceneDrawer : IDisposable
         _renderer = renderer;
     }
 
+    /// <summary>Shapes uploaded so far.</summary>
+    public int MeshCount => _meshes.Count;
+
     /// <summary>Draws every camera of the host; returns false (after clearing) when the scene has none.</summary>
     public bool Draw(GameHost host, Action<GameHost, WorldRenderer>? extra)
     {
@@ -209,7 +212,7 @@ internal sealed partial class SceneDrawer : IDisposable
         var draws = world.DynamicDraws;
         _transparent.Clear();
         _opaque.Clear();
-        var ground = _renderer.Static.Bounds;
+        var ground = _renderer.Static.Ground;
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var draw = ref draws[i];
@@ -238,7 +241,7 @@ internal sealed partial class SceneDrawer : IDisposable
         }
     }
 
-    private void QueueBlob(MeshGeometry geometry, in Matrix4x4 engineWorld, IReadOnlyList<(Vector3 Min, Vector3 Max)> ground)
+    private void QueueBlob(MeshGeometry geometry, in Matrix4x4 engineWorld, GroundIndex ground)
     {
         // The mesh's box in world space (raylib space).
         var (min, max) = BoxBounds.Transform(geometry.BoundsMin, geometry.BoundsMax, RenderCoordinates.ToRightHanded(engineWorld));

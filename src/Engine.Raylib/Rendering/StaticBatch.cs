@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using GroundIndex = FrontlineDelta.Engine.Rendering.GroundIndex;
 using SurfaceDetail = FrontlineDelta.Engine.Rendering.SurfaceDetail;
 
 namespace FrontlineDelta.Engine.Raylib.Rendering;
@@ -31,6 +32,8 @@ internal sealed class StaticBatch : IDisposable
     private readonly Dictionary<(int X, int Z, float Detail), ChunkBuilder> _building = [];
     private readonly List<StaticChunk> _chunks = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _bounds = [];
+    private readonly GroundIndex _ground = new();
+    private bool _groundStale = true;
     private readonly List<Vector3> _transformed = [];
     private float[] _order = [];
     private int[] _drawOrder = [];
@@ -43,7 +46,19 @@ internal sealed class StaticBatch : IDisposable
     public float DetailScale { get; set; } = 1f;
 
     /// <summary>World-space boxes (raylib space) of every merged object, for blob shadows to land on.</summary>
-    public IReadOnlyList<(Vector3 Min, Vector3 Max)> Bounds => _bounds;
+    public GroundIndex Ground
+    {
+        get
+        {
+            if (_groundStale)
+            {
+                _ground.Build(_bounds);
+                _groundStale = false;
+            }
+
+            return _ground;
+        }
+    }
 
     /// <summary>Adds one object, given its raylib-space row-vector world matrix.</summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 world, Color color, SurfaceDetail surface = SurfaceDetail.None)
@@ -65,6 +80,7 @@ internal sealed class StaticBatch : IDisposable
         }
 
         _bounds.Add((min, max));
+        _groundStale = true;
         var centre = (min + max) * 0.5f;
         var extent = max - min;
         var detail = surface == SurfaceDetail.Foliage ? FoliageMetres : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) <= SmallPropSize ? SmallPropMetres : 0f;
@@ -182,6 +198,7 @@ internal sealed class StaticBatch : IDisposable
 
         _chunks.Clear();
         _bounds.Clear();
+        _groundStale = true;
         _building.Clear();
     }
 

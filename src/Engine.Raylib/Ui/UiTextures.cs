@@ -12,6 +12,8 @@ internal sealed unsafe class UiTextures : IDisposable
     private readonly Dictionary<string, (Texture2D Texture, int Version)> _uploaded = new(StringComparer.Ordinal);
     private int _registryVersion = -1;
 
+    public int Count => _uploaded.Count;
+
     public void Sync(TextureRegistry? registry)
     {
         if (registry is null || registry.Version == _registryVersion)

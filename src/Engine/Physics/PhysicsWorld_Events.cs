@@ -160,6 +160,9 @@ public sealed partial class PhysicsWorld
 
     private void ForgetScene(Scene scene)
     {
+        // The last query's colliders would hold the scene's objects until the next query, which a menu never makes.
+        _candidates.Clear();
+        _blockers.Clear();
         _events.RemoveAll(e => e.Self.GameObject.Scene == scene || e.Other.GameObject.Scene == scene);
         for (var i = _pairs.Count - 1; i >= 0; i--)
         {

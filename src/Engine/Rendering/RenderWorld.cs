@@ -91,6 +91,7 @@ public sealed partial class RenderWorld : IHostSystem
         var cull = camera is not null && camera.IsActiveAndEnabled;
         var frustum = cull ? camera!.Frustum : default;
         var mask = cull ? camera!.CullingMask : Objects.LayerMask.Everything;
+        var previousCount = _drawCount;
         _drawCount = 0;
         foreach (var renderer in _dynamic)
         {
@@ -109,6 +110,12 @@ public sealed partial class RenderWorld : IHostSystem
             }
 
             _draws[_drawCount++] = renderer.ToDraw();
+        }
+
+        // Draws past this frame's count named renderers, and through them whole scenes, long since left.
+        if (previousCount > _drawCount)
+        {
+            Array.Clear(_draws, _drawCount, previousCount - _drawCount);
         }
     }
 

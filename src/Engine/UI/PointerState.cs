@@ -28,6 +28,9 @@ internal sealed class PointerState(UiSystem system)
         Dragging = false;
         Down = false;
         Data.PointerPress = null;
+        // The last hit and hover name objects of the scene going away: kept, they held it all in memory.
+        Data.PointerEnter = null;
+        Data.HitGraphic = null;
         Data.Dragging = false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Audio;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Physics;
@@ -32,11 +33,10 @@ public static class BootCampScene
     /// <summary>Targets shoot only this close: the spawn, the tower and the foot of the drop are out of their reach.</summary>
     public const float TargetRange = 12f;
 
-    public const string Briefing =
-        "BOOT CAMP. {Move} to move, mouse to look, {Fire} to fire, 1-2 for weapons.\n" +
-        "Hold {Aim} to run (you must already be moving forward); {Crouch} to crouch, {Jump} to jump.\n" +
-        "Climb the ladder to the top of the tower, mind the drop behind it, crawl under the bar, and take down the three targets: they shoot back.\n" +
-        "{Reload} reloads. The checklist on the left ticks each step off; the clock stops when all three are done.";
+    /// <summary>The briefing's text in the language tables; its {0} to {5} are the keys of <see cref="BriefingFunctions"/>.</summary>
+    public const string BriefingKey = "armoury.bootcamp.briefing";
+
+    public static readonly string[] BriefingFunctions = ["Move", "Fire", "Aim", "Crouch", "Jump", "Reload"];
 
     public static readonly Vector3 SpawnPoint = new(0f, 0f, -1f);
 
@@ -95,7 +95,9 @@ public static class BootCampScene
         manager._QuitDia = hud.Dialogs.Quit;
         if (scene.FindIncludingInactive("Briefing Text")?.GetComponent<Settings.KeyHints>() is { } briefing)
         {
-            briefing.Compose = Briefing;
+            // The key hints' own template, in the chosen language: the options, and so a change of language, are
+            // only in the menu, so the text made here holds for the whole course.
+            briefing.Compose = Localizer.Of(scene.Host).Text(BriefingKey, [.. BriefingFunctions.Select(f => (object?)$"{{{f}}}")]);
         }
 
         // The kit's health bar belongs to the kit's soldier; this one shows a number.

@@ -3,21 +3,16 @@ namespace FrontlineDelta.Kits.Ads;
 /// <summary>What the platform knows of the Facebook interstitial objects the game made, for the stand-in and for tests.</summary>
 public sealed class FacebookAudience
 {
-    private readonly List<FacebookInterstitialAd> _created = [];
-
-    public int CreatedCount => _created.Count;
+    public int CreatedCount { get; private set; }
 
     /// <summary>The latest interstitial object made, or null.</summary>
-    public FacebookInterstitialAd? Latest => _created.Count > 0 ? _created[^1] : null;
+    public FacebookInterstitialAd? Latest { get; private set; }
 
     internal void Created(FacebookInterstitialAd ad)
     {
-        // Only the newest few matter; keep the list from growing for the life of the process.
-        if (_created.Count >= 16)
-        {
-            _created.RemoveAt(0);
-        }
-
-        _created.Add(ad);
+        // Only the latest is kept: each one names the object of the scene that made it, and the sixteen kept before
+        // held sixteen scenes left long ago in memory.
+        CreatedCount++;
+        Latest = ad;
     }
 }

@@ -6,6 +6,7 @@ using FrontlineDelta.Game.Actors;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Scenes;
+using FrontlineDelta.Game.Settings;
 
 using static FrontlineDelta.Engine.Localization.Phrase;
 
@@ -104,6 +105,12 @@ public class MenuPlayTextTests
         Click(test, BootCampObjects.MenuButton);
         Assert.True(test.StepUntil(() => test.Host.Scenes.ActiveScene?.Name == SceneNames.Infantry && test.Scene.FindObjectOfType<BootCampCourse>() is not null, 10f), "the boot camp did not open");
         test.Step();
+        // The briefing names the bound keys inside the chosen language's sentences, and fits its box.
+        var briefing = TextOf(test, "Briefing Text");
+        Assert.Equal(Say(test, language, T(BootCampScene.BriefingKey, [.. BootCampScene.BriefingFunctions.Select(f => (object?)KeyHints.Fill($"{{{f}}}"))])), briefing);
+        Assert.DoesNotContain("{", briefing, StringComparison.Ordinal);
+        var briefingFaults = TextAudit.Faults(test.Scene, "briefing").Where(f => f.Contains("/Briefing Text \"", StringComparison.Ordinal)).ToList();
+        Assert.True(briefingFaults.Count == 0, string.Join("\n", briefingFaults));
         Click(test, "Briefing Okay");
         var faults = new List<string>();
         string[] mine = [BootCampObjects.Step(0), BootCampObjects.Step(1), BootCampObjects.Step(2), "Kill Notice", BootCampObjects.CompleteDialog, BootCampObjects.Health, InfantryObjects.Ammo];

@@ -4,6 +4,8 @@ using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
@@ -48,8 +50,8 @@ public static class KeyBindingWindow
         var row = button.GameObject;
         // The template's own caption is not used: the row has two labels of its own.
         row.Transform.Find($"{RowTemplate} Label")?.GameObject.SetActive(false);
-        var function = UiFactory.Label(row, "Key Row Function", string.Empty, new Vector2(-95f, 0f), new Vector2(210f, 36f), 20, TextAnchor.MiddleLeft);
-        var key = UiFactory.Label(row, "Key Row Key", string.Empty, new Vector2(105f, 0f), new Vector2(190f, 36f), 20, TextAnchor.MiddleRight, Palette.Accent, bold: true);
+        var function = UiFactory.FitToRect(UiFactory.Label(row, "Key Row Function", string.Empty, new Vector2(-95f, 0f), new Vector2(210f, 36f), 20, TextAnchor.MiddleLeft));
+        var key = UiFactory.FitToRect(UiFactory.Label(row, "Key Row Key", string.Empty, new Vector2(105f, 0f), new Vector2(190f, 36f), 20, TextAnchor.MiddleRight, Palette.Accent, bold: true));
         row.Add(new bl_KeyInfoUI { FunctionText = function, KeyText = key });
         row.SetActive(false);
         return row;
@@ -58,9 +60,9 @@ public static class KeyBindingWindow
     private static void BuildPrompt(GameObject window, bl_KeyOptionsUI options)
     {
         var prompt = UiFactory.Panel(window, Prompt, Vector2.Zero, new Vector2(640f, 190f), Palette.Panel.WithAlpha(1f)).GameObject;
-        var text = UiFactory.Label(prompt, PromptText, string.Empty, new Vector2(0f, 30f), new Vector2(600f, 100f), 24);
+        var text = UiFactory.FitToRect(UiFactory.Label(prompt, PromptText, string.Empty, new Vector2(0f, 30f), new Vector2(600f, 100f), 24));
         text.SupportRichText = true;
-        UiFactory.Button(prompt, PromptCancel, "CANCEL", new Vector2(0f, -60f), new Vector2(180f, 46f), options.CancelWait, Palette.ButtonDanger);
+        UiFactory.Button(prompt, PromptCancel, T("options.keys.prompt.cancel"), new Vector2(0f, -60f), new Vector2(180f, 46f), options.CancelWait, Palette.ButtonDanger);
         options.WaitKeyWindowUI = prompt;
         options.WaitKeyText = text;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Ui;
@@ -8,14 +9,14 @@ namespace FrontlineDelta.Game.Scenes;
 /// <summary>
 /// One line of an options window: a caption on the left and, on the right, the option's label between
 /// arrow buttons, a switch button, or a slider. Value labels are named "NAME Text", arrows "NAME Previous"
-/// and "NAME Next", switches "NAME Toggle" and sliders "NAME Slider".
+/// and "NAME Next", switches "NAME Toggle" and sliders "NAME Slider". Captions and values shrink to fit a longer language.
 /// </summary>
 public static class OptionRows
 {
     public const float Height = 48f;
     private const float Width = 470f;
 
-    public static Text Stepper(GameObject window, string name, string caption, Vector2 at, Action<bool> step)
+    public static Text Stepper(GameObject window, string name, Phrase caption, Vector2 at, Action<bool> step)
     {
         var row = Row(window, name, caption, at);
         var previous = UiFactory.Button(row, $"{name} Previous", "<", new Vector2(25f, 0f), new Vector2(40f, 38f), () => step(false), fontSize: 22);
@@ -37,16 +38,16 @@ public static class OptionRows
         return label;
     }
 
-    public static Text Toggle(GameObject window, string name, string caption, Vector2 at, Action toggle)
+    public static Text Toggle(GameObject window, string name, Phrase caption, Vector2 at, Action toggle)
     {
         var row = Row(window, name, caption, at);
         var button = UiFactory.Button(row, $"{name} Toggle", string.Empty, new Vector2(115f, 0f), new Vector2(220f, 38f), toggle, Palette.Button, 18).TakesFocus();
         button.GameObject.Transform.Find($"{name} Toggle Label")?.GameObject.SetActive(false);
         var label = UiFactory.Label(button.GameObject, $"{name} Text", string.Empty, Vector2.Zero, new Vector2(220f, 38f), 18, color: Palette.Accent, bold: true);
-        return label;
+        return UiFactory.FitToRect(label);
     }
 
-    public static (Slider Slider, Text Text) SliderRow(GameObject window, string name, string caption, Vector2 at, float min, float max, Action<float> changed)
+    public static (Slider Slider, Text Text) SliderRow(GameObject window, string name, Phrase caption, Vector2 at, float min, float max, Action<float> changed)
     {
         var row = Row(window, name, caption, at);
         var track = UiFactory.Panel(row, $"{name} Slider", new Vector2(75f, 0f), new Vector2(150f, 14f), Palette.BarBack);
@@ -61,10 +62,10 @@ public static class OptionRows
         slider.HandleRect = handle.RectTransform;
         slider.OnValueChanged.AddListener(changed);
         var text = UiFactory.Label(row, $"{name} Text", string.Empty, new Vector2(195f, 0f), new Vector2(80f, 38f), 18, TextAnchor.MiddleRight, Palette.Accent, true);
-        return (slider, text);
+        return (slider, UiFactory.FitToRect(text));
     }
 
-    private static GameObject Row(GameObject window, string name, string caption, Vector2 at)
+    private static GameObject Row(GameObject window, string name, Phrase caption, Vector2 at)
     {
         var row = UiFactory.Element(window, $"{name} Row", UiFactory.Center, at, new Vector2(Width, Height));
         UiFactory.Label(row, $"{name} Caption", caption, new Vector2(-120f, 0f), new Vector2(230f, 38f), 19, TextAnchor.MiddleLeft);

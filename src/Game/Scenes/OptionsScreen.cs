@@ -7,6 +7,8 @@ using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>
@@ -22,10 +24,6 @@ public static class OptionsScreen
     public const string Version = "Options Version";
     public const string GamepadMap = "Gamepad Map";
 
-    /// <summary>The standard pad's layout in every mode, under the key bindings (a bound key's pad button shows in its row).</summary>
-    public const string GamepadMapText =
-        "PAD   Left stick: move, fly   Right stick: look, aim   RT: fire   LT: aim   A: jump, guns   B: crouch   X: reload, missile\n"
-        + "Y: next weapon   LB/RB: rudder   D-pad: throttle   Start: pause   In menus: D-pad or stick to move, A to press, B to go back";
     public const string ResetDialog = "Options Reset Dialog";
     public const string ResetYes = "Options Reset Yes";
     public const string ResetNo = "Options Reset No";
@@ -48,7 +46,7 @@ public static class OptionsScreen
         options.ApplyOnStart = true;
         options.SaveOnDisable = true;
         options.ContentAnim = Animate(root, ShowController(), openParameter: "Show");
-        options.TitlePanelText = UiFactory.Label(body, Title, string.Empty, new Vector2(0f, 262f), new Vector2(600f, 50f), 32, color: Palette.Accent, bold: true);
+        options.TitlePanelText = UiFactory.Label(body, Title, T("options.window." + Windows[0].ToLowerInvariant()), new Vector2(0f, 262f), new Vector2(600f, 50f), 32, color: Palette.Accent, bold: true);
 
         var area = UiFactory.Element(body, "Options Windows", UiFactory.Center, new Vector2(0f, -25f), new Vector2(1000f, 400f));
         options.PanelAnimator = Animate(area, ChangeController());
@@ -59,14 +57,12 @@ public static class OptionsScreen
             options.Panels[i].SetActive(false);
         }
 
-        options.TitlePanelText.Value = Windows[0].ToUpperInvariant();
-
         options.PanelButtons = new Button[Windows.Length];
         for (var i = 0; i < Windows.Length; i++)
         {
             var index = i;
             Button? tab = null;
-            tab = UiFactory.Button(body, Tab(Windows[i]), Windows[i].ToUpperInvariant(), new Vector2(-345f + (i * 230f), 205f), new Vector2(220f, 46f), () =>
+            tab = UiFactory.Button(body, Tab(Windows[i]), T("options.window." + Windows[i].ToLowerInvariant()), new Vector2(-345f + (i * 230f), 205f), new Vector2(220f, 46f), () =>
             {
                 options.ChangeWindow(index);
                 options.ChangeSelectionButton(tab!);
@@ -78,7 +74,8 @@ public static class OptionsScreen
         OptionsWindows.BuildScreen(options.Panels[1], options);
         OptionsWindows.BuildAudio(options.Panels[2], options);
         var keys = KeyBindingWindow.Build(options.Panels[3], new Vector2(0f, 10f), new Vector2(900f, 320f));
-        UiFactory.Label(options.Panels[3], GamepadMap, GamepadMapText, new Vector2(0f, -172f), new Vector2(960f, 50f), 15, color: Palette.TextDim);
+        // The standard pad's layout in every mode, under the key bindings (a bound key's pad button shows in its row).
+        UiFactory.Label(options.Panels[3], GamepadMap, T("options.controls.pad"), new Vector2(0f, -172f), new Vector2(960f, 50f), 15, color: Palette.TextDim);
 
         // A reset throws away every choice and rebinding at once, so it asks first.
         var confirm = BuildResetConfirmation(root, () =>
@@ -86,23 +83,22 @@ public static class OptionsScreen
             options.ResetToDefaults();
             keys.RebuildRows();
         });
-        UiFactory.Button(body, Reset, "RESET TO DEFAULTS", new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
-        UiFactory.Button(body, Close, "CLOSE", new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20).GoesBack();
-        UiFactory.Label(body, Version, $"VERSION {GameVersion.Current}", new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
+        UiFactory.Button(body, Reset, T("options.reset"), new Vector2(-150f, -262f), new Vector2(260f, 48f), () => confirm.SetActive(true), Palette.ButtonDanger, 18);
+        UiFactory.Button(body, Close, T("options.close"), new Vector2(150f, -262f), new Vector2(200f, 48f), options.ShowMenu, fontSize: 20).GoesBack();
+        UiFactory.Label(body, Version, T("options.version", GameVersion.Current), new Vector2(410f, -270f), new Vector2(180f, 24f), 14, color: Palette.TextDim);
         root.SetActive(false);
         return root;
     }
 
     private static GameObject BuildResetConfirmation(GameObject root, Action reset)
     {
-        var (dialog, body) = UiFactory.Dialog(root, ResetDialog, "RESET TO DEFAULTS?",
-            "Every option and key binding goes back to its default.\nThe window size and full screen stay as they are.", new Vector2(720f, 300f));
-        UiFactory.Button(body, ResetYes, "RESET", new Vector2(-120f, -90f), new Vector2(200f, 56f), () =>
+        var (dialog, body) = UiFactory.Dialog(root, ResetDialog, T("options.reset.title"), T("options.reset.message"), new Vector2(720f, 300f));
+        UiFactory.Button(body, ResetYes, T("options.reset.yes"), new Vector2(-120f, -90f), new Vector2(200f, 56f), () =>
         {
             dialog.SetActive(false);
             reset();
         }, Palette.ButtonDanger);
-        UiFactory.Button(body, ResetNo, "CANCEL", new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false)).TakesFocus().GoesBack();
+        UiFactory.Button(body, ResetNo, T("options.reset.no"), new Vector2(120f, -90f), new Vector2(200f, 56f), () => dialog.SetActive(false)).TakesFocus().GoesBack();
         return dialog;
     }
 

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Animation;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 
@@ -112,6 +113,7 @@ public partial class bl_AllOptionsPro : Component
         _started = true;
         if (Panels.Length > 0)
         {
+            PrepareTitles();
             ChangeWindow(StartWindow, false);
         }
 
@@ -141,11 +143,5 @@ public partial class bl_AllOptionsPro : Component
 
     private static string Entry(string[] table, int index) => index >= 0 && index < table.Length ? table[index] : string.Empty;
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
+    private static void Say(Text? label, Phrase text) => label?.Say(text);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using FrontlineDelta.Engine.Platform;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
@@ -12,7 +12,7 @@ public partial class bl_AllOptionsPro
         // Read every time, never cached: the engine's list is the truth.
         CurrentQuality = OptionValues.Step(CurrentQuality, Quality.Names.Count, mas);
         Options.Set(O.Quality, CurrentQuality);
-        SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
+        Say(QualityText, QualityLabel(CurrentQuality));
         ApplyPreset(CurrentQuality);
     }
 
@@ -32,7 +32,7 @@ public partial class bl_AllOptionsPro
         CurrentBW = o.Get(O.BlendWeight);
         ApplySkinWeights();
         CurrentSC = o.Get(O.ShadowCascade);
-        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC).ToUpperInvariant());
+        Say(ShadowCascadeText, CascadeLabel(CurrentSC));
         ShadowDistance(o.Get(O.ShadowDistance));
         SetSlider(ShadowDistanceSlider, cacheShadowDistance);
         SetShadowEnable(o.Get(O.ShadowEnable));
@@ -75,7 +75,7 @@ public partial class bl_AllOptionsPro
     {
         CurrentSC = OptionValues.Step(CurrentSC, ShadowCascadeOptions.Length, b);
         Options.Set(O.ShadowCascade, CurrentSC);
-        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC));
+        Say(ShadowCascadeText, CascadeLabel(CurrentSC));
     }
 
     /// <summary>Recorded only: <see cref="ApplyResolution"/> (or the next load) applies it.</summary>
@@ -83,14 +83,14 @@ public partial class bl_AllOptionsPro
     {
         CurrentRS = OptionValues.Step(CurrentRS, Resolutions.Count, b);
         Options.Set(O.Resolution, CurrentRS);
-        SetText(ResolutionText, ResolutionLabel(CurrentRS));
+        Say(ResolutionText, ResolutionLabel(CurrentRS));
     }
 
     public void FullScreenMode(bool use)
     {
         useFullScreen = use;
         Options.Set(O.FullScreen, use);
-        SetText(FullScreenOnText, use ? "ON" : "OFF");
+        Say(FullScreenOnText, OptionTexts.On(use));
     }
 
     /// <summary>Sets the screen to the chosen size; left alone while the command line chose the display for this run.</summary>
@@ -110,14 +110,14 @@ public partial class bl_AllOptionsPro
     {
         _isPauseSound = b;
         Options.Set(O.PauseAudio, b);
-        SetText(PauseText, b ? "ON" : "OFF");
+        Say(PauseText, OptionTexts.On(b));
     }
 
     public void ShowFPS()
     {
         _showFPS = !_showFPS;
         Options.Set(O.ShowFps, _showFPS);
-        SetText(ShowFPSText, _showFPS ? "ON" : "OFF");
+        Say(ShowFPSText, OptionTexts.On(_showFPS));
         SetCounters(_showFPS);
     }
 
@@ -126,28 +126,28 @@ public partial class bl_AllOptionsPro
         _shadowEnable = enable;
         Options.Set(O.ShadowDistance, cacheShadowDistance);
         Options.Set(O.ShadowEnable, enable);
-        SetText(ShadowEnebleText, enable ? "ENABLE" : "DISABLE");
+        Say(ShadowEnebleText, OptionTexts.Enabled(enable));
     }
 
     public void SetRealTimeReflection(bool b)
     {
         _realtimeReflection = b;
         Options.Set(O.RealtimeReflection, b);
-        SetText(RealtimeReflectionText, b ? "ENABLE" : "DISABLE");
+        Say(RealtimeReflectionText, OptionTexts.Enabled(b));
     }
 
     public void ShadowProjectionType(bool b)
     {
         shadowProjection = b;
         Options.Set(O.ShadowProjection, b);
-        SetText(ShadowProjectionText, b ? "STABLEFIT" : "CLOSEFIT");
+        Say(ShadowProjectionText, OptionTexts.Entry(Texts, "options.graphics.shadowprojection.", b ? "STABLEFIT" : "CLOSEFIT"));
     }
 
     public void ShadowDistance(float value)
     {
         // Reaches the engine only while shadows are on (the option bindings see to it).
         Options.Set(O.ShadowDistance, value);
-        SetText(ShadowDistanceText, string.Format(CultureInfo.InvariantCulture, "{0}m", value.ToString("F0", CultureInfo.InvariantCulture)));
+        Say(ShadowDistanceText, T("options.graphics.shadowdistance.value", value));
         cacheShadowDistance = value;
     }
 
@@ -155,7 +155,7 @@ public partial class bl_AllOptionsPro
     {
         Options.Set(O.LodBias, value);
         _lodBias = value;
-        SetText(LoadBiasText, value.ToString("F2", CultureInfo.InvariantCulture));
+        Say(LoadBiasText, T("options.value.decimal", value));
     }
 
     public void SetHUDScale(float value)
@@ -168,7 +168,7 @@ public partial class bl_AllOptionsPro
         HUDCanvas.MatchWidthOrHeight = 1f - value;
         _hudScale = value;
         Options.Set(O.HudScale, value);
-        SetText(HudScaleText, value.ToString("F2", CultureInfo.InvariantCulture));
+        Say(HudScaleText, T("options.value.decimal", value));
     }
 
     public void SetBrightness(float v)
@@ -182,7 +182,7 @@ public partial class bl_AllOptionsPro
         Options.Set(O.Brightness, v);
         BrightnessImage.SetValue(v);
         // Labelled before the slider moves: a value outside it comes back clamped through this handler, and that label must stay.
-        SetText(BrightnessText, string.Format(CultureInfo.InvariantCulture, "{0}%", (v * 100f).ToString("F0", CultureInfo.InvariantCulture)));
+        Say(BrightnessText, T("options.value.percent", v * 100f));
         SetSlider(BrightnessSlider, v);
     }
 
@@ -190,6 +190,6 @@ public partial class bl_AllOptionsPro
     {
         Options.Set(O.Volume, v);
         _volumen = v;
-        SetText(VolumenText, (v * 100f).ToString("00", CultureInfo.InvariantCulture) + "%");
+        Say(VolumenText, T("options.audio.volume.value", v * 100f));
     }
 }

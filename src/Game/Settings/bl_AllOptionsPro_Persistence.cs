@@ -1,7 +1,8 @@
-using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Engine.Rendering;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using K = FrontlineDelta.Game.Settings.AllOptionsKeyPro;
 using O = FrontlineDelta.Game.Settings.GameOptions;
 
@@ -17,6 +18,8 @@ public partial class bl_AllOptionsPro
     private IReadOnlyList<ScreenResolution> Resolutions => Host.GetService<IScreenService>()?.Resolutions ?? [];
 
     private OptionSet Options => OptionSet.Of(Host);
+
+    private Localizer Texts => Localizer.Of(Host);
 
     /// <summary>Writes every option, changed or not: the nineteen of this screen's fields first, then the desktop settings.</summary>
     public void SaveOptions()
@@ -144,13 +147,13 @@ public partial class bl_AllOptionsPro
         }
 
         Options.Set(O.ShadowCascade, CurrentSC);
-        SetText(ShadowCascadeText, Entry(ShadowCascadeNames, CurrentSC).ToUpperInvariant());
+        Say(ShadowCascadeText, CascadeLabel(CurrentSC));
 
-        SetText(QualityText, QualityName(CurrentQuality).ToUpperInvariant());
+        Say(QualityText, QualityLabel(CurrentQuality));
         Options.Set(O.Quality, CurrentQuality);
 
-        SetText(FullScreenOnText, useFullScreen ? "ON" : "OFF");
-        SetText(ShowFPSText, _showFPS ? "ON" : "OFF");
+        Say(FullScreenOnText, OptionTexts.On(useFullScreen));
+        Say(ShowFPSText, OptionTexts.On(_showFPS));
         SetCounters(_showFPS);
 
         SetSlider(BrightnessSlider, _brightness);
@@ -162,7 +165,7 @@ public partial class bl_AllOptionsPro
         ApplyVSync();
         ApplySkinWeights();
         ApplyTextureLimit();
-        SetText(ResolutionText, ResolutionLabel(CurrentRS));
+        Say(ResolutionText, ResolutionLabel(CurrentRS));
         if (hasResolution && applyResolution)
         {
             ApplyResolution();
@@ -206,41 +209,43 @@ public partial class bl_AllOptionsPro
     private void ApplyAnisotropic()
     {
         Options.Set(O.AnisoTropic, CurrentAS);
-        SetText(AnisotropicText, s_anisotropicLabels[CurrentAS]);
+        Say(AnisotropicText, OptionTexts.Entry(Texts, "options.graphics.anisotropic.", s_anisotropicLabels[CurrentAS]));
     }
 
     private void ApplyAntiAliasing()
     {
         Options.Set(O.AntiAliasing, CurrentAA);
-        SetText(AntiAliasingText, Entry(AntiAliasingNames, CurrentAA).ToUpperInvariant());
+        Say(AntiAliasingText, OptionTexts.Entry(Texts, "options.graphics.antialiasing.", Entry(AntiAliasingNames, CurrentAA), capitals: true));
     }
 
     private void ApplyVSync()
     {
         Options.Set(O.VSyncCount, CurrentVSC);
-        SetText(vSyncText, Entry(VSyncNames, CurrentVSC).ToUpperInvariant());
+        Say(vSyncText, OptionTexts.Entry(Texts, "options.screen.vsync.", Entry(VSyncNames, CurrentVSC), capitals: true));
     }
 
     private void ApplySkinWeights()
     {
         Options.Set(O.BlendWeight, CurrentBW);
-        SetText(blendWeightsText, s_skinWeightLabels[CurrentBW]);
+        Say(blendWeightsText, OptionTexts.Entry(Texts, "options.graphics.skinweights.", s_skinWeightLabels[CurrentBW]));
     }
 
     private void ApplyTextureLimit()
     {
         Options.Set(O.TextureLimit, CurrentTL);
-        SetText(TextureLimitText, Entry(TextureQualityNames, CurrentTL));
+        Say(TextureLimitText, OptionTexts.Entry(Texts, "options.graphics.texture.", Entry(TextureQualityNames, CurrentTL)));
     }
 
     private string QualityName(int index) => index >= 0 && index < Quality.Names.Count ? Quality.Names[index] : string.Empty;
 
-    private string ResolutionLabel(int index)
+    private Phrase QualityLabel(int index) => OptionTexts.Entry(Texts, "options.graphics.quality.", QualityName(index), capitals: true);
+
+    private Phrase CascadeLabel(int index) => OptionTexts.Entry(Texts, "options.graphics.shadowcascades.", Entry(ShadowCascadeNames, index), capitals: true);
+
+    private Phrase ResolutionLabel(int index)
     {
         var list = Resolutions;
-        return index >= 0 && index < list.Count
-            ? string.Format(CultureInfo.InvariantCulture, "{0} X {1}", list[index].Width, list[index].Height)
-            : string.Empty;
+        return index >= 0 && index < list.Count ? T("options.screen.resolution.value", list[index].Width, list[index].Height) : default;
     }
 
     private void SetCounters(bool shown)

@@ -1,5 +1,6 @@
 using System.Collections;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Routines;
 using FrontlineDelta.Engine.UI;
 
@@ -9,6 +10,8 @@ namespace FrontlineDelta.Game.Settings;
 public partial class bl_AllOptionsPro
 {
     private const float SwitchDelaySeconds = 0.25f;
+
+    private Phrase[] _titles = [];
 
     /// <summary>A routine that ends once <paramref name="time"/> seconds of real time have passed (at time scale 0 too).</summary>
     public static IEnumerator WaitForRealSeconds(float time)
@@ -80,30 +83,30 @@ public partial class bl_AllOptionsPro
         }
 
         Panels[_id].SetActive(true);
-        if (TitlePanelText is not null && !IsUpperOf(TitlePanelText.Value, Panels[_id].Name))
+        if (TitlePanelText is not null)
         {
-            TitlePanelText.Value = Panels[_id].Name.ToUpperInvariant();
-        }
-    }
-
-    // Compared in place: the switch at start must not make a new title string in a steady menu frame.
-    private static bool IsUpperOf(string shown, string name)
-    {
-        if (shown.Length != name.Length)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < name.Length; i++)
-        {
-            if (shown[i] != char.ToUpperInvariant(name[i]))
+            var title = TitleOf(_id);
+            // Said again only when it changes: the switch at start must not make a new title string in a steady menu frame.
+            if (TitlePanelText.GetComponent<LocalizedText>()?.Phrase != title)
             {
-                return false;
+                TitlePanelText.Say(title);
             }
         }
-
-        return true;
     }
+
+    /// <summary>A window's title: its object's name in capitals, in the chosen language. Kept, so each window has one phrase.</summary>
+    private Phrase TitleOf(int id)
+    {
+        if (_titles.Length != Panels.Length)
+        {
+            PrepareTitles();
+        }
+
+        return _titles[id];
+    }
+
+    private void PrepareTitles() =>
+        _titles = [.. Panels.Select(p => OptionTexts.Entry(Localizer.Of(Host), "options.window.", p.Name, capitals: true))];
 
     private IEnumerator HideAnimate()
     {

@@ -1,6 +1,8 @@
-using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Settings;
 
@@ -18,13 +20,13 @@ public class bl_FramesPerSecondsPro : Component
     private int _shownTenthsMs = -1;
     private int _shownRate = -1;
 
-    /// <summary>The reading for a smoothed frame time, as the counter shows it ("16.7 MS (60 FPS)").</summary>
-    public static string Format(float smoothedSeconds)
+    /// <summary>The reading for a smoothed frame time, as the counter shows it ("16.7 MS (60 FPS)" in English).</summary>
+    public static Phrase Reading(float smoothedSeconds)
     {
         var rate = 1f / smoothedSeconds;
         return float.IsFinite(rate) && rate < UnmeasurableRate
-            ? string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} FPS)", smoothedSeconds * 1000f, rate).ToUpperInvariant()
-            : string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms (--- FPS)", smoothedSeconds * 1000f).ToUpperInvariant();
+            ? T("options.fps.reading", smoothedSeconds * 1000f, rate)
+            : T("options.fps.unmeasurable", smoothedSeconds * 1000f);
     }
 
     protected override void Update()
@@ -44,7 +46,7 @@ public class bl_FramesPerSecondsPro : Component
         {
             _shownTenthsMs = tenthsMs;
             _shownRate = shownRate;
-            FPSText.Value = Format(deltaTime);
+            FPSText.Say(Reading(deltaTime));
         }
     }
 }

@@ -1,4 +1,4 @@
-using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 
@@ -19,15 +19,9 @@ public class bl_KeyInfoUI : Component
     {
         cacheInfo = info;
         KeyOptions = koui;
-        if (FunctionText is not null)
-        {
-            FunctionText.Value = info.Description;
-        }
-
-        if (KeyText is not null)
-        {
-            KeyText.Value = KeyNames.ForPerson(info.Key);
-        }
+        var localizer = Localizer.Of(Host);
+        FunctionText?.Say(KeyTexts.Function(localizer, info));
+        KeyText?.Say(KeyTexts.Key(localizer, info.Key));
 
         // A row is a copy of the template, whose button knows no row: point it at this one.
         if (GetComponent<Button>() is { } button)

@@ -1,7 +1,9 @@
-using System.Globalization;
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Game.Settings;
 
@@ -13,9 +15,9 @@ namespace FrontlineDelta.Game.Settings;
 /// </summary>
 public class bl_KeyOptionsUI : Component
 {
-    private const string PressPrompt = "PRESS A KEY FOR REPLACE <b>{0}</b>";
-    private const string UsedPrompt = "KEY <b>'{0}'</b> IS ALREADY USE, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>{1}</b>";
-    private const string ReservedPrompt = "<b>{0}</b> SAVES SCREENSHOTS AND CAN'T BE BOUND, \n PLEASE PRESS ANOTHER KEY FOR REPLACE <b>{1}</b>";
+    private const string PressPrompt = "options.keys.prompt.press";
+    private const string UsedPrompt = "options.keys.prompt.used";
+    private const string ReservedPrompt = "options.keys.prompt.reserved";
 
     /// <summary>Keys the game keeps for itself in every scene; no binding needs them.</summary>
     public static readonly KeyCode[] Reserved = [KeyCode.F12];
@@ -53,7 +55,7 @@ public class bl_KeyOptionsUI : Component
         WaitFunctionKey = info;
         // The press that opened the prompt (Return on a row, say) is not the new key.
         _waitStartedFrame = Time.FrameCount;
-        SetPrompt(string.Format(CultureInfo.InvariantCulture, PressPrompt, info.Description.ToUpperInvariant()));
+        SetPrompt(T(PressPrompt, Awaited));
         WaitKeyWindowUI?.SetActive(true);
         SyncKeyCapture();
     }
@@ -134,13 +136,13 @@ public class bl_KeyOptionsUI : Component
 
             if (Array.IndexOf(Reserved, code) >= 0)
             {
-                SetPrompt(string.Format(CultureInfo.InvariantCulture, ReservedPrompt, KeyNames.ForPerson(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
+                SetPrompt(T(ReservedPrompt, KeyInCapitals(code), Awaited));
                 continue;
             }
 
             if (DetectIfKeyIsUse && registry is not null && registry.isKeyUsed(code) && code != WaitFunctionKey?.Key)
             {
-                SetPrompt(string.Format(CultureInfo.InvariantCulture, UsedPrompt, KeyNames.ForPerson(code).ToUpperInvariant(), WaitFunctionKey?.Description.ToUpperInvariant()));
+                SetPrompt(T(UsedPrompt, KeyInCapitals(code), Awaited));
                 continue;
             }
 
@@ -193,13 +195,14 @@ public class bl_KeyOptionsUI : Component
         }
     }
 
-    private void SetPrompt(string text)
-    {
-        if (WaitKeyText is not null)
-        {
-            WaitKeyText.Value = text;
-        }
-    }
+    private void SetPrompt(Phrase text) => WaitKeyText?.Say(text);
+
+    /// <summary>The awaited function's name in capitals, in whatever language the prompt is written.</summary>
+    private Capitals? Awaited => WaitFunctionKey is { } info ? new Capitals(Texts, KeyTexts.Function(Texts, info)) : null;
+
+    private Capitals KeyInCapitals(KeyCode code) => new(Texts, KeyTexts.Key(Texts, code));
+
+    private Localizer Texts => Localizer.Of(Host);
 
     private static bool IsPointerButton(KeyCode code) => code is >= KeyCode.Mouse0 and <= KeyCode.Mouse6;
 

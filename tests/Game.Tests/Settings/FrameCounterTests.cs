@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Settings;
 
@@ -5,15 +6,25 @@ namespace FrontlineDelta.Game.Tests.Settings;
 
 public class FrameCounterTests
 {
-    // The reading is upper-cased and culture-free; a smoothed time of 0 (time stopped) has no rate to show.
+    // The reading is upper-cased, with each language's decimal separator and never the machine's; a smoothed time of 0
+    // (time stopped) has no rate to show.
     [Theory]
-    [InlineData(1f / 60f, "16.7 MS (60 FPS)")]
-    [InlineData(1f / 600f, "1.7 MS (600 FPS)")]
-    [InlineData(0.25f, "250.0 MS (4 FPS)")]
-    [InlineData(0f, "0.0 MS (--- FPS)")]
-    [InlineData(1e-7f, "0.0 MS (--- FPS)")]
-    public void The_reading_is_formatted_as_the_counter_shows_it(float seconds, string expected) =>
-        Assert.Equal(expected, bl_FramesPerSecondsPro.Format(seconds));
+    [InlineData("English", 1f / 60f, "16.7 MS (60 FPS)")]
+    [InlineData("English", 1f / 600f, "1.7 MS (600 FPS)")]
+    [InlineData("English", 0.25f, "250.0 MS (4 FPS)")]
+    [InlineData("English", 0f, "0.0 MS (--- FPS)")]
+    [InlineData("English", 1e-7f, "0.0 MS (--- FPS)")]
+    [InlineData("German", 1f / 60f, "16,7 MS (60 FPS)")]
+    [InlineData("Spanish", 0.25f, "250,0 MS (4 FPS)")]
+    [InlineData("German", 0f, "0,0 MS (--- FPS)")]
+    public void The_reading_is_formatted_as_the_counter_shows_it(string language, float seconds, string expected)
+    {
+        using var test = new TestHost();
+        var localizer = Localizer.Of(test.Host);
+        localizer.Use(Language.Named(language));
+
+        Assert.Equal(expected, localizer.Text(bl_FramesPerSecondsPro.Reading(seconds)));
+    }
 
     // The first frame shows a tenth of its duration; the reading then settles on the real frame time.
     [Fact]

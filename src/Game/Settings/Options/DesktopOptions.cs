@@ -1,7 +1,8 @@
-using System.Globalization;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Options;
 using FrontlineDelta.Engine.UI;
+using static FrontlineDelta.Engine.Localization.Phrase;
 using O = FrontlineDelta.Game.Settings.GameOptions;
 
 namespace FrontlineDelta.Game.Settings;
@@ -13,8 +14,6 @@ namespace FrontlineDelta.Game.Settings;
 /// </summary>
 public sealed class DesktopOptions : Component
 {
-    private static readonly string[] s_capNames = ["30 FPS", "60 FPS", "120 FPS", "NONE"];
-
     public Slider? SensitivitySlider;
     public Text? SensitivityText;
     public Text? InvertLookText;
@@ -45,7 +44,7 @@ public sealed class DesktopOptions : Component
 
     public void SetInterfaceVolume(float value) => Options.Set(O.InterfaceVolume, value);
 
-    public void FrameRateCap(bool next) => Options.Set(O.FrameRateCap, OptionValues.Step(Options.Get(O.FrameRateCap), s_capNames.Length, next));
+    public void FrameRateCap(bool next) => Options.Set(O.FrameRateCap, OptionValues.Step(Options.Get(O.FrameRateCap), O.FrameRateCaps.Length, next));
 
     public void SetBorderless(bool borderless) => Options.Set(O.Borderless, borderless);
 
@@ -69,29 +68,24 @@ public sealed class DesktopOptions : Component
     private void ShowAll()
     {
         var o = Options;
-        Show(SensitivitySlider, SensitivityText, o.Get(O.MouseSensitivity), "F2", string.Empty);
-        SetText(InvertLookText, o.Get(O.InvertLook) ? "ON" : "OFF");
-        Show(FieldOfViewSlider, FieldOfViewText, o.Get(O.FieldOfView), "F0", string.Empty);
-        Show(EffectsVolumeSlider, EffectsVolumeText, o.Get(O.EffectsVolume) * 100f, "F0", "%", 100f);
-        Show(InterfaceVolumeSlider, InterfaceVolumeText, o.Get(O.InterfaceVolume) * 100f, "F0", "%", 100f);
-        SetText(FrameRateCapText, s_capNames[o.Get(O.FrameRateCap)]);
-        SetText(BorderlessText, o.Get(O.Borderless) ? "ON" : "OFF");
+        Show(SensitivitySlider, SensitivityText, o.Get(O.MouseSensitivity), "options.value.decimal");
+        Say(InvertLookText, OptionTexts.On(o.Get(O.InvertLook)));
+        Show(FieldOfViewSlider, FieldOfViewText, o.Get(O.FieldOfView), "options.value.whole");
+        Show(EffectsVolumeSlider, EffectsVolumeText, o.Get(O.EffectsVolume) * 100f, "options.value.percent", 100f);
+        Show(InterfaceVolumeSlider, InterfaceVolumeText, o.Get(O.InterfaceVolume) * 100f, "options.value.percent", 100f);
+        var cap = O.FrameRateCaps[o.Get(O.FrameRateCap)];
+        Say(FrameRateCapText, cap > 0 ? T("options.screen.framecap.fps", cap) : T("options.screen.framecap.none"));
+        Say(BorderlessText, OptionTexts.On(o.Get(O.Borderless)));
     }
 
-    private static void Show(Slider? slider, Text? text, float shown, string format, string unit, float scale = 1f)
+    private static void Show(Slider? slider, Text? text, float shown, string format, float scale = 1f)
     {
-        SetText(text, shown.ToString(format, CultureInfo.InvariantCulture) + unit);
+        Say(text, T(format, shown));
         if (slider is not null && slider.Value != shown / scale)
         {
             slider.Value = shown / scale;
         }
     }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
+    private static void Say(Text? label, Phrase text) => label?.Say(text);
 }

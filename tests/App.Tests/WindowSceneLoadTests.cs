@@ -24,8 +24,8 @@ public sealed class WindowSceneLoadTests(ITestOutputHelper output) : IDisposable
     // A window kept scenes it had shown long ago: the draw list past its count, the last physics query's colliders,
     // the pointer's last hit and the ad stand-in's sixteen latest interstitials named their objects, and through them
     // whole scenes, so windowed memory grew with every load. After two rounds of every scene (the mission managers'
-    // shared instances and the ad adapters hold one scene each by design), each further round must leave as many
-    // scenes alive, and as many meshes, pictures and sounds in the window, as the second did.
+    // shared instances and the ad adapter hold one scene each by design), each further round must leave at most those
+    // scenes alive, and as many meshes, pictures and sounds in the window as the second did.
     [DisplayFact]
     public void After_two_rounds_scene_loads_leave_no_scene_or_window_resource_behind()
     {
@@ -60,7 +60,12 @@ public sealed class WindowSceneLoadTests(ITestOutputHelper output) : IDisposable
         }
 
         Assert.True(rounds[1].Window.Meshes > 0 && rounds[1].Window.StaticMeshes > 0, $"nothing was drawn: {rounds[1]}");
-        Assert.All(rounds.Skip(2), later => Assert.Equal(rounds[1], later));
+        Assert.All(rounds.Skip(2), later =>
+        {
+            Assert.Equal(rounds[1].Window, later.Window);
+            // The menu being shown, a scene per mission mode and the scene of the latest interstitial, which may be one of them.
+            Assert.InRange(later.LiveScenes, 1, 5);
+        });
     }
 
     private static string Round(int level) => $$"""

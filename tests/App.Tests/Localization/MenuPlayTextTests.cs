@@ -3,10 +3,12 @@ using System.Text.RegularExpressions;
 using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Actors;
+using FrontlineDelta.Game.Armoury;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Missions;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Settings;
+using FrontlineDelta.Kits.Shooter;
 
 using static FrontlineDelta.Engine.Localization.Phrase;
 
@@ -150,6 +152,25 @@ public class MenuPlayTextTests
         Check("course complete");
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    // The names come from the kit's guns and the calendar's unit: a gun or unit without its texts would show nothing.
+    [Fact]
+    public void Every_gun_the_armoury_can_name_and_the_rewards_unit_have_their_texts()
+    {
+        using var test = Menu(Language.English);
+        var localizer = Localizer.Of(test.Host);
+        var missing = new List<string>();
+        for (var slot = 0; slot <= 8; slot++)
+        {
+            if (WeaponCatalog.Stats(slot) is { } gun)
+            {
+                missing.AddRange(new[] { WeaponNames.Of(gun).Key, WeaponNames.CapitalsOf(gun).Key }.Where(k => !localizer.Knows(k)));
+            }
+        }
+
+        Assert.Empty(missing);
+        Assert.Equal("STARS", TextOf(test, "Reward Day 1 Unit"));
     }
 
     /// <summary>The menu in <paramref name="language"/> at 800x600 with the real font's widths; null starts as a first start, at the language dialog.</summary>

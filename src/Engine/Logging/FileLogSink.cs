@@ -5,8 +5,8 @@ namespace FrontlineDelta.Engine.Logging;
 /// <summary>
 /// Appends lines to a file (the data folder's log), flushing each so a crash keeps them. Logging never throws: a file
 /// that cannot be opened or written (a full or read-only disk) costs its lines, with one line on standard error to say
-/// so, and the game goes on. The file is opened again now and then meanwhile, and once it takes lines again the first
-/// one says how many were lost. A log that outgrows <see cref="RollOverBytes"/> is moved aside, at start-up and while
+/// so, and the game goes on. The file is opened again now and then meanwhile; the latest lines are kept until it takes
+/// lines again, and are then written first, after a line that says how many older ones were lost. A log that outgrows <see cref="RollOverBytes"/> is moved aside, at start-up and while
 /// the game runs, so a long-played game never fills the disk.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
@@ -17,11 +17,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>How long a log that failed waits before it tries its file again.</summary>
     internal static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
+    /// <summary>How many of the latest lines a failing log keeps for its file.</summary>
+    internal const int KeptLines = 16;
+
     private readonly string _path;
     private readonly TextWriter _complaints;
     private readonly TimeProvider _clock;
     private readonly long _rollOverBytes;
     private readonly LineBuffer _line = new();
+    private readonly Queue<string> _kept = new(KeptLines);
     private StreamWriter? _writer;
     private long _length;
     private long _retryAt;
@@ -57,20 +61,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         if (_writer is null && (_clock.GetTimestamp() < _retryAt || !TryOpen()))
         {
-            _lost++;
+            Keep(entry);
             return;
         }
 
         try
         {
-            if (_lost > 0)
-            {
-                var note = string.Create(CultureInfo.InvariantCulture, $"({_lost} log {(_lost == 1 ? "line" : "lines")} could not be written to this file before this one.)");
-                _writer!.WriteLine(note);
-                _length += note.Length + 1;
-                _lost = 0;
-            }
-
+            WriteKept();
             var line = _line.Format(entry);
             _writer!.WriteLine(line);
             _length += line.Length + 1;
@@ -84,12 +81,59 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             // A writer whose flush failed keeps the unwritten text and fails again; drop it and open the file afresh later.
             CloseWriter();
-            _lost++;
+            Keep(entry);
             Fail(ex);
         }
     }
 
-    public void Dispose() => CloseWriter();
+    public void Dispose()
+    {
+        // The last lines of a run (the save that got through again, say) may have come too soon after a failure.
+        if (_writer is null && _kept.Count > 0 && TryOpen())
+        {
+            try
+            {
+                WriteKept();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // Still failing: nothing more to be done at the end of the run.
+            }
+        }
+
+        CloseWriter();
+    }
+
+    /// <summary>A line the file did not take: kept for it, in place of the oldest kept one, which is then lost.</summary>
+    private void Keep(in LogEntry entry)
+    {
+        if (_kept.Count == KeptLines)
+        {
+            _kept.Dequeue();
+            _lost++;
+        }
+
+        _kept.Enqueue(_line.Format(entry).ToString());
+    }
+
+    /// <summary>The count of lost lines and the kept ones, each taken off only once written.</summary>
+    private void WriteKept()
+    {
+        if (_lost > 0)
+        {
+            var note = string.Create(CultureInfo.InvariantCulture, $"({_lost} log {(_lost == 1 ? "line" : "lines")} could not be written to this file before this one.)");
+            _writer!.WriteLine(note);
+            _length += note.Length + 1;
+            _lost = 0;
+        }
+
+        while (_kept.TryPeek(out var line))
+        {
+            _writer!.WriteLine(line);
+            _length += line.Length + 1;
+            _kept.Dequeue();
+        }
+    }
 
     private bool TryOpen()
     {

@@ -73,8 +73,9 @@ public class FileLogSinkTests
     }
 
     // After a full disk the log stayed dead for the rest of the run: "written again" and every later line were lost.
+    // Then a line that came within the retry delay of a failure was lost too: the line saying saves work again, often.
     [FullDeviceFact]
-    public void A_log_that_failed_takes_lines_again_once_its_file_does_and_says_how_many_were_lost()
+    public void A_log_that_failed_writes_its_latest_lines_once_its_file_takes_them_and_says_how_many_were_lost()
     {
         var folder = Directory.CreateTempSubdirectory("frontline-log-").FullName;
         try
@@ -86,7 +87,11 @@ public class FileLogSinkTests
 
             sink.Write(new LogEntry(LogLevel.Error, "disk full", DateTimeOffset.Now));
             clock.Advance(FileLogSink.RetryDelay);
-            sink.Write(new LogEntry(LogLevel.Error, "still full", DateTimeOffset.Now));
+            for (var i = 0; i < FileLogSink.KeptLines; i++)
+            {
+                sink.Write(new LogEntry(LogLevel.Error, $"still full {i}", DateTimeOffset.Now));
+            }
+
             File.Delete(path);
             sink.Write(new LogEntry(LogLevel.Information, "too soon", DateTimeOffset.Now));
             clock.Advance(FileLogSink.RetryDelay);
@@ -94,9 +99,39 @@ public class FileLogSinkTests
 
             Assert.True(sink.IsWriting);
             var lines = File.ReadAllLines(path);
-            Assert.Equal("(3 log lines could not be written to this file before this one.)", lines[0]);
-            Assert.EndsWith("Saved data written again.", lines[1], StringComparison.Ordinal);
+            Assert.Equal("(2 log lines could not be written to this file before this one.)", lines[0]);
+            Assert.EndsWith("still full 1", lines[1], StringComparison.Ordinal);
+            Assert.EndsWith("too soon", lines[^2], StringComparison.Ordinal);
+            Assert.EndsWith("Saved data written again.", lines[^1], StringComparison.Ordinal);
+            Assert.Equal(FileLogSink.KeptLines + 2, lines.Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A run that ended within the retry delay of a failure lost its last lines, however well the disk was by then.
+    [FullDeviceFact]
+    public void Lines_kept_when_the_run_ends_are_written_if_the_file_takes_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("frontline-log-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "game.log");
+            File.CreateSymbolicLink(path, FullDeviceFactAttribute.Path);
+            using (var sink = new FileLogSink(path, new StringWriter(), new FakeTimeProvider()))
+            {
+                sink.Write(new LogEntry(LogLevel.Error, "disk full", DateTimeOffset.Now));
+                File.Delete(path);
+                sink.Write(new LogEntry(LogLevel.Information, "Saved data written again.", DateTimeOffset.Now));
+                Assert.False(sink.IsWriting);
+            }
+
+            var lines = File.ReadAllLines(path);
             Assert.Equal(2, lines.Length);
+            Assert.EndsWith("disk full", lines[0], StringComparison.Ordinal);
+            Assert.EndsWith("Saved data written again.", lines[1], StringComparison.Ordinal);
         }
         finally
         {

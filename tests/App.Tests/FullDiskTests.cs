@@ -82,7 +82,7 @@ public class FullDiskTests
     internal static string LastLine(string text) => text.TrimEnd().Split('\n')[^1].TrimEnd('\r');
 
     /// <summary>Writes a file until the disk takes no more.</summary>
-    private static void Fill(string folder)
+    internal static void Fill(string folder)
     {
         using var filler = File.Create(Path.Combine(folder, "filler"));
         var block = new byte[4096];

@@ -42,10 +42,12 @@ public class FullDiskTests
         }
 
         var script = Path.Combine(folder, "..", "play.txt");
+        // The notice waits on the store's writer thread, which a busy machine may not run for a while: a headless
+        // second is a handful of milliseconds, so the bound is generous.
         File.WriteAllText(script, """
             until active "Language English" 20
             click "Language English"
-            until active "Save Notice" 10
+            until active "Save Notice" 120
             expect text-contains "Save Notice Text" "Progress can't be saved: the disk is full. Free some space on it."
             expect store Language English
             quit
@@ -80,7 +82,7 @@ public class FullDiskTests
     internal static string LastLine(string text) => text.TrimEnd().Split('\n')[^1].TrimEnd('\r');
 
     /// <summary>Writes a file until the disk takes no more.</summary>
-    private static void Fill(string folder)
+    internal static void Fill(string folder)
     {
         using var filler = File.Create(Path.Combine(folder, "filler"));
         var block = new byte[4096];

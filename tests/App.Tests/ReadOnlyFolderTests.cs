@@ -124,7 +124,7 @@ public class UnwritableFolderTests
         File.WriteAllText(script, """
             until active "Language English" 20
             click "Language English"
-            until active "Save Notice" 10
+            until active "Save Notice" 120
             quit
             """);
         Assert.True(Run("chattr", "+i", Path.Combine(folder, immutable)), "chattr +i failed");

@@ -222,8 +222,9 @@ public partial class RealInputTests
                 """,
                 // Both clicks in one xdotool run, the second within the 0.3 s fade-out as a player's would. Not in the same
                 // frame, though: the game reads one pointer position a frame, so on a busy machine two clicks that land in
-                // one (slow) frame were both taken at the second's place, and the close was lost for no fault.
-                ("ready to close", [.. ClickAt(closeX, closeY), "sleep", "0.1", .. ClickAt(x, y)]));
+                // one (slow) frame were both taken at the second's place, and the close was lost for no fault. A tenth of a
+                // second was still one frame of a game drawn beside the whole suite; a quarter keeps inside the fade.
+                ("ready to close", [.. ClickAt(closeX, closeY), "sleep", "0.25", .. ClickAt(x, y)]));
         }
         finally
         {

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Platform;
 using FrontlineDelta.Kits.Ui;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.App.Replay;
 
@@ -30,7 +33,7 @@ internal static class BugReport
         CopyShared(Path.Combine(data, "game.log"), Path.Combine(folder, "game.log"));
         host.GetService<IScreenCapture>()?.SaveScreenshot(Path.Combine(folder, "screenshot.png"));
         host.Log.Info($"Bug report saved to {folder}");
-        ShowNotice(host, $"BUG REPORT SAVED TO {folder}");
+        ShowNotice(host, T("ads.bugreport.saved", folder));
         return folder;
     }
 
@@ -49,7 +52,7 @@ internal static class BugReport
         }
     }
 
-    private static void ShowNotice(GameHost host, string text)
+    private static void ShowNotice(GameHost host, Phrase text)
     {
         if (host.Scenes.ActiveScene is not { } scene)
         {

@@ -1,4 +1,5 @@
 using FrontlineDelta.Engine.Input;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Platform;
@@ -48,6 +49,8 @@ public sealed partial class GameHost : IDisposable
             // The lock is taken here, so a folder in use refuses before the backend opens a window;
             // the saved data loads meanwhile and is joined before anything can read or write it.
             opening = KeyValueStore.BeginOpen(Options.DataFolder, Log, Options.Clock);
+            // A game's run (not a test's in-memory host) reads its language tables meanwhile too.
+            LanguagePrefetch = LanguagePrefetch.Start(Localizer.DefaultFolder(Options));
             _fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "game.log"));
             Log.AddSink(_fileLog);
         }
@@ -96,6 +99,9 @@ public sealed partial class GameHost : IDisposable
     public static bool HasCurrent => s_current is not null;
 
     public HostOptions Options { get; }
+
+    /// <summary>The language tables being read while the window opens; null for a host without a data folder.</summary>
+    internal LanguagePrefetch? LanguagePrefetch { get; }
 
     /// <summary>The wall clock of what runs beside the frames (<see cref="HostOptions.Clock"/>).</summary>
     public TimeProvider Clock => Options.Clock;

@@ -17,14 +17,19 @@ public sealed class Localizer
     private readonly string _folder;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private readonly Dictionary<Language, StringTable> _tables = [];
+    private readonly LanguagePrefetch? _prefetch;
     private StringTable? _english;
     private StringTable? _current;
 
     public Localizer(GameHost host, string? folder = null)
     {
         _host = host;
-        _folder = folder ?? host.Options.LanguageFolder ?? Path.Combine(AppContext.BaseDirectory, "lang");
+        _folder = folder ?? DefaultFolder(host.Options);
+        _prefetch = host.LanguagePrefetch is { } prefetch && prefetch.Folder == _folder ? prefetch : null;
     }
+
+    /// <summary>Where a host's tables are: <see cref="HostOptions.LanguageFolder"/>, else the "lang" folder beside the game.</summary>
+    public static string DefaultFolder(HostOptions options) => options.LanguageFolder ?? Path.Combine(AppContext.BaseDirectory, "lang");
 
     public static Localizer Of(GameHost host) => host.Service<Localizer>();
 
@@ -134,7 +139,7 @@ public sealed class Localizer
             return known;
         }
 
-        var (table, error) = LanguageFile.Load(Path.Combine(_folder, $"{language.Code}.json"), language);
+        var (table, error) = Read(language);
         if (table is null)
         {
             Log.Error($"The {language.Name} texts can't be used: {error}. The game is shown in English.");
@@ -147,7 +152,7 @@ public sealed class Localizer
 
     private StringTable LoadEnglish()
     {
-        var (table, error) = LanguageFile.Load(Path.Combine(_folder, "en.json"), Language.English);
+        var (table, error) = Read(Language.English);
         if (table is not null)
         {
             return table;
@@ -160,6 +165,9 @@ public sealed class Localizer
         Log.Error($"The English texts beside the game can't be used: {error}. The game's built-in copy is shown.");
         return builtIn ?? StringTable.Empty(Language.English);
     }
+
+    private (StringTable? Table, string? Error) Read(Language language) =>
+        _prefetch?.Take(language) ?? LanguageFile.Load(Path.Combine(_folder, $"{language.Code}.json"), language);
 
     private void WarnOnce(string id, string message, LogLevel level = LogLevel.Warning)
     {

@@ -49,8 +49,11 @@ public sealed class KeyValueStore : IDisposable
     /// </summary>
     public string? SaveProblem => _writer?.Problem;
 
-    /// <summary>Like <see cref="SaveProblem"/>, in the player's words ("the disk is full. Free some space on it"), for the screen.</summary>
+    /// <summary>Like <see cref="SaveProblem"/>, in the player's words ("the disk is full. Free some space on it"), for the console.</summary>
     public string? SaveProblemInPlayerWords => _writer?.ProblemInPlayerWords;
+
+    /// <summary>Like <see cref="SaveProblem"/>, for the player's notice on the screen (a full disk, a folder he may not write to); None while saves work.</summary>
+    public SaveFailureKind SaveFailureKind => _writer?.FailureKind ?? SaveFailureKind.None;
 
     /// <summary>A store that is never saved: for tests and for headless runs without a data folder.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoreValue>(StringComparer.Ordinal), null, null, false);

@@ -9,14 +9,20 @@ internal static class SaveFailure
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    public static string InPlayerWords(Exception ex) => ex switch
+    public static SaveFailureKind KindOf(Exception ex) => ex switch
     {
-        DataFolderMovedException =>
-            "the data folder was moved or deleted while the game ran. Move it back to where it was",
-        IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } =>
-            "the disk is full. Free some space on it",
-        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } =>
-            "the game may not write to its data folder. Check the folder's rights, or start the game with another folder",
+        DataFolderMovedException => SaveFailureKind.DataFolderMoved,
+        IOException { HResult: NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } => SaveFailureKind.DiskFull,
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } => SaveFailureKind.NoWriteAccess,
+        _ => SaveFailureKind.DiskRefused,
+    };
+
+    /// <summary>In English, for the console's last line; the screen's notice says it in the player's language.</summary>
+    public static string InPlayerWords(Exception ex) => KindOf(ex) switch
+    {
+        SaveFailureKind.DataFolderMoved => "the data folder was moved or deleted while the game ran. Move it back to where it was",
+        SaveFailureKind.DiskFull => "the disk is full. Free some space on it",
+        SaveFailureKind.NoWriteAccess => "the game may not write to its data folder. Check the folder's rights, or start the game with another folder",
         _ => "the disk refused to write it. Check the disk",
     };
 }

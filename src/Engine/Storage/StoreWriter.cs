@@ -39,6 +39,7 @@ internal sealed class StoreWriter : IDisposable
     private bool _stopping;
     private volatile string? _problem;
     private volatile string? _problemInPlayerWords;
+    private volatile SaveFailureKind _failureKind;
 
     /// <param name="folderIsOurs">Whether the folder at the data's path is still the one this store locked; saves stop while it is not.</param>
     public StoreWriter(StorePaths paths, Log log, IStoreFiles? files = null, TimeProvider? clock = null, Func<bool>? folderIsOurs = null)
@@ -110,6 +111,9 @@ internal sealed class StoreWriter : IDisposable
 
     /// <summary>Like <see cref="Problem"/>, said for the player: what happened and what to do.</summary>
     public string? ProblemInPlayerWords => _problemInPlayerWords;
+
+    /// <summary>Like <see cref="Problem"/>, for the player's notice; None once a save succeeds again.</summary>
+    public SaveFailureKind FailureKind => _failureKind;
 
     /// <summary>The first delay after a failure; it doubles with each further failure up to <see cref="MaxRetryDelay"/>.</summary>
     internal static TimeSpan FirstRetryDelay { get; } = TimeSpan.FromSeconds(0.5);
@@ -295,6 +299,7 @@ internal sealed class StoreWriter : IDisposable
             {
                 _problem = null;
                 _problemInPlayerWords = null;
+                _failureKind = SaveFailureKind.None;
                 _log.Info($"Saved data written to {_paths.Data} again.");
             }
 
@@ -321,6 +326,7 @@ internal sealed class StoreWriter : IDisposable
         }
 
         _problemInPlayerWords = SaveFailure.InPlayerWords(ex);
+        _failureKind = SaveFailure.KindOf(ex);
         _problem = ex.Message;
     }
 

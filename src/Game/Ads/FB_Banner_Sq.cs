@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Ads;
@@ -91,19 +92,8 @@ public class FB_Banner_Sq : Component
 
         adChoices?.SetAd(ad);
         showingad = true;
-        if (advertiserName is not null)
-        {
-            advertiserName.Value = ad.AdvertiserName;
-        }
-
-        if (sponsored is not null)
-        {
-            sponsored.Value = ad.SponsoredTranslation;
-        }
-
-        if (callToActionButton?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-        {
-            label.Value = ad.CallToAction;
-        }
+        advertiserName?.Say(ad.AdvertiserName);
+        sponsored?.Say(ad.SponsoredTranslation);
+        callToActionButton?.GetComponentInChildren<Text>(includeInactive: true)?.Say(ad.CallToAction);
     }
 }

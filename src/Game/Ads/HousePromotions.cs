@@ -5,6 +5,8 @@ using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Kits.Ads;
 using FrontlineDelta.Kits.DailyRewards;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Ads;
 
 /// <summary>
@@ -18,14 +20,14 @@ internal sealed class HousePromotions(GameHost host, MissionModes modes) : IHous
     {
         var store = host.Store;
         var usable = new List<HouseCreative>();
-        AddLevel(usable, modes.Infantry, "Pick it on the INFANTRY tab of the menu.");
+        AddLevel(usable, modes.Infantry, "ads.house.infantry.title", "ads.house.infantry.message");
         if (DailyRewardCalendar.instance is { CanClaim: true })
         {
-            usable.Add(new("daily", "A DAILY REWARD IS WAITING", "Open REWARDS in the menu: today's stars are yours to claim."));
+            usable.Add(new("daily", T("ads.house.daily.title"), T("ads.house.daily.message")));
         }
 
-        AddLevel(usable, modes.Tank, "Roll out from the TANK tab of the menu.");
-        AddLevel(usable, modes.Air, "Take to the skies from the AIR tab of the menu.");
+        AddLevel(usable, modes.Tank, "ads.house.tank.title", "ads.house.tank.message");
+        AddLevel(usable, modes.Air, "ads.house.air.title", "ads.house.air.message");
 
         var coins = store.GetInt(ProgressKeys.Coins);
         for (var item = 1; item < ArmouryItems.Prices.Count; item++)
@@ -37,26 +39,26 @@ internal sealed class HousePromotions(GameHost host, MissionModes modes) : IHous
 
             if (item == RewardedVideoButton.RewardItem)
             {
-                usable.Add(new("armoury", "A FREE WEAPON IN THE ARMOURY", $"Watch a video in the ARMOURY and weapon {item} is yours."));
+                usable.Add(new("armoury", T("ads.house.armoury.free.title"), T("ads.house.armoury.free.message", item)));
                 break;
             }
 
             if (coins >= ArmouryItems.Prices[item])
             {
-                usable.Add(new("armoury", "NEW GEAR IN THE ARMOURY", $"Your {coins} coins buy weapon {item}: open ARMOURY in the menu."));
+                usable.Add(new("armoury", T("ads.house.armoury.buy.title"), T("ads.house.armoury.buy.message", coins, item)));
                 break;
             }
         }
 
         return usable;
 
-        void AddLevel(List<HouseCreative> list, MissionMode mode, string where)
+        void AddLevel(List<HouseCreative> list, MissionMode mode, string title, string message)
         {
             // The highest open level is the one not yet won; past the last level there is nothing left to promote.
             var level = Math.Max(0, store.GetInt(mode.ReachedKey));
             if (level < mode.LevelCount)
             {
-                list.Add(new(mode.Name.ToLowerInvariant(), $"{mode.Name.ToUpperInvariant()} MISSION {level + 1} IS OPEN", where));
+                list.Add(new(mode.Name.ToLowerInvariant(), T(title, level + 1), T(message)));
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Networking;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Rendering;
@@ -99,7 +100,8 @@ public class crosspromobannerbig : Component
             image.Color = Engine.Mathematics.Color.White;
             if (button.GetComponentInChildren<Text>() is { } houseCaption)
             {
-                houseCaption.Value = string.Empty;
+                // Cleared through its phrase, so a change of language does not write it back over the picture.
+                houseCaption.Say(default(Phrase));
             }
         }
     }

@@ -97,6 +97,7 @@ public static class BootCampScene
         {
             // The key hints' own template, in the chosen language: the options, and so a change of language, are
             // only in the menu, so the text made here holds for the whole course.
+            briefing.Hints = default;
             briefing.Compose = Localizer.Of(scene.Host).Text(BriefingKey, [.. BriefingFunctions.Select(f => (object?)$"{{{f}}}")]);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
@@ -27,8 +28,9 @@ internal sealed class InfantryHud
     public static IReadOnlyList<HudPiece> Layout { get; } =
     [
         new HudPanel("Kills Panel", new(130f, -40f), new(220f, 56f), TopLeft),
-        new HudLabel("Kills Caption", T("mission.infantry.kills"), new(70f, -40f), new(90f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
-        new HudReadout(InfantryObjects.KillCount, "0", new(150f, -40f), new(60f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
+        // The caption takes what the two-digit count leaves: "ABSCHÜSSE" runs twice as long as "KILLS".
+        new HudLabel("Kills Caption", T("mission.infantry.kills"), new(75f, -40f), new(100f, 40f), 20, TopLeft, TextAnchor.MiddleLeft, Palette.TextDim),
+        new HudReadout(InfantryObjects.KillCount, "0", new(155f, -40f), new(50f, 44f), 32, TopLeft, TextAnchor.MiddleRight, Palette.Accent),
         new HudReadout("Kills Slash", "/", new(190f, -40f), new(20f, 44f), 28, TopLeft, Color: Palette.TextDim, Bold: false),
         new HudReadout(InfantryObjects.EnemyTotal, "0", new(220f, -40f), new(40f, 44f), 28, TopLeft, TextAnchor.MiddleLeft),
         new HudClock(InfantryObjects.Clock),
@@ -88,17 +90,15 @@ internal sealed class InfantryHud
         return hud;
     }
 
-    public const string BriefingHints =
-        "Clear the village: take down every hostile before the clock runs out.\n\n"
-        + "{Move} move    MOUSE aim    {Fire} fire    {Aim} aim\n"
-        + "{Reload} reload    {Run} run    {Jump} jump    {Crouch} crouch\n"
-        + "1-9 weapons    {NextWeapon} next weapon    {Pause} pause";
+    /// <summary>The first level's briefing in the chosen language, the keys of its functions in place of its {0} to {8}.</summary>
+    private static Phrase BriefingHints { get; } =
+        T("mission.infantry.briefing.text", KeyHints.Move, "Fire", "Aim", "Reload", "Run", "Jump", "Crouch", "NextWeapon", "Pause");
 
     private void BuildInstructions(UtilityButtons buttons)
     {
         var (root, body) = UiFactory.Dialog(Canvas, InfantryObjects.Instructions, T("mission.infantry.briefing.title"), default, new Vector2(760f, 420f));
         var text = UiFactory.FitToRect(UiFactory.Label(body, "Briefing Text", string.Empty, new Vector2(0f, 30f), new Vector2(700f, 200f), 22));
-        text.GameObject.Add(new KeyHints { Label = text, Compose = BriefingHints });
+        text.GameObject.Add(new KeyHints { Label = text, Hints = BriefingHints });
         UiFactory.Button(body, "Briefing Okay", T("mission.infantry.briefing.go"), new Vector2(0f, -150f), new Vector2(260f, 60f), () => buttons.OkayIns(root), Palette.ButtonAccent).TakesFocus();
         root.Add(new InstructionPanel());
         root.SetActive(true);

@@ -5,6 +5,8 @@ using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Kits.Splash;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Game.Scenes;
 
 /// <summary>Builds the splash screen: the studio and game logos over a loading bar, then the menu.</summary>
@@ -23,11 +25,11 @@ public static class SplashScene
         view.BackgroundColor = new Vector4(0.05f, 0.06f, 0.05f, 1f);
 
         var canvas = UiFactory.Canvas(scene, "Splash Canvas");
-        UiFactory.Label(canvas, "Studio Logo", "DELTA FORGE STUDIOS", new Vector2(0f, 170f), new Vector2(900f, 40f), 24, color: Palette.TextDim, bold: true);
+        UiFactory.Label(canvas, "Studio Logo", T("ads.splash.studio"), new Vector2(0f, 170f), new Vector2(900f, 40f), 24, color: Palette.TextDim, bold: true);
         UiFactory.Panel(canvas, "Logo Stripe", new Vector2(0f, 60f), new Vector2(760f, 6f), Palette.Accent);
-        UiFactory.Label(canvas, "Game Logo", "FRONTLINE DELTA", new Vector2(0f, 10f), new Vector2(1100f, 110f), 88, color: Palette.Text, bold: true);
+        UiFactory.Label(canvas, "Game Logo", T("ads.splash.game"), new Vector2(0f, 10f), new Vector2(1100f, 110f), 88, color: Palette.Text, bold: true);
         UiFactory.Panel(canvas, "Logo Stripe Low", new Vector2(0f, -42f), new Vector2(760f, 6f), Palette.Accent);
-        UiFactory.Label(canvas, "Tagline", "INFANTRY  -  ARMOUR  -  AIR", new Vector2(0f, -80f), new Vector2(900f, 36f), 24, color: Palette.Accent, bold: true);
+        UiFactory.Label(canvas, "Tagline", T("ads.splash.tagline"), new Vector2(0f, -80f), new Vector2(900f, 36f), 24, color: Palette.Accent, bold: true);
         var bar = UiFactory.ProgressBar(canvas, Bar, new Vector2(0f, -220f), new Vector2(560f, 14f));
 
         var splash = scene.CreateObject("Splash").Add(new SplashScreen { Bar = bar, NextScene = SceneNames.MainMenu });

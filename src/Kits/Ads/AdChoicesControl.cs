@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 
@@ -15,7 +16,7 @@ public sealed class AdChoicesControl : Component
         Ad = ad;
         if (Label is not null)
         {
-            Label.Value = "AdChoices";
+            Label.Say("ads.native.adchoices");
         }
     }
 }

@@ -1,6 +1,8 @@
 using FrontlineDelta.Engine.Hosting;
 using FrontlineDelta.Engine.Scenes;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
@@ -43,7 +45,7 @@ public sealed class AdOverlay
     public event Action<AdShowing>? Closed;
 
     public void ShowInterstitial(string network) =>
-        Show(new AdShowing(network, "SPONSORED", $"An interstitial advertisement from {network}."));
+        Show(new AdShowing(network, T("ads.interstitial.title"), T("ads.interstitial.message", network)));
 
     /// <summary>The game's own promotion, which the custom-ads bridge shows on the desktop.</summary>
     public void ShowHousePromotion(HouseCreative creative) =>
@@ -63,7 +65,7 @@ public sealed class AdOverlay
         }
 
         VideoSecondsPlayed = 0f;
-        Show(new AdShowing(network, "REWARDED VIDEO", "Watch to the end to earn your reward.") { VideoResult = result });
+        Show(new AdShowing(network, T("ads.video.title"), T("ads.video.message")) { VideoResult = result });
     }
 
     /// <summary>Closes the ad (skips a video) if its countdown is over; false (and nothing happens) before that.</summary>

@@ -1,10 +1,12 @@
-using System.Globalization;
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Ui;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Kits.Ads;
 
@@ -27,8 +29,8 @@ internal sealed class AdOverlayView
     private readonly Button _close;
     private readonly Text _closeCaption;
     private readonly Image? _progress;
-    private readonly string _ready;
-    private readonly string _waiting;
+    private readonly string _readyKey;
+    private readonly string _countdownKey;
     private int _shownSeconds = -1;
 
     private AdOverlayView(GameObject canvas, Button close, Text closeCaption, Image? progress)
@@ -38,8 +40,8 @@ internal sealed class AdOverlayView
         _close = close;
         _closeCaption = closeCaption;
         _progress = progress;
-        _ready = progress is null ? "CLOSE  X" : "SKIP  >>";
-        _waiting = progress is null ? "CLOSE IN {0}" : "SKIP IN {0}";
+        _readyKey = progress is null ? "ads.overlay.close.ready" : "ads.overlay.skip.ready";
+        _countdownKey = progress is null ? "ads.overlay.close.countdown" : "ads.overlay.skip.countdown";
     }
 
     public static AdOverlayView Build(Scene scene, AdShowing ad, AdOverlay overlay)
@@ -47,7 +49,7 @@ internal sealed class AdOverlayView
         var canvas = UiFactory.Canvas(scene, CanvasName, SortOrder);
         UiFactory.Backdrop(canvas, "Ad Backdrop", new Color(0.02f, 0.02f, 0.03f, 0.94f));
         var panel = UiFactory.Panel(canvas, "Ad Panel", Vector2.Zero, new Vector2(820f, 460f), Palette.PanelLight.WithAlpha(1f)).GameObject;
-        UiFactory.Label(panel, "Ad Network", $"AD  |  {ad.Network.ToUpperInvariant()}", new Vector2(-160f, 195f), new Vector2(460f, 36f), 20, TextAnchor.MiddleLeft, Palette.TextDim, bold: true);
+        UiFactory.Label(panel, "Ad Network", T("ads.overlay.network", ad.Network.ToUpperInvariant()), new Vector2(-160f, 195f), new Vector2(460f, 36f), 20, TextAnchor.MiddleLeft, Palette.TextDim, bold: true);
         UiFactory.Label(panel, "Ad Title", ad.Title, new Vector2(0f, 70f), new Vector2(760f, 80f), 44, color: Palette.Accent, bold: true);
         UiFactory.Label(panel, "Ad Message", ad.Message, new Vector2(0f, -40f), new Vector2(720f, 110f), 24);
         Image? progress = null;
@@ -58,9 +60,12 @@ internal sealed class AdOverlayView
             progress = UiFactory.ProgressBar(video, "Ad Video Progress", Vector2.Zero, new Vector2(680f, 18f));
         }
 
-        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, string.Empty, new Vector2(300f, 195f), new Vector2(180f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
+        // Wide enough for the longer languages' "skip in 5"; on one line, the count never breaks off on its own.
+        var close = UiFactory.Button(panel, ad.IsVideo ? SkipName : CloseName, default(Phrase), new Vector2(280f, 195f), new Vector2(220f, 46f), () => overlay.Close(), fontSize: 20).TakesFocus();
         close.Interactable = false;
-        return new AdOverlayView(canvas, close, close.GetComponentInChildren<Text>()!, progress);
+        var caption = close.GetComponentInChildren<Text>()!;
+        caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        return new AdOverlayView(canvas, close, caption, progress);
     }
 
     public bool IsIn(Scene scene) => !_canvas.IsDestroyedOrPending && _canvas.Scene == scene;
@@ -82,7 +87,7 @@ internal sealed class AdOverlayView
 
         _shownSeconds = seconds;
         _close.Interactable = seconds <= 0;
-        _closeCaption.Value = seconds <= 0 ? _ready : string.Format(CultureInfo.InvariantCulture, _waiting, seconds);
+        _closeCaption.Say(seconds <= 0 ? T(_readyKey) : T(_countdownKey, seconds));
     }
 
     public void Remove() => Component.Destroy(_canvas);

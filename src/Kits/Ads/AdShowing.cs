@@ -1,7 +1,9 @@
+using FrontlineDelta.Engine.Localization;
+
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>One advertisement on the overlay: the network that served it and what it says; a video also reports how it ended.</summary>
-public sealed record AdShowing(string Network, string Title, string Message)
+public sealed record AdShowing(string Network, Phrase Title, Phrase Message)
 {
     /// <summary>Set for a video: told finished when it plays to its end, skipped when closed before.</summary>
     public Action<ShowResult>? VideoResult { get; init; }

@@ -4,6 +4,8 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Kits.Ui;
 
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
@@ -92,8 +94,11 @@ public sealed class AdView : IDisposable
         var y = position == AdPosition.TOP ? -Height / 2f : Height / 2f;
         var inPlace = owner.GetComponent<RectTransform>() is not null;
         var parent = inPlace ? owner : UiFactory.Canvas(owner.Scene, $"{BannerName} Canvas", SortOrder);
-        var banner = UiFactory.Button(parent, BannerName, "AD  |  SPONSORED  |  TAP TO LEARN MORE", new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
-        banner.GetComponentInChildren<Text>()!.Color = Palette.TextDim;
+        var banner = UiFactory.Button(parent, BannerName, T("ads.banner.caption"), new Vector2(0f, y), new Vector2(Width, Height), () => AdViewDidClick?.Invoke(), Palette.PanelLight.WithAlpha(1f), 14, edge);
+        var caption = banner.GetComponentInChildren<Text>()!;
+        caption.Color = Palette.TextDim;
+        // One line in every language: a longer one shrinks rather than breaking in two.
+        caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
         _canvas = inPlace ? banner.GameObject : parent;
         AdViewWillLogImpression?.Invoke();
         return true;

@@ -1,3 +1,5 @@
+using static FrontlineDelta.Engine.Localization.Phrase;
+
 namespace FrontlineDelta.Kits.Ads;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class CustomAdsBridge
     public const string DisplayName = "Frontline Delta";
 
     // Without the game's promotions (the kit alone, in tests) the house ad speaks for the game as a whole.
-    private static readonly HouseCreative[] s_generic = [new("game", "FRONTLINE DELTA", "New missions every update.")];
+    private static readonly HouseCreative[] s_generic = [new("game", T("ads.house.game.title"), T("ads.house.game.message"))];
 
     private readonly AdPlatform _platform;
     private readonly HouseRotation _rotation = new();

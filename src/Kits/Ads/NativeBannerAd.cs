@@ -1,7 +1,10 @@
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Mathematics;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
+
+using static FrontlineDelta.Engine.Localization.Phrase;
 
 namespace FrontlineDelta.Kits.Ads;
 
@@ -61,11 +64,12 @@ public sealed class NativeBannerAd : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    public string AdvertiserName => Load.IsReady ? "Desert Convoy Racing" : string.Empty;
+    // The network sends its texts in the player's language: here they come from the game's tables.
+    public Phrase AdvertiserName => Load.IsReady ? T("ads.native.advertiser") : default;
 
-    public string SponsoredTranslation => Load.IsReady ? "Sponsored" : string.Empty;
+    public Phrase SponsoredTranslation => Load.IsReady ? T("ads.native.sponsored") : default;
 
-    public string CallToAction => Load.IsReady ? "Install Now" : string.Empty;
+    public Phrase CallToAction => Load.IsReady ? T("ads.native.action") : default;
 
     public void RegisterGameObject(GameObject owner) => Owner = owner;
 

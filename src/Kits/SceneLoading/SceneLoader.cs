@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Routines;
 using FrontlineDelta.Engine.Scenes;
@@ -76,11 +77,11 @@ public class SceneLoader : Component
         {
             _screen = UiFactory.Canvas(GameObject.Scene, "Loading Screen", sortOrder: 1000);
             UiFactory.Backdrop(_screen, "Loading Backdrop", new Engine.Mathematics.Color(0.03f, 0.035f, 0.03f, 1f));
-            _caption = UiFactory.Label(_screen, "Loading Caption", string.Empty, new Vector2(0f, 40f), new Vector2(900f, 60f), 34, bold: true);
+            _caption = UiFactory.Label(_screen, "Loading Caption", default(Phrase), new Vector2(0f, 40f), new Vector2(900f, 60f), 34, bold: true);
             _bar = UiFactory.ProgressBar(_screen, "Loading Bar", new Vector2(0f, -30f), new Vector2(640f, 18f));
         }
 
-        _caption!.Value = "LOADING";
+        _caption!.Say("ads.loading.caption");
         _bar!.FillAmount = 0f;
         _screen.SetActive(true);
     }

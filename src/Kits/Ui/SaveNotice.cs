@@ -1,7 +1,9 @@
 using System.Numerics;
 using FrontlineDelta.Engine.Hosting;
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Scenes;
+using FrontlineDelta.Engine.Storage;
 using FrontlineDelta.Engine.UI;
 
 namespace FrontlineDelta.Kits.Ui;
@@ -17,7 +19,7 @@ public sealed class SaveNotice : IHostSystem
     private Scene? _scene;
     private GameObject? _root;
     private Text? _label;
-    private string? _shownProblem;
+    private SaveFailureKind _shownProblem;
     private bool _attached;
 
     /// <summary>Turns the host's notice on (the game's scenes do); later calls change nothing.</summary>
@@ -28,9 +30,14 @@ public sealed class SaveNotice : IHostSystem
         return notice;
     }
 
-    /// <summary>The notice's text for a save that failed with <paramref name="problem"/>, in the player's words.</summary>
-    public static string Describe(string problem) =>
-        $"Progress can't be saved: {problem.TrimEnd('.')}. Your progress is kept and saved as soon as the disk takes it.";
+    /// <summary>The notice's text for saves failing as <paramref name="problem"/> says: what happened and what to do, in the player's words.</summary>
+    public static Phrase Describe(SaveFailureKind problem) => new(problem switch
+    {
+        SaveFailureKind.DiskFull => "ads.save.full",
+        SaveFailureKind.NoWriteAccess => "ads.save.denied",
+        SaveFailureKind.DataFolderMoved => "ads.save.moved",
+        _ => "ads.save.refused",
+    });
 
     public void PostLateUpdate(GameHost host)
     {
@@ -39,9 +46,9 @@ public sealed class SaveNotice : IHostSystem
             return;
         }
 
-        // The player's words: the system's message named the save's temp file.
-        var problem = host.Store.SaveProblemInPlayerWords;
-        if (problem is null)
+        // Not the system's message: that named the save's temp file.
+        var problem = host.Store.SaveFailureKind;
+        if (problem == SaveFailureKind.None)
         {
             if (_root is { IsDestroyed: false, ActiveSelf: true })
             {
@@ -63,10 +70,10 @@ public sealed class SaveNotice : IHostSystem
         }
 
         _root!.SetActive(true);
-        if (!ReferenceEquals(problem, _shownProblem))
+        if (problem != _shownProblem)
         {
             _shownProblem = problem;
-            _label!.Value = Describe(problem);
+            _label!.Say(Describe(problem));
         }
     }
 
@@ -77,7 +84,7 @@ public sealed class SaveNotice : IHostSystem
             _scene = null;
             _root = null;
             _label = null;
-            _shownProblem = null;
+            _shownProblem = SaveFailureKind.None;
         }
     }
 
@@ -88,8 +95,8 @@ public sealed class SaveNotice : IHostSystem
         var top = new Vector2(0.5f, 1f);
         var strip = UiFactory.Panel(_root, "Save Notice Strip", new Vector2(0f, -34f), new Vector2(1100f, 56f), Palette.ButtonDanger, top);
         strip.RaycastTarget = false;
-        _label = UiFactory.Label(strip.GameObject, "Save Notice Text", string.Empty, Vector2.Zero, new Vector2(1080f, 52f), 18);
+        _label = UiFactory.Label(strip.GameObject, "Save Notice Text", default(Phrase), Vector2.Zero, new Vector2(1080f, 52f), 18);
         _label.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        _shownProblem = null;
+        _shownProblem = SaveFailureKind.None;
     }
 }

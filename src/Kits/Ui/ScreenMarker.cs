@@ -8,7 +8,7 @@ namespace FrontlineDelta.Kits.Ui;
 /// </summary>
 public sealed class ScreenMarker
 {
-    /// <summary>The kind as the marker writes it ("FIGHTER", "BUNKER").</summary>
+    /// <summary>The kind as autopilots read it ("FIGHTER", "BUNKER"), the same in every language; the marker writes its caption.</summary>
     public string Kind { get; internal set; } = string.Empty;
 
     /// <summary>The distance the marker writes, rounded as it is written.</summary>

@@ -24,7 +24,7 @@ public class ScreenTextTests
         return data;
     }
 
-    [AuditTheory]
+    [Theory]
     [MemberData(nameof(Cases))]
     public void Every_text_is_translated_fits_and_has_its_glyphs(string language, string sceneName)
     {
@@ -51,14 +51,3 @@ public class ScreenTextTests
     }
 }
 
-/// <summary>Runs while the screens' texts move into the tables only when FRONTLINE_TEXT_AUDIT=1.</summary>
-internal sealed class AuditTheoryAttribute : TheoryAttribute
-{
-    public AuditTheoryAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("FRONTLINE_TEXT_AUDIT") != "1")
-        {
-            Skip = "set FRONTLINE_TEXT_AUDIT=1 to run the audit of every screen's texts";
-        }
-    }
-}

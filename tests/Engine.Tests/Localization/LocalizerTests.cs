@@ -128,6 +128,23 @@ public sealed class LocalizerTests : IDisposable
         host.Dispose();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_run_reads_its_tables_while_the_window_opens_with_the_same_outcome(bool damaged)
+    {
+        File.WriteAllText(Path.Combine(_folder, "en.json"), English);
+        File.WriteAllText(Path.Combine(_folder, "de.json"), damaged ? "{ \"texts\": [" : German);
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        using var host = GameHost.CreateHeadless(new HostOptions { LanguageFolder = _folder, DataFolder = data });
+        host.Log.AddSink(_log);
+        var localizer = Localizer.Of(host);
+        localizer.Use(Language.German);
+
+        Assert.Equal(damaged ? "PLAY" : "SPIELEN", localizer.Text("menu.play"));
+        Assert.Equal(damaged, _log.Messages(LogLevel.Error).Any(m => m.Contains("de.json", StringComparison.Ordinal)));
+    }
+
     private (GameHost Host, Localizer Localizer) Start(string? german, string? saved = null)
     {
         File.WriteAllText(Path.Combine(_folder, "en.json"), English);

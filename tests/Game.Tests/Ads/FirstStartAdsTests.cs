@@ -1,3 +1,4 @@
+using FrontlineDelta.Engine.Localization;
 using FrontlineDelta.Engine.Logging;
 using FrontlineDelta.Game.Flow;
 using FrontlineDelta.Game.Scenes;
@@ -31,7 +32,7 @@ public class FirstStartAdsTests
         Assert.Empty(overlay.Shown);
         game.Test.StepGameSeconds(1f);
         Assert.Equal(CustomAdsBridge.DisplayName, overlay.Current?.Network);
-        Assert.Equal("INFANTRY MISSION 1 IS OPEN", overlay.Current?.Title);
+        Assert.Equal("INFANTRY MISSION 1 IS OPEN", Localizer.Of(game.Host).Text(overlay.Current!.Title));
     }
 
     // The hold is for the first start only: a returning player's splash is answered by the networks as before.

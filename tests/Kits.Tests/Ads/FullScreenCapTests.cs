@@ -149,6 +149,6 @@ public class FullScreenCapTests
 
     private sealed class TwoPromotions : IHousePromotions
     {
-        public IReadOnlyList<HouseCreative> Usable() => [new("a", "A", "a"), new("b", "B", "b")];
+        public IReadOnlyList<HouseCreative> Usable() => [new("a", default, default), new("b", default, default)];
     }
 }

@@ -87,6 +87,26 @@ public class MissionLanguageTests
         }
     }
 
+    // The first level's briefing: the chosen language's sentences with the bound keys in their places, written again
+    // in the other language at a change.
+    [Fact]
+    public void The_first_briefing_reads_in_the_language_with_the_bound_keys()
+    {
+        using var game = new GameFixture(SceneNames.Infantry, t => t.Host.Store.SetString(Localizer.SettingKey, Language.German.Name));
+        game.Test.Step(2);
+
+        var german = TextOf(game, "Briefing Text");
+        Assert.StartsWith("Säubere das Dorf: Schalte alle Feinde aus", german, StringComparison.Ordinal);
+        Assert.Contains("WASD laufen", german, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", german, StringComparison.Ordinal);
+
+        Localizer.Of(game.Host).Use(Language.Spanish);
+        var spanish = TextOf(game, "Briefing Text");
+        Assert.StartsWith("Limpia la aldea", spanish, StringComparison.Ordinal);
+        Assert.Contains("WASD moverse", spanish, StringComparison.Ordinal);
+        Assert.Equal("¡EN MARCHA!", TextOf(game, "Briefing Okay Label"));
+    }
+
     // The tank's reload caption flips when the gun fires and when it is loaded again: each flip is in the language.
     [Fact]
     public void The_tank_reload_caption_reads_reloading_then_loaded_in_German()

@@ -39,9 +39,6 @@ public sealed class Localizer
     /// <summary>Bumped by every change of language.</summary>
     public int Version { get; private set; }
 
-    /// <summary>After a change of language, once the loaded scenes' labels are re-written.</summary>
-    public event Action<Language>? Changed;
-
     public StringTable English => _english ??= LoadEnglish();
 
     private StringTable Current => _current ??= Load(Language.Named(_host.Store.GetString(SettingKey)));
@@ -62,8 +59,6 @@ public sealed class Localizer
         {
             label.Refresh();
         }
-
-        Changed?.Invoke(language);
     }
 
     public string Text(string key, params object?[] args) => Text(new Phrase(key, args));
@@ -76,9 +71,6 @@ public sealed class Localizer
 
     /// <summary>Whether the English table has <paramref name="key"/>: every key the game uses must.</summary>
     public bool Knows(string key) => English.Texts.ContainsKey(key);
-
-    /// <summary>Formats a number as the current language writes it ("1,5" in German).</summary>
-    public string Number(double value, string format = "0.##") => value.ToString(format, Current.Numbers);
 
     private string TextIn(StringTable table, in Phrase phrase)
     {

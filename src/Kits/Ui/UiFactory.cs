@@ -169,19 +169,41 @@ public static class UiFactory
     /// <summary>A dialog with its title and message in the chosen language; an empty message phrase leaves the message out.</summary>
     public static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, Phrase title, Phrase message, Vector2? size = null)
     {
-        var dialog = Dialog(canvas, name, "-", message.IsEmpty ? string.Empty : "-", size);
-        foreach (var label in dialog.Body.GetComponentsInChildren<Text>(includeInactive: true))
+        var (root, body, panel) = DialogPanel(canvas, name, size);
+        Label(body, $"{name} Title", title, DialogTitleAt(panel), DialogTitleSize(panel), 32, color: Palette.Accent, bold: true);
+        if (!message.IsEmpty)
         {
-            var isTitle = label.GameObject.Name == $"{name} Title";
-            FitToRect(label);
-            label.Say(isTitle ? title : message);
+            Label(body, $"{name} Message", message, DialogMessageAt, DialogMessageSize(panel), 22);
         }
 
-        return dialog;
+        root.SetActive(false);
+        return (root, body);
     }
 
     /// <summary>A dialog: a dimming backdrop that catches clicks, a panel with a title and an optional message; built inactive.</summary>
     public static (GameObject Root, GameObject Body) Dialog(GameObject canvas, string name, string title, string message, Vector2? size = null)
+    {
+        var (root, body, panel) = DialogPanel(canvas, name, size);
+        Label(body, $"{name} Title", title, DialogTitleAt(panel), DialogTitleSize(panel), 32, color: Palette.Accent, bold: true);
+        if (message.Length > 0)
+        {
+            Label(body, $"{name} Message", message, DialogMessageAt, DialogMessageSize(panel), 22);
+        }
+
+        root.SetActive(false);
+        return (root, body);
+    }
+
+    private static readonly Vector2 DialogMessageAt = new(0f, 20f);
+
+    private static Vector2 DialogTitleAt(Vector2 panel) => new(0f, (panel.Y / 2f) - 45f);
+
+    private static Vector2 DialogTitleSize(Vector2 panel) => new(panel.X - 40f, 50f);
+
+    private static Vector2 DialogMessageSize(Vector2 panel) => new(panel.X - 60f, 90f);
+
+    /// <summary>A dialog's backdrop and panel, without its texts.</summary>
+    private static (GameObject Root, GameObject Body, Vector2 PanelSize) DialogPanel(GameObject canvas, string name, Vector2? size)
     {
         var root = Fill(canvas, name);
         root.AddComponent<Image>().Color = Palette.Backdrop;
@@ -192,13 +214,6 @@ public static class UiFactory
         room.OffsetMax = new Vector2(0f, -BannerClearance);
         var body = Panel(room.GameObject, $"{name} Body", Vector2.Zero, panelSize, Palette.Panel).GameObject;
         body.GetComponent<RectTransform>()!.FitsInParent = true;
-        Label(body, $"{name} Title", title, new Vector2(0f, (panelSize.Y / 2f) - 45f), new Vector2(panelSize.X - 40f, 50f), 32, color: Palette.Accent, bold: true);
-        if (message.Length > 0)
-        {
-            Label(body, $"{name} Message", message, new Vector2(0f, 20f), new Vector2(panelSize.X - 60f, 90f), 22);
-        }
-
-        root.SetActive(false);
-        return (root, body);
+        return (root, body, panelSize);
     }
 }

@@ -177,18 +177,7 @@ public class MenuPlayTextTests
     private static TestHost Menu(Language? language)
     {
         var test = new TestHost(throwOnComponentException: false);
-        GameScenes.Register(test.Host);
-        if (language is not null)
-        {
-            test.Host.Store.SetString(Localizer.SettingKey, language.Name);
-            test.Host.Store.SetInt(ProgressKeys.Language, 0);
-        }
-
-        var ui = UiSystem.Of(test.Host);
-        ui.TextMeasurer = TextAudit.Metrics;
-        ui.SetScreenSize(800, 600);
-        test.Start(SceneNames.MainMenu);
-        test.Step(3);
+        TextAudit.StartGame(test, SceneNames.MainMenu, language?.Name, 800, 600);
         return test;
     }
 

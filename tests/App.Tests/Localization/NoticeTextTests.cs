@@ -115,22 +115,16 @@ public class NoticeTextTests
         public Stage(TestHost test, string language, int width, int height)
         {
             _test = test;
-            GameScenes.Register(test.Host);
-            test.Host.Store.SetString(Localizer.SettingKey, language);
-            test.Host.Store.SetInt(ProgressKeys.Language, 0);
-            Platform = AdPlatform.Install(test.Host, new AdsSettings
+            AdPlatform? platform = null;
+            TextAudit.StartGame(test, SceneNames.MainMenu, language, width, height, before: () => platform = AdPlatform.Install(test.Host, new AdsSettings
             {
                 Overlay = true,
                 MinSecondsBetween = 0f,
                 Seed = 1,
                 Banner = new NetworkStandInSettings(0f, 1f),
                 NativeBanner = new NetworkStandInSettings(0f, 1f),
-            });
-            var ui = UiSystem.Of(test.Host);
-            ui.TextMeasurer = TextAudit.Metrics;
-            ui.SetScreenSize(width, height);
-            test.Start(SceneNames.MainMenu);
-            test.Step(3);
+            }));
+            Platform = platform!;
         }
 
         public AdPlatform Platform { get; }

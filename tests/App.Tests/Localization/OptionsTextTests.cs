@@ -26,14 +26,7 @@ public class OptionsTextTests
         foreach (var (width, height) in new[] { (800, 600), (3840, 2160) })
         {
             using var test = new TestHost(throwOnComponentException: false);
-            GameScenes.Register(test.Host);
-            test.Host.Store.SetString(Localizer.SettingKey, language);
-            test.Host.Store.SetInt(ProgressKeys.Language, 0);
-            var ui = UiSystem.Of(test.Host);
-            ui.TextMeasurer = TextAudit.Metrics;
-            ui.SetScreenSize(width, height);
-            test.Start(SceneNames.MainMenu);
-            test.Step(3);
+            TextAudit.StartGame(test, SceneNames.MainMenu, language, width, height);
             test.Host.MakeCurrent();
             var play = new Player(test, faults, $"{width}x{height}");
 

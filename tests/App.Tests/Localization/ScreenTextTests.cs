@@ -32,13 +32,7 @@ public class ScreenTextTests
         foreach (var (width, height) in new[] { (800, 600), (3840, 2160) })
         {
             using var test = new TestHost(throwOnComponentException: false);
-            GameScenes.Register(test.Host);
-            test.Host.Store.SetString(Localizer.SettingKey, language);
-            var ui = UiSystem.Of(test.Host);
-            ui.TextMeasurer = TextAudit.Metrics;
-            ui.SetScreenSize(width, height);
-            test.Start(sceneName);
-            test.Step(3);
+            TextAudit.StartGame(test, sceneName, language, width, height, languageChosen: false);
             faults.AddRange(TextAudit.Faults(test.Scene, $"{sceneName} {width}x{height} as built"));
             TextAudit.ShowEverything(test.Scene);
             test.Step(3);

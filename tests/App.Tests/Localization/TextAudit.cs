@@ -4,6 +4,8 @@ using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Raylib.Ui;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
+using FrontlineDelta.Game.Flow;
+using FrontlineDelta.Game.Scenes;
 
 namespace FrontlineDelta.App.Tests.Localization;
 
@@ -17,6 +19,31 @@ internal static class TextAudit
 
     /// <summary>The real faces' metrics, so "fits" means what the window draws.</summary>
     public static FontMetrics Metrics => s_metrics.Value ?? throw new InvalidOperationException("The shipped DejaVu Sans faces were not found.");
+
+    /// <summary>
+    /// Starts the game's <paramref name="scene"/> on <paramref name="test"/> in <paramref name="language"/> (null: the
+    /// store's default) at the window's size, laid out with the real font's widths. <paramref name="languageChosen"/>
+    /// false leaves the first-start language dialog to come up; <paramref name="before"/> runs just before the start.
+    /// </summary>
+    public static void StartGame(TestHost test, string scene, string? language, int width, int height, bool languageChosen = true, Action? before = null)
+    {
+        GameScenes.Register(test.Host);
+        if (language is not null)
+        {
+            test.Host.Store.SetString(Localizer.SettingKey, language);
+            if (languageChosen)
+            {
+                test.Host.Store.SetInt(ProgressKeys.Language, 0);
+            }
+        }
+
+        before?.Invoke();
+        var ui = UiSystem.Of(test.Host);
+        ui.TextMeasurer = Metrics;
+        ui.SetScreenSize(width, height);
+        test.Start(scene);
+        test.Step(3);
+    }
 
     /// <summary>Every label of the scene, shown or not, with each fault found, one line each.</summary>
     public static List<string> Faults(Scene scene, string where)

@@ -6,9 +6,10 @@ namespace FrontlineDelta.Engine.Raylib.Rendering;
 /// <summary>
 /// Hands the frame's draws so far to the driver: raylib's own vertex batch, then glFlush. A software
 /// rasteriser (llvmpipe) otherwise starts shading a frame only when it is presented, after the last draw,
-/// while the main thread waits; flushed after the static world, it shades the ground and buildings while
-/// the main thread goes on with the moving meshes (a quarter off a busy level's frame here). On a
-/// GPU a flush only sends the commands a little earlier.
+/// while the main thread waits; flushed after the sky, it paints the sky while the static world is submitted,
+/// and flushed after the static world, it shades the ground and buildings while the main thread goes on with
+/// the moving meshes (a quarter off a busy level's frame here). On a GPU a flush only sends the commands a
+/// little earlier.
 /// </summary>
 internal static unsafe class DriverFlush
 {

@@ -115,6 +115,12 @@ internal sealed partial class SceneDrawer : IDisposable
             return;
         }
 
+        if (camera.ClearMode == CameraClearMode.Sky)
+        {
+            // A software rasteriser paints the sky while the world is submitted, instead of after it with the rest.
+            _renderer.Flush();
+        }
+
         _renderer.Begin(view, lighting, shadowMap);
 
         var mask = camera.CullingMask;

@@ -4,15 +4,14 @@ using Raylib_cs;
 namespace FrontlineDelta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// A gradient sky drawn before the 3D pass: a clear in the horizon colour, then zenith to horizon above
-/// the horizon line the camera's pitch puts on screen, as bands of scissored clears. A clear is a memory
-/// fill in software rendering; a blended gradient rectangle over the same pixels cost a few percent of
-/// a mission frame. With the sky's small change of colour, a band is about one step of it.
+/// A gradient sky drawn before the 3D pass: a clear in the horizon colour, then one rectangle from the top of
+/// the window down to the horizon line the camera's pitch puts on screen, zenith blending to horizon, drawn
+/// without blending. In software rendering a scissored clear is shaded like a rectangle anyway, so sixty-four
+/// bands of them cost sixty-four draws over the same pixels; one unblended rectangle is one draw and a smooth
+/// gradient.
 /// </summary>
 internal static class SkyRenderer
 {
-    public const int Bands = 64;
-
     public static void Draw(in CameraView camera, int width, int height, Color zenith, Color horizon)
     {
         Rl.ClearBackground(horizon);
@@ -25,35 +24,38 @@ internal static class SkyRenderer
         var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
         var halfFov = MathF.Max(0.01f, camera.FieldOfViewDegrees * MathF.PI / 360f);
         var horizonY = (height * 0.5f) + (MathF.Tan(pitch) * (height * 0.5f) / MathF.Tan(halfFov));
-        if (horizonY <= 0f)
+        if (horizonY <= 0f || height <= 0)
         {
             return;
         }
 
-        // The gradient spans from the top of the sky dome (a full screen above the horizon) down to the horizon.
+        // The gradient spans from the top of the sky dome (a full screen above the horizon) down to the horizon;
+        // looking steeply up, what lies above the dome's top is the zenith's colour.
         var top = horizonY - height;
-        var bandHeight = height / (float)Bands;
-        for (var band = 0; band < Bands; band++)
+        var bottom = MathF.Min(horizonY, height);
+        var from = MathF.Max(0f, top);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (from > 0f)
         {
-            var from = (int)MathF.Max(0f, MathF.Floor(top + (band * bandHeight)));
-            var to = (int)MathF.Min(MathF.Min(horizonY, height), MathF.Ceiling(top + ((band + 1) * bandHeight)));
-            if (to <= from)
-            {
-                continue;
-            }
-
-            var t = (band + 0.5f) / Bands;
-            Rl.BeginScissorMode(0, from, width, to - from);
-            Rl.ClearBackground(Lerp(zenith, horizon, t));
-            Rl.EndScissorMode();
+            Rl.DrawRectangle(0, 0, width, (int)MathF.Ceiling(from), zenith);
         }
+
+        var start = (int)MathF.Floor(from);
+        Rl.DrawRectangleGradientV(0, start, width, (int)MathF.Ceiling(bottom) - start, Lerp(zenith, horizon, (start - top) / height), Lerp(zenith, horizon, (bottom - top) / height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
-    private static Color Lerp(Color a, Color b, float t) => new(
-        (byte)(a.R + ((b.R - a.R) * t)),
-        (byte)(a.G + ((b.G - a.G) * t)),
-        (byte)(a.B + ((b.B - a.B) * t)),
-        (byte)255);
+    private static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(
+            (byte)(a.R + ((b.R - a.R) * t)),
+            (byte)(a.G + ((b.G - a.G) * t)),
+            (byte)(a.B + ((b.B - a.B) * t)),
+            (byte)255);
+    }
 
     public static Color ToColor(Vector3 rgb, float alpha = 1f) => new(
         (byte)(Math.Clamp(rgb.X, 0f, 1f) * 255f),

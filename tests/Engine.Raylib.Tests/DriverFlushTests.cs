@@ -12,11 +12,12 @@ namespace FrontlineDelta.Engine.Raylib.Tests;
 [OwnDisplay]
 public sealed class DriverFlushTests
 {
-    // The static world is handed to the driver before the moving meshes are submitted, so a software rasteriser
-    // shades it meanwhile. If glFlush is not found the frame still draws, only slower, so nothing else would notice:
-    // the flush must reach the driver, once, after every static cell and before any moving mesh.
+    // The sky, then the static world, are handed to the driver before what follows is submitted, so a software
+    // rasteriser shades them meanwhile. If glFlush is not found the frame still draws, only slower, so nothing else
+    // would notice: one flush must come after the sky and before the first static cell, and one after every static
+    // cell and before any moving mesh.
     [DisplayFact]
-    public void The_static_world_is_flushed_before_the_moving_meshes()
+    public void The_sky_and_the_static_world_are_flushed_before_what_follows_them()
     {
         var backend = new RaylibBackend(new RaylibBackendOptions { VSync = false, TargetFrameRate = 0, ThrottleWhenUnfocused = false });
         var recording = new DrawRecording();
@@ -31,10 +32,13 @@ public sealed class DriverFlushTests
 
         Assert.True(DriverFlush.Available, "glFlush was not found in the platform's GL library");
         var kinds = recording.Ops.ConvertAll(op => op.Kind);
-        var flush = kinds.IndexOf(DrawOpKind.Flush);
-        Assert.Equal(1, kinds.Count(kind => kind == DrawOpKind.Flush));
-        Assert.True(kinds.LastIndexOf(DrawOpKind.StaticChunk) < flush, string.Join(", ", kinds));
-        Assert.True(flush < kinds.FindIndex(kind => kind is DrawOpKind.Mesh or DrawOpKind.Instanced), string.Join(", ", kinds));
+        var order = string.Join(", ", kinds);
+        var first = kinds.IndexOf(DrawOpKind.Flush);
+        var second = kinds.LastIndexOf(DrawOpKind.Flush);
+        Assert.Equal(2, kinds.Count(kind => kind == DrawOpKind.Flush));
+        Assert.True(kinds.IndexOf(DrawOpKind.Sky) < first && first < kinds.IndexOf(DrawOpKind.StaticChunk), order);
+        Assert.True(kinds.LastIndexOf(DrawOpKind.StaticChunk) < second, order);
+        Assert.True(second < kinds.FindIndex(kind => kind is DrawOpKind.Mesh or DrawOpKind.Instanced), order);
     }
 
     private static void Build(Scene scene)

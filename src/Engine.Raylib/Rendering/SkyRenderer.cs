@@ -42,7 +42,11 @@ internal static class SkyRenderer
         }
 
         var start = (int)MathF.Floor(from);
-        Rl.DrawRectangleGradientV(0, start, width, (int)MathF.Ceiling(bottom) - start, Lerp(zenith, horizon, (start - top) / height), Lerp(zenith, horizon, (bottom - top) / height));
+        var rows = (int)MathF.Ceiling(bottom) - start;
+        if (rows > 0)
+        {
+            Rl.DrawRectangleGradientV(0, start, width, rows, Lerp(zenith, horizon, (start - top) / height), Lerp(zenith, horizon, (bottom - top) / height));
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -1,6 +1,5 @@
 using System.Text;
 using FrontlineDelta.Engine.Localization;
-using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.Raylib.Ui;
 using FrontlineDelta.Engine.Scenes;
 using FrontlineDelta.Engine.UI;
@@ -57,7 +56,7 @@ internal static class TextAudit
                 continue;
             }
 
-            var name = PathOf(label.GameObject);
+            var name = ObjectPath.Of(label.GameObject);
             if (!FromTable(label) && HasLetters(label.PlainText))
             {
                 faults.Add($"{where}: {name} shows \"{label.PlainText}\", not from the language tables");
@@ -115,16 +114,4 @@ internal static class TextAudit
         label.GetComponent<LocalizedText>() is { } localized && localized.Shown == label.Value;
 
     private static bool HasLetters(string text) => text.Any(char.IsLetter);
-
-    private static string PathOf(GameObject obj)
-    {
-        var names = new List<string>();
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            names.Add(t.GameObject.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
-    }
 }

@@ -123,21 +123,10 @@ public class InterfaceFitEveryScreenTests
             var rect = graphic.RectTransform.ScreenRect;
             if (graphic.GameObject.ActiveInHierarchy && rect.Width > 0f && rect.Height > 0f)
             {
-                shown.Add((PathOf(graphic.GameObject), rect));
+                shown.Add((ObjectPath.Of(graphic.GameObject), rect));
             }
         }
 
         return shown;
-    }
-
-    private static string PathOf(Engine.Objects.GameObject obj)
-    {
-        var path = obj.Name;
-        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
-        {
-            path = $"{t.GameObject.Name}/{path}";
-        }
-
-        return path;
     }
 }

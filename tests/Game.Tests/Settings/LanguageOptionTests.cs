@@ -1,6 +1,5 @@
 using FrontlineDelta.Engine.Input;
 using FrontlineDelta.Engine.Localization;
-using FrontlineDelta.Engine.Objects;
 using FrontlineDelta.Engine.UI;
 using FrontlineDelta.Game.Scenes;
 using FrontlineDelta.Game.Settings;
@@ -135,19 +134,7 @@ public class LanguageOptionTests
     {
         var canvas = menu.Game.FindAny(OptionsScreen.Canvas);
         return canvas.GetComponentsInChildren<Text>(includeInactive: true)
-            .GroupBy(t => PathOf(t.GameObject))
+            .GroupBy(t => ObjectPath.Of(t.GameObject))
             .ToDictionary(g => g.Key, g => string.Join(" | ", g.Select(t => t.Value)));
-    }
-
-    private static string PathOf(GameObject obj)
-    {
-        var names = new List<string>();
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            names.Add(t.GameObject.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
     }
 }

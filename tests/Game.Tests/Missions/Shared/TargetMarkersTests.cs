@@ -117,26 +117,12 @@ public class TargetMarkersTests
     [InlineData(1f)]
     public void Enemies_behind_give_separate_arrows_at_the_edge_of_their_side(float side)
     {
-        TargetMarkers markers = null!;
-        using var test = new TestHost(scene =>
+        var (test, markers) = MarkersAlone(into =>
         {
-            var camera = scene.CreateObject("Main Camera");
-            camera.Tag = Camera.MainCameraTag;
-            var lens = camera.AddComponent<Camera>();
-            var canvas = UiFactory.Canvas(scene, "Hud Canvas");
-            markers = TargetMarkers.Build(canvas, "Enemy Markers", new System.Numerics.Vector2(95f, -155f), 2500f);
-            markers.Camera = lens;
-            markers.Viewer = camera.Transform;
-            markers.Collect = into =>
-            {
-                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 300f, 0f, -400f), "FIGHTER"));
-                into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 310f, 2f, -410f), "FIGHTER"));
-            };
+            into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 300f, 0f, -400f), "FIGHTER"));
+            into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(side * 310f, 2f, -410f), "FIGHTER"));
         });
-        test.Start();
-        UiSystem.Of(test.Host).SetScreenSize(1280, 720);
-        RenderSettings.Of(test.Host).SetScreenSize(1280, 720);
-        test.Step(2);
+        using var _ = test;
 
         Assert.All(markers.Shown, m => Assert.False(m.InView));
         Assert.All(markers.Shown, m => Assert.True(side < 0f ? m.ScreenPoint.X < 100f : m.ScreenPoint.X > 1180f, $"arrow at {m.ScreenPoint}"));
@@ -150,29 +136,16 @@ public class TargetMarkersTests
     [Fact]
     public void Markers_write_kind_and_distance_in_the_language_and_allocate_nothing_once_written()
     {
-        TargetMarkers markers = null!;
         var ahead = 300f;
-        using var test = new TestHost(scene =>
-        {
-            scene.Host.Store.SetString(Localizer.SettingKey, Language.German.Name);
-            var camera = scene.CreateObject("Main Camera");
-            camera.Tag = Camera.MainCameraTag;
-            var lens = camera.AddComponent<Camera>();
-            var canvas = UiFactory.Canvas(scene, "Hud Canvas");
-            markers = TargetMarkers.Build(canvas, "Enemy Markers", new System.Numerics.Vector2(95f, -155f), 2500f);
-            markers.Camera = lens;
-            markers.Viewer = camera.Transform;
-            var fighter = new Phrase("mission.marker.fighter");
-            markers.Collect = into =>
+        var fighter = new Phrase("mission.marker.fighter");
+        var (test, markers) = MarkersAlone(
+            into =>
             {
                 into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(0f, 0f, ahead), "FIGHTER", fighter));
                 into.Add(new TargetMarkers.Target(new System.Numerics.Vector3(0f, 0f, -1234f), "FIGHTER", fighter));
-            };
-        });
-        test.Start();
-        UiSystem.Of(test.Host).SetScreenSize(1280, 720);
-        RenderSettings.Of(test.Host).SetScreenSize(1280, 720);
-        test.Step(2);
+            },
+            Language.German);
+        using var _ = test;
         string Shown(string name) => test.Scene.FindIncludingInactive(name)!.GetComponent<Text>()!.Value;
 
         Assert.True(markers.Shown[0].InView && !markers.Shown[1].InView);
@@ -200,5 +173,32 @@ public class TargetMarkersTests
         ahead = 352f;
         test.Step();
         Assert.Equal("CAZA 350 m", Shown("Marker 1 Label"));
+    }
+
+    // The markers alone over a camera at the origin looking along +Z, fed by collect, in a 1280x720 window, two frames in.
+    private static (TestHost Test, TargetMarkers Markers) MarkersAlone(Action<List<TargetMarkers.Target>> collect, Language? language = null)
+    {
+        TargetMarkers markers = null!;
+        var test = new TestHost(scene =>
+        {
+            if (language is not null)
+            {
+                scene.Host.Store.SetString(Localizer.SettingKey, language.Name);
+            }
+
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            var lens = camera.AddComponent<Camera>();
+            var canvas = UiFactory.Canvas(scene, "Hud Canvas");
+            markers = TargetMarkers.Build(canvas, "Enemy Markers", new System.Numerics.Vector2(95f, -155f), 2500f);
+            markers.Camera = lens;
+            markers.Viewer = camera.Transform;
+            markers.Collect = collect;
+        });
+        test.Start();
+        UiSystem.Of(test.Host).SetScreenSize(1280, 720);
+        RenderSettings.Of(test.Host).SetScreenSize(1280, 720);
+        test.Step(2);
+        return (test, markers);
     }
 }
